@@ -1,0 +1,44 @@
+using System.Globalization;
+using VelvetAce.Client.Core;
+
+namespace VelvetAce.Tests.Client.Core;
+
+public class LanguagePackTests
+{
+    static readonly Dictionary<string, string> Resources = new()
+    {
+        ["Lang/en"] = """{ "Yes": "Yes", "No": "No" }""",
+        ["Lang/br"] = """{ "Yes": "Sim" }""",
+        ["Lang/../secret"] = """{ "Yes": "Leaked" }""",
+        ["Lang/Extra/en"] = """{ "a.one": "One", "a.two": "Two" }""",
+        ["Lang/Extra/br"] = """{ "a.one": "Um" }""",
+    };
+
+    readonly List<string> missing = [];
+
+    LanguagePack Load(string code) => LanguagePack.Load(code, Resources.GetValueOrDefault, missing.Add);
+
+    [Theory]
+    [InlineData("pt", "Sim", "")]
+    [InlineData("us", "Yes", "No")]
+    [InlineData("xx", "Yes", "No")]
+    [InlineData("../secret", "Yes", "No")]
+    public void A_code_selects_its_pack_or_English(string code, string yes, string no) =>
+        Assert.Equal((yes, no), (Load(code).Yes, Load(code).No));
+
+    [Fact]
+    public void Extra_texts_fall_back_to_English_and_a_missing_one_is_reported()
+    {
+        var pack = Load("br");
+        Assert.Equal(["Um", "Two", ""], [pack["a.one"], pack["a.two"], pack["a.three"]]);
+        Assert.Equal(["a.three"], missing);
+    }
+
+    [Theory]
+    [InlineData("pt-BR", "br", 179)]
+    [InlineData("zh-TW", "ch", 45)]
+    [InlineData("pl-PL", "en", 178)]
+    [InlineData("hi-IN", "en", 238)]
+    public void The_device_language_gives_a_code_and_a_flag(string culture, string code, int flag) =>
+        Assert.Equal((code, flag), (DeviceLanguage.Code(new CultureInfo(culture)), DeviceLanguage.Flag(new(culture))));
+}
