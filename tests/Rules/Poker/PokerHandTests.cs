@@ -1,0 +1,157 @@
+using CsCheck;
+using VelvetAce.Rules.Poker;
+
+namespace VelvetAce.Tests.Rules.Poker;
+
+public class PokerHandTests
+{
+    const string DryBoard = "s2 h7 d9 c11 s4";
+
+    /// <summary>Seats count from 1, which has the button; the blinds are 10 and 20.</summary>
+    static PokerHand Start(long[] stacks, string? cards = null, PokerVariant variant = PokerVariant.Texas)
+    {
+        var seats = stacks.Index().ToDictionary(seat => seat.Index + 1, seat => seat.Item);
+        var deck = cards is null ? Deck.Shuffled(new Random(1)) : Card.ParseMany(cards);
+        return new PokerHand(variant, seats, button: 1, bigBlind: 20, Deal.From(deck, seats.Keys, variant));
+    }
+
+    /// <summary>Plays moves in turn: a move's name, a number for a raise to that total, or "|" for the next street.</summary>
+    static PokerHand Play(PokerHand hand, string moves)
+    {
+        foreach (var word in moves.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            if (word == "|")
+                hand.NextStreet();
+            else if (long.TryParse(word, out var total))
+                Assert.True(hand.Act(hand.ToAct!.Seat, Move.Raise, total));
+            else
+                Assert.True(hand.Act(hand.ToAct!.Seat, Enum.Parse<Move>(word, ignoreCase: true)));
+        return hand;
+    }
+
+    [Theory]
+    [InlineData(new long[] { 500, 500 }, "", 1, "heads-up the button opens")]
+    [InlineData(new long[] { 500, 500 }, "call", 2, "the big blind keeps its option")]
+    [InlineData(new long[] { 500, 500 }, "call check |", 2, "heads-up the button is last after the flop")]
+    [InlineData(new long[] { 500, 500, 500, 500 }, "", 4, "the seat after the big blind opens")]
+    [InlineData(new long[] { 500, 500, 500 }, "call fold check |", 3, "a folded seat is skipped")]
+    [InlineData(new long[] { 500, 500, 500 }, "call call 60", 1, "a raise goes round again")]
+    [InlineData(new long[] { 500, 8 }, "", null, "the small blind already covers a short big blind")]
+    [InlineData(new long[] { 500, 15 }, "", 1, "but not one that is above it")]
+    [InlineData(new long[] { 500, 100 }, "call rest call |", null, "a lone stack has nobody to bet against")]
+    public void The_turn_goes_to(long[] stacks, string moves, int? seat, string why) =>
+        Assert.True(Play(Start(stacks), moves).ToAct?.Seat == seat, why);
+
+    [Theory]
+    [InlineData(PokerVariant.Texas, 500, "21", 40, "too small a raise becomes the minimum")]
+    [InlineData(PokerVariant.Texas, 500, "-5", 40, "so does a negative one")]
+    [InlineData(PokerVariant.Texas, 500, "70 71", 120, "a re-raise is at least the last raise")]
+    [InlineData(PokerVariant.Texas, 500, "9999", 500, "the stack is the limit")]
+    [InlineData(PokerVariant.Texas, 500, "call call check | 1", 20, "a bet is at least the big blind")]
+    [InlineData(PokerVariant.Omaha, 500, "9999", 70, "Omaha stops at the pot plus twice the bet")]
+    [InlineData(PokerVariant.Texas, 130, "100 call rest 400", 130, "a short all-in does not reopen the betting")]
+    [InlineData(PokerVariant.Texas, 180, "100 call rest 400", 400, "a full one does")]
+    [InlineData(PokerVariant.Texas, 130, "call fold rest 400", 130, "nobody could answer the raise")]
+    public void The_bet_becomes(PokerVariant variant, long thirdStack, string moves, long bet, string why) =>
+        Assert.True(Play(Start([500, 500, thirdStack], variant: variant), moves).BetToMatch == bet, why);
+
+    [Fact]
+    public void Illegal_moves_change_nothing()
+    {
+        var hand = Start([500, 500, 500]);
+
+        Assert.False(hand.Act(2, Move.Fold));
+        Assert.False(hand.Act(1, Move.Check));
+        Assert.False(hand.Act(1, Move.None));
+        Assert.Equal((1, 30, 3), (hand.ToAct!.Seat, hand.Pot, hand.Contenders.Count()));
+    }
+
+    [Theory]
+    [InlineData(
+        new long[] { 500, 500, 500 },
+        "s3 h5 d3 h6 c3 h8",
+        "200 fold fold",
+        0,
+        "1:50",
+        new long[] { 530, 490, 480 }
+    )]
+    [InlineData(
+        new long[] { 100, 300, 900 },
+        "s14 h14 s13 h13 s12 h12",
+        "rest rest rest",
+        0,
+        "2:400 1:300",
+        new long[] { 300, 400, 600 }
+    )]
+    [InlineData(
+        new long[] { 100, 300, 900 },
+        "s12 h12 s13 h13 s14 h14",
+        "rest rest rest",
+        0,
+        "3:700",
+        new long[] { 0, 0, 1300 }
+    )]
+    [InlineData(
+        new long[] { 111, 333, 900 },
+        "s14 h14 s13 h13 s12 h12",
+        "rest rest rest",
+        3,
+        "2:430 1:324",
+        new long[] { 324, 430, 567 }
+    )]
+    [InlineData(
+        new long[] { 45, 45, 45 },
+        "s14 h13 d3 h5 d14 c13",
+        "rest call call",
+        0,
+        "3,1:135",
+        new long[] { 67, 0, 68 }
+    )]
+    public void The_pots_go_to(long[] stacks, string holes, string moves, int rake, string pots, long[] after)
+    {
+        var hand = Play(Start(stacks, $"{holes} {DryBoard}"), moves);
+        while (!hand.IsDecided)
+            hand.NextStreet();
+
+        var awards = hand.Settle(rake)
+            .Select(pot => $"{string.Join(',', pot.Shares.Select(share => share.Seat))}:{pot.Amount}");
+
+        Assert.Equal(pots, string.Join(' ', awards));
+        Assert.Equal(after, hand.Players.OrderBy(player => player.Seat).Select(player => player.Stack));
+    }
+
+    [Fact]
+    public void Any_hand_ends_and_keeps_every_chip() =>
+        Gen.Select(Gen.Long[1, 400].Array[2, 9], Gen.Enum<PokerVariant>(), Gen.Int[0, 5], Gen.Int)
+            .Sample(
+                (stacks, variant, rake, seed) =>
+                {
+                    var random = new Random(seed);
+                    var hand = Start(stacks, Card.Join(Deck.Shuffled(random)), variant);
+                    for (var steps = 0; !hand.IsDecided; steps++)
+                    {
+                        Assert.InRange(steps, 0, 1_000);
+                        StepAtRandom(hand, random);
+                        Assert.Equal(stacks.Sum(), hand.Pot + hand.Players.Sum(player => player.Stack));
+                        Assert.All(hand.Players, player => Assert.InRange(player.StreetBet, 0, hand.BetToMatch));
+                    }
+
+                    var awards = hand.Settle(rake);
+
+                    Assert.Equal(stacks.Sum() - hand.Pot * rake / 100, hand.Players.Sum(player => player.Stack));
+                    Assert.InRange(awards.Count, 1, TableCodes.MaxPots);
+                    Assert.DoesNotContain(awards.SelectMany(pot => pot.Shares), share => hand[share.Seat].Folded);
+                },
+                iter: 3_000,
+                threads: 1
+            );
+
+    static void StepAtRandom(PokerHand hand, Random random)
+    {
+        if (random.Next(25) == 0)
+            hand.Forfeit(random.Next(hand.Players.Count) + 1);
+        else if (hand.ToAct is { } player)
+            hand.Act(player.Seat, (Move)random.Next(1, 6), random.Next(-10, 200));
+        else
+            hand.NextStreet();
+    }
+}
