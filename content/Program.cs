@@ -1,1 +1,12 @@
-return 0;
+var baked = Path.GetFullPath(Path.Combine(Sources.Root, "..", "artifacts", "content"));
+
+switch (args)
+{
+    case ["bake"]:
+        return new Baker(baked, Console.Out).Bake(Catalogue.Discover()) ? 0 : 1;
+    case ["sheet", var prefix, var file]:
+        return ContactSheet.Write(Catalogue.Discover(), prefix, file) ? 0 : 1;
+    default:
+        Console.Error.WriteLine("Usage: bake | sheet PREFIX[,PREFIX...] FILE.png");
+        return 2;
+}
