@@ -1,0 +1,105 @@
+namespace VelvetAce.Engine.Drawing;
+
+public sealed partial class Painter
+{
+    const int MostFilters = 256;
+
+    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
+
+    readonly SKPaint imagePaint = new();
+    readonly Dictionary<(SKColor Tint, bool Grey), SKColorFilter> filters = [];
+
+    bool IsUpright => matrix is { M12: 0, M21: 0 };
+
+    /// <summary>Draws a sprite, centred on a y-up point of the node, without caching: for small moving things.</summary>
+    public void DrawSprite(Sprite sprite, Vector2 centre, Vector2 size, float degrees, SKColor tint, bool additive = false)
+    {
+        var own = matrix;
+        matrix = Matrix3x2.CreateRotation(float.DegreesToRadians(-degrees)) * Matrix3x2.CreateTranslation(centre.X, -centre.Y) * own;
+        if (CanSee(size / 2))
+            Canvas.DrawImage(sprite.Image, Geometry.CentredBox(size), sprite.SamplingFor(size.X * Density), PaintFor(Tint.Times(tint), additive));
+        matrix = own;
+    }
+
+    public void Dispose()
+    {
+        imagePaint.Dispose();
+        DropFilters();
+    }
+
+    internal void Draw(Raster raster, bool additive)
+    {
+        var paint = PaintFor(Tint, additive);
+        if (!IsUpright || !Raster.IsSameScale(raster.Scale, matrix.M11) || !Raster.IsSameScale(raster.Scale, matrix.M22))
+        {
+            Canvas.DrawImage(raster.Image, Geometry.CentredBox(raster.Extent), Smooth, paint);
+            return;
+        }
+        // Pixel for pixel, which is both the sharpest and by far the cheapest way.
+        if (!canvasInPixels)
+            canvas.ResetMatrix();
+        canvasInPixels = true;
+        var corner = matrix.Translation - raster.Pixels / 2 + new Vector2(0.49f);
+        canvas.DrawImage(raster.Image, MathF.Floor(corner.X), MathF.Floor(corner.Y), Exact, paint);
+    }
+
+    internal void DrawPart(Raster raster, Vector2 size, float fill, FillMode mode, bool additive)
+    {
+        SKRect whole = Geometry.CentredBox(raster.Extent), box = Geometry.CentredBox(size);
+        canvas.Save();
+        if (mode == FillMode.LeftToRight)
+            Canvas.ClipRect(whole with { Right = box.Left + box.Width * fill });
+        else if (mode == FillMode.BottomToTop)
+            Canvas.ClipRect(whole with { Top = box.Bottom - box.Height * fill });
+        else
+            ClipToSector(raster.Extent.Length(), 360 * (mode == FillMode.Clockwise ? fill : -fill));
+        Draw(raster, additive);
+        PopClip(clip);
+    }
+
+    void ClipToSector(float diameter, float sweep)
+    {
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(0, 0);
+        builder.ArcTo(Geometry.CentredBox(new Vector2(diameter)), -90, sweep, false);
+        builder.Close();
+        using var sector = builder.Detach();
+        Canvas.ClipPath(sector, antialias: true);
+    }
+
+    SKPaint? PaintFor(SKColor tint, bool additive)
+    {
+        var (color, opacity) = (tint.WithAlpha(255), SKColors.White.Faded(Alpha * tint.Alpha / 255));
+        var plain = color == SKColors.White && !greyed;
+        if (plain && !additive && opacity.Alpha == 255)
+            return null;
+        imagePaint.Color = opacity;
+        imagePaint.BlendMode = additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        imagePaint.ColorFilter = plain ? null : FilterFor(color);
+        return imagePaint;
+    }
+
+    SKColorFilter FilterFor(SKColor tint)
+    {
+        if (filters.TryGetValue((tint, greyed), out var filter))
+            return filter;
+        if (filters.Count >= MostFilters)
+            DropFilters();
+        return filters[(tint, greyed)] = greyed ? Grey(tint) : SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+    }
+
+    static SKColorFilter Grey(SKColor tint)
+    {
+        return SKColorFilter.CreateColorMatrix([.. Row(tint.Red), .. Row(tint.Green), .. Row(tint.Blue), 0, 0, 0, 1, 0]);
+
+        static float[] Row(byte level) => [0.3f * level / 255, 0.59f * level / 255, 0.11f * level / 255, 0, 0];
+    }
+
+    void DropFilters()
+    {
+        foreach (var filter in filters.Values)
+            filter.Dispose();
+        filters.Clear();
+    }
+}
