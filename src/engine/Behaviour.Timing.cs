@@ -48,15 +48,11 @@ public abstract partial class Behaviour
     public void StopTweens(string channel) => StopJobs<Tween>(tween => tween.Channel == channel);
 
     /// <summary>Does the work off the frame thread; the result is dropped if the owner is gone by then.</summary>
-    public void Background<T>(Func<T> work, Action<T> done) =>
-        Stage.Background(
-            work,
-            result =>
-            {
-                if (!IsDestroyed)
-                    done(result);
-            }
-        );
+    public void Background<T>(Func<T> work, Action<T> done) => Stage.Background(work, result =>
+        {
+            if (!IsDestroyed)
+                done(result);
+        });
 
     T Begin<T>(T job)
         where T : Job

@@ -16,7 +16,8 @@ public static class Geometry
         return new Vector2(cos, sin) * distance;
     }
 
-    public static float Between(this Random random, float low, float high) => float.Lerp(low, high, random.NextSingle());
+    public static float Between(this Random random, float low, float high) =>
+        float.Lerp(low, high, random.NextSingle());
 
     /// <summary>The upright box round a centred box of that half size, once transformed.</summary>
     public static SKRect Bounds(Vector2 half, in Matrix3x2 matrix)

@@ -18,28 +18,64 @@ public partial class Node
         set => (FixedWidth, FixedHeight) = (value.X, value.Y);
     }
 
-    public float Width { get => Size.X; set => FixedWidth = value; }
+    public float Width
+    {
+        get => Size.X;
+        set => FixedWidth = value;
+    }
 
-    public float Height { get => Size.Y; set => FixedHeight = value; }
+    public float Height
+    {
+        get => Size.Y;
+        set => FixedHeight = value;
+    }
 
-    public float? FixedWidth { get; set => SetLayout(ref field, value); }
+    public float? FixedWidth
+    {
+        get;
+        set => SetLayout(ref field, value);
+    }
 
-    public float? FixedHeight { get; set => SetLayout(ref field, value); }
+    public float? FixedHeight
+    {
+        get;
+        set => SetLayout(ref field, value);
+    }
 
     /// <summary>The axes on which it fills its parent, less <see cref="Margin"/>. Along a row or column, use <see cref="Grow"/>.</summary>
-    public Axes Stretch { get; set => SetLayout(ref field, value); }
+    public Axes Stretch
+    {
+        get;
+        set => SetLayout(ref field, value);
+    }
 
     /// <summary>Its share of the room that is left in a row or column.</summary>
-    public float Grow { get; set => SetLayout(ref field, value); }
+    public float Grow
+    {
+        get;
+        set => SetLayout(ref field, value);
+    }
 
     /// <summary>Room kept round a stretched node, or round a node in a row or column.</summary>
-    public Insets Margin { get; set => SetLayout(ref field, value); }
+    public Insets Margin
+    {
+        get;
+        set => SetLayout(ref field, value);
+    }
 
     /// <summary>Room kept between the node's edge and its children.</summary>
-    public Insets Padding { get; set => SetLayout(ref field, value); }
+    public Insets Padding
+    {
+        get;
+        set => SetLayout(ref field, value);
+    }
 
     /// <summary>Takes no room: it is placed by its anchor even in a row, and never makes its parent larger.</summary>
-    public bool Floats { get; set => SetLayout(ref field, value); }
+    public bool Floats
+    {
+        get;
+        set => SetLayout(ref field, value);
+    }
 
     /// <summary>The centre that a row, column or grid gave it.</summary>
     internal Vector2? Slot { get; set; }
@@ -88,7 +124,10 @@ public partial class Node
                 continue;
             var margin = child.Margin.Total;
             var taken = FitChild(child, width, height);
-            largest = Vector2.Max(largest, taken + new Vector2(child.Stretch.HasX ? margin.X : 0, child.Stretch.HasY ? margin.Y : 0));
+            largest = Vector2.Max(
+                largest,
+                taken + new Vector2(child.Stretch.HasX ? margin.X : 0, child.Stretch.HasY ? margin.Y : 0)
+            );
         }
         return largest + Padding.Total;
     }

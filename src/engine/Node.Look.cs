@@ -3,19 +3,39 @@ namespace VelvetAce.Engine;
 public partial class Node
 {
     /// <summary>Multiplies the opacity of the node and of all below it.</summary>
-    public float Alpha { get; set => SetLook(ref field, value); } = 1;
+    public float Alpha
+    {
+        get;
+        set => SetLook(ref field, value);
+    } = 1;
 
     /// <summary>Multiplies the colours of the node and of all below it.</summary>
-    public SKColor Tint { get; set => SetLook(ref field, value); } = SKColors.White;
+    public SKColor Tint
+    {
+        get;
+        set => SetLook(ref field, value);
+    } = SKColors.White;
 
     /// <summary>Draws the node and all below it without colour.</summary>
-    public bool Greyed { get; set => SetLook(ref field, value); }
+    public bool Greyed
+    {
+        get;
+        set => SetLook(ref field, value);
+    }
 
     /// <summary>Children are neither drawn nor hit outside the node's box.</summary>
-    public bool ClipsChildren { get; set => SetLook(ref field, value); }
+    public bool ClipsChildren
+    {
+        get;
+        set => SetLook(ref field, value);
+    }
 
     /// <summary>A promise that the node paints the whole canvas opaquely, so that what lies behind can be skipped.</summary>
-    public bool CoversCanvas { get; set => SetLook(ref field, value); }
+    public bool CoversCanvas
+    {
+        get;
+        set => SetLook(ref field, value);
+    }
 
     /// <summary>Whether the pointer stops at this node instead of reaching what lies behind it.</summary>
     public bool CatchesPointer { get; set; }

@@ -3,28 +3,60 @@ namespace VelvetAce.Engine;
 public partial class Node
 {
     /// <summary>Y-up, from the parent's centre, or from the anchor or layout slot if the node has one.</summary>
-    public Vector2 Position { get; set => SetLook(ref field, value); }
+    public Vector2 Position
+    {
+        get;
+        set => SetLook(ref field, value);
+    }
 
-    public float X { get => Position.X; set => Position = Position with { X = value }; }
+    public float X
+    {
+        get => Position.X;
+        set => Position = Position with { X = value };
+    }
 
-    public float Y { get => Position.Y; set => Position = Position with { Y = value }; }
+    public float Y
+    {
+        get => Position.Y;
+        set => Position = Position with { Y = value };
+    }
 
-    public float Scale { get; set => SetLook(ref field, value); } = 1;
+    public float Scale
+    {
+        get;
+        set => SetLook(ref field, value);
+    } = 1;
 
     /// <summary>A further scale for each axis, for flips and bounces.</summary>
-    public Vector2 Squash { get; set => SetLook(ref field, value); } = Vector2.One;
+    public Vector2 Squash
+    {
+        get;
+        set => SetLook(ref field, value);
+    } = Vector2.One;
 
     /// <summary>Degrees, anticlockwise.</summary>
-    public float Rotation { get; set => SetLook(ref field, value); }
+    public float Rotation
+    {
+        get;
+        set => SetLook(ref field, value);
+    }
 
     /// <summary>The point of the parent that <see cref="Position"/> counts from.</summary>
-    public Anchor Anchor { get; set => SetLook(ref field, value); }
+    public Anchor Anchor
+    {
+        get;
+        set => SetLook(ref field, value);
+    }
 
     /// <summary>
     /// The node's own point that is placed, and that it turns and scales about. Without one, the node is
     /// placed by the same point as its anchor and turns about its centre.
     /// </summary>
-    public Anchor? Pivot { get; set => SetLook(ref field, value); }
+    public Anchor? Pivot
+    {
+        get;
+        set => SetLook(ref field, value);
+    }
 
     /// <summary>The node's centre on the canvas.</summary>
     public Vector2 WorldPosition
@@ -66,7 +98,9 @@ public partial class Node
     }
 
     Vector2 AnchorPoint =>
-        Parent is null ? Vector2.Zero : Parent.Padding.Shift + Anchor.Vector * (Parent.size - Parent.Padding.Total) / 2 + StretchShift;
+        Parent is null
+            ? Vector2.Zero
+            : Parent.Padding.Shift + Anchor.Vector * (Parent.size - Parent.Padding.Total) / 2 + StretchShift;
 
     Vector2 StretchShift =>
         new(

@@ -8,7 +8,12 @@ public static class NodeTweens
         public Tween MoveTo(Vector2 position, float seconds, Ease ease = Ease.Out)
         {
             var from = node.Position;
-            return node.Animate(seconds, t => node.Position = Vector2.Lerp(from, position, t), ease, nameof(Node.Position));
+            return node.Animate(
+                seconds,
+                t => node.Position = Vector2.Lerp(from, position, t),
+                ease,
+                nameof(Node.Position)
+            );
         }
 
         /// <summary>Moves onto another node, wherever that is in the tree.</summary>
@@ -24,7 +29,12 @@ public static class NodeTweens
         public Tween RotateTo(float degrees, float seconds, Ease ease = Ease.Out)
         {
             var from = node.Rotation;
-            return node.Animate(seconds, t => node.Rotation = float.Lerp(from, degrees, t), ease, nameof(Node.Rotation));
+            return node.Animate(
+                seconds,
+                t => node.Rotation = float.Lerp(from, degrees, t),
+                ease,
+                nameof(Node.Rotation)
+            );
         }
 
         public Tween FadeTo(float alpha, float seconds, Ease ease = Ease.Out)

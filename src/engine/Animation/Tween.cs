@@ -13,7 +13,14 @@ public sealed class Tween : Job
     bool swings;
 
     internal Tween(Stage stage, float seconds, Action<float> apply, Ease ease, string? channel) =>
-        (this.stage, this.seconds, this.apply, this.ease, Channel, start) = (stage, seconds, apply, ease, channel, stage.Time);
+        (this.stage, this.seconds, this.apply, this.ease, Channel, start) = (
+            stage,
+            seconds,
+            apply,
+            ease,
+            channel,
+            stage.Time
+        );
 
     internal string? Channel { get; }
 

@@ -9,7 +9,12 @@ public readonly record struct Shadow(SKColor Color, float Blur, float Drop = 0)
     public SKPaint ToPaint()
     {
         using var blur = Blur > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Blur) : null;
-        return new SKPaint { Color = Color, IsAntialias = true, MaskFilter = blur };
+        return new SKPaint
+        {
+            Color = Color,
+            IsAntialias = true,
+            MaskFilter = blur,
+        };
     }
 }
 
@@ -49,7 +54,11 @@ public sealed record BoxStyle(Brush? Fill = null, float Radius = 0)
 /// <summary>A rounded rectangle. Without a size of its own it wraps its children and its padding.</summary>
 public class Box(BoxStyle style) : CachedNode
 {
-    public BoxStyle Style { get; set => SetPaint(ref field, value); } = style;
+    public BoxStyle Style
+    {
+        get;
+        set => SetPaint(ref field, value);
+    } = style;
 
     protected override float Bleed => Style.Shadow?.Reach ?? 0;
     protected override object SharingKey => Style;

@@ -47,7 +47,8 @@ public sealed record Brush
             return paint;
         }
         var toBox = SKMatrix.CreateScaleTranslation(box.Width, box.Height, box.Left, box.Top);
-        SKPoint start = new(from.X, from.Y), end = new(to.X, to.Y);
+        SKPoint start = new(from.X, from.Y),
+            end = new(to.X, to.Y);
         using var shader = radial
             ? SKShader.CreateRadialGradient(start, to.X, colors, stops, SKShaderTileMode.Clamp, toBox)
             : SKShader.CreateLinearGradient(start, end, colors, stops, SKShaderTileMode.Clamp, toBox);

@@ -20,12 +20,24 @@ public abstract class CachedNode : Node
     float lastScale;
 
     /// <summary>How much of the node shows, from 0 to 1. Changing it paints nothing again.</summary>
-    public float Fill { get; set => SetLook(ref field, Math.Clamp(value, 0, 1)); } = 1;
+    public float Fill
+    {
+        get;
+        set => SetLook(ref field, Math.Clamp(value, 0, 1));
+    } = 1;
 
-    public FillMode FillMode { get; set => SetLook(ref field, value); }
+    public FillMode FillMode
+    {
+        get;
+        set => SetLook(ref field, value);
+    }
 
     /// <summary>Adds its light to what lies behind, instead of covering it.</summary>
-    public bool Additive { get; set => SetLook(ref field, value); }
+    public bool Additive
+    {
+        get;
+        set => SetLook(ref field, value);
+    }
 
     /// <summary>How far the painting reaches beyond the node's box.</summary>
     protected virtual float Bleed => 0;
@@ -68,7 +80,14 @@ public abstract class CachedNode : Node
             Forget();
             // A node that is growing from nothing would be painted again in every frame.
             var moving = lastScale == 0 ? scale < Stage.PixelScale / 4 : !Raster.IsSameScale(scale, lastScale);
-            raster = Stage.Rasters.Get(SharingKey, size, Bleed, moving ? Math.Max(scale, Stage.PixelScale) : scale, IsOpaque, Paint);
+            raster = Stage.Rasters.Get(
+                SharingKey,
+                size,
+                Bleed,
+                moving ? Math.Max(scale, Stage.PixelScale) : scale,
+                IsOpaque,
+                Paint
+            );
         }
         if (!Raster.IsSameScale(raster!.Scale, scale))
             Stage.Redraw();

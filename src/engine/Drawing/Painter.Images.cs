@@ -13,12 +13,27 @@ public sealed partial class Painter
     bool IsUpright => matrix is { M12: 0, M21: 0 };
 
     /// <summary>Draws a sprite, centred on a y-up point of the node, without caching: for small moving things.</summary>
-    public void DrawSprite(Sprite sprite, Vector2 centre, Vector2 size, float degrees, SKColor tint, bool additive = false)
+    public void DrawSprite(
+        Sprite sprite,
+        Vector2 centre,
+        Vector2 size,
+        float degrees,
+        SKColor tint,
+        bool additive = false
+    )
     {
         var own = matrix;
-        matrix = Matrix3x2.CreateRotation(float.DegreesToRadians(-degrees)) * Matrix3x2.CreateTranslation(centre.X, -centre.Y) * own;
+        matrix =
+            Matrix3x2.CreateRotation(float.DegreesToRadians(-degrees))
+            * Matrix3x2.CreateTranslation(centre.X, -centre.Y)
+            * own;
         if (CanSee(size / 2))
-            Canvas.DrawImage(sprite.Image, Geometry.CentredBox(size), sprite.SamplingFor(size.X * Density), PaintFor(Tint.Times(tint), additive));
+            Canvas.DrawImage(
+                sprite.Image,
+                Geometry.CentredBox(size),
+                sprite.SamplingFor(size.X * Density),
+                PaintFor(Tint.Times(tint), additive)
+            );
         matrix = own;
     }
 
@@ -31,7 +46,12 @@ public sealed partial class Painter
     internal void Draw(Raster raster, bool additive)
     {
         var paint = PaintFor(Tint, additive);
-        if (!IsUpright || !Raster.IsSameScale(raster.Scale, matrix.M11) || !Raster.IsSameScale(raster.Scale, matrix.M22))
+        if (
+            !IsUpright
+            || raster.IsReduced
+            || !Raster.IsSameScale(raster.Scale, matrix.M11)
+            || !Raster.IsSameScale(raster.Scale, matrix.M22)
+        )
         {
             Canvas.DrawImage(raster.Image, Geometry.CentredBox(raster.Extent), Smooth, paint);
             return;
@@ -46,7 +66,8 @@ public sealed partial class Painter
 
     internal void DrawPart(Raster raster, Vector2 size, float fill, FillMode mode, bool additive)
     {
-        SKRect whole = Geometry.CentredBox(raster.Extent), box = Geometry.CentredBox(size);
+        SKRect whole = Geometry.CentredBox(raster.Extent),
+            box = Geometry.CentredBox(size);
         canvas.Save();
         if (mode == FillMode.LeftToRight)
             Canvas.ClipRect(whole with { Right = box.Left + box.Width * fill });
@@ -86,12 +107,23 @@ public sealed partial class Painter
             return filter;
         if (filters.Count >= MostFilters)
             DropFilters();
-        return filters[(tint, greyed)] = greyed ? Grey(tint) : SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+        return filters[(tint, greyed)] = greyed
+            ? Grey(tint)
+            : SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
     }
 
     static SKColorFilter Grey(SKColor tint)
     {
-        return SKColorFilter.CreateColorMatrix([.. Row(tint.Red), .. Row(tint.Green), .. Row(tint.Blue), 0, 0, 0, 1, 0]);
+        return SKColorFilter.CreateColorMatrix([
+            .. Row(tint.Red),
+            .. Row(tint.Green),
+            .. Row(tint.Blue),
+            0,
+            0,
+            0,
+            1,
+            0,
+        ]);
 
         static float[] Row(byte level) => [0.3f * level / 255, 0.59f * level / 255, 0.11f * level / 255, 0, 0];
     }

@@ -31,7 +31,9 @@ public sealed partial class Painter : IDisposable
     {
         get
         {
-            canvas.SetMatrix(new SKMatrix(matrix.M11, matrix.M21, matrix.M31, matrix.M12, matrix.M22, matrix.M32, 0, 0, 1));
+            canvas.SetMatrix(
+                new SKMatrix(matrix.M11, matrix.M21, matrix.M31, matrix.M12, matrix.M22, matrix.M32, 0, 0, 1)
+            );
             canvasInPixels = false;
             return canvas;
         }
@@ -57,7 +59,13 @@ public sealed partial class Painter : IDisposable
         if (skipUntil is null || box.Left > 0 || box.Top > 0)
             canvas.Clear(SKColors.Black);
         canvas.ClipRect(box);
-        Visit(stage.Root, Matrix3x2.CreateScale(scale, -scale) * Matrix3x2.CreateTranslation(box.MidX, box.MidY), 1, SKColors.White, false);
+        Visit(
+            stage.Root,
+            Matrix3x2.CreateScale(scale, -scale) * Matrix3x2.CreateTranslation(box.MidX, box.MidY),
+            1,
+            SKColors.White,
+            false
+        );
     }
 
     void FindCover(Node node)

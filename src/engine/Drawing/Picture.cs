@@ -27,13 +27,25 @@ public class Picture : CachedNode
         }
     }
 
-    public PictureFit Fitting { get; set => SetPaint(ref field, value); }
+    public PictureFit Fitting
+    {
+        get;
+        set => SetPaint(ref field, value);
+    }
 
     /// <summary>Rounds the corners; <see cref="BoxStyle.Round"/> makes a disc.</summary>
-    public float Radius { get; set => SetPaint(ref field, value); }
+    public float Radius
+    {
+        get;
+        set => SetPaint(ref field, value);
+    }
 
     /// <summary>The border, in units, that keeps its size while the middle is stretched over the box.</summary>
-    public Insets? Slice { get; set => SetPaint(ref field, value); }
+    public Insets? Slice
+    {
+        get;
+        set => SetPaint(ref field, value);
+    }
 
     protected override bool IsBlank => Sprite is null;
     protected override bool IsOpaque => Sprite!.IsOpaque && Radius == 0 && (Fitting != PictureFit.Contain || FillsBox);
@@ -87,6 +99,12 @@ public class Picture : CachedNode
             )
         );
         canvas.Scale(1 / Density);
-        canvas.DrawImageNinePatch(sprite.Image, middle, Geometry.CentredBox(new Vector2(box.Width, box.Height) * Density), SKFilterMode.Linear, null);
+        canvas.DrawImageNinePatch(
+            sprite.Image,
+            middle,
+            Geometry.CentredBox(new Vector2(box.Width, box.Height) * Density),
+            SKFilterMode.Linear,
+            null
+        );
     }
 }

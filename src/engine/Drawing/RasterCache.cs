@@ -11,6 +11,9 @@ sealed class Raster(object? key, Vector2 size, float scale, Vector2 extent, SKIm
     public Vector2 Extent => extent;
     public Vector2 Pixels { get; } = new(image.Width, image.Height);
     public SKImage? Image { get; set; } = image;
+
+    /// <summary>Too large to be held at its full density.</summary>
+    public bool IsReduced { get; init; }
     public long LastUsed { get; set; }
     public long Bytes => (long)Pixels.X * (long)Pixels.Y * 4;
 
@@ -31,7 +34,14 @@ sealed class RasterCache
     long limit = Budget;
 
     public static SKSurface NewSurface(int width, int height, bool opaque = false) =>
-        SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, opaque ? SKAlphaType.Opaque : SKAlphaType.Premul));
+        SKSurface.Create(
+            new SKImageInfo(
+                width,
+                height,
+                SKImageInfo.PlatformColorType,
+                opaque ? SKAlphaType.Opaque : SKAlphaType.Premul
+            )
+        );
 
     public Raster Get(object? key, Vector2 size, float bleed, float scale, bool opaque, Action<SKCanvas, SKRect> paint)
     {
@@ -48,7 +58,7 @@ sealed class RasterCache
         surface.Canvas.Scale(stretch.X, stretch.Y);
         paint(surface.Canvas, Geometry.CentredBox(size));
 
-        var raster = new Raster(key, size, density < scale ? density : scale, pixels / stretch, surface.Snapshot());
+        var raster = new Raster(key, size, scale, pixels / stretch, surface.Snapshot()) { IsReduced = density < scale };
         all.Add(raster);
         bytes += raster.Bytes;
         if (key is not null)

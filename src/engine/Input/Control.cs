@@ -5,9 +5,21 @@ public abstract class Control : Node
 {
     protected Control() => CatchesPointer = true;
 
-    public bool Interactable { get; set => SetState(ref field, value); } = true;
-    public bool Hovered { get; internal set => SetState(ref field, value); }
-    public bool Pressed { get; internal set => SetState(ref field, value); }
+    public bool Interactable
+    {
+        get;
+        set => SetState(ref field, value);
+    } = true;
+    public bool Hovered
+    {
+        get;
+        internal set => SetState(ref field, value);
+    }
+    public bool Pressed
+    {
+        get;
+        internal set => SetState(ref field, value);
+    }
 
     public bool Focused
     {

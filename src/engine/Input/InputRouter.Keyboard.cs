@@ -36,11 +36,16 @@ public sealed partial class InputRouter
     Control? Typist => Focused is { } control && IsUsable(control) && IsReachable(control) ? control : null;
 
     bool IsReachable(Control control) =>
-        control.IsWithin(HitTest(control.WorldPosition) ?? control) || ControlAt(control.WorldPosition)?.IsWithin(control) == true;
+        control.IsWithin(HitTest(control.WorldPosition) ?? control)
+        || ControlAt(control.WorldPosition)?.IsWithin(control) == true;
 
     bool FocusNext(int direction)
     {
-        var order = stage.Root.Descendants().OfType<Control>().Where(control => control.Focusable && IsUsable(control) && IsReachable(control)).ToList();
+        var order = stage
+            .Root.Descendants()
+            .OfType<Control>()
+            .Where(control => control.Focusable && IsUsable(control) && IsReachable(control))
+            .ToList();
         if (order.Count == 0)
             return false;
         var place = Focused is null ? -1 : order.IndexOf(Focused);

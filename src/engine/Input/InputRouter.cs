@@ -25,9 +25,11 @@ public sealed partial class InputRouter(Stage stage)
 
     public Control? ControlAt(Vector2 world) => HitTest(world)?.Nearest<Control>();
 
-    public void PointerMove(Vector2 world) => stage.Guard(static move => move.Router.Move(move.World), (Router: this, World: world));
+    public void PointerMove(Vector2 world) =>
+        stage.Guard(static move => move.Router.Move(move.World), (Router: this, World: world));
 
-    public void PointerDown(Vector2 world, int clicks = 1) => stage.Guard(() => Press(new Pointer(world, Clicks: clicks)));
+    public void PointerDown(Vector2 world, int clicks = 1) =>
+        stage.Guard(() => Press(new Pointer(world, Clicks: clicks)));
 
     public void PointerUp(Vector2 world) => stage.Guard(() => Release(world));
 

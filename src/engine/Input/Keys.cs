@@ -3,7 +3,26 @@ namespace VelvetAce.Engine.Input;
 /// <summary>The keys that mean something apart from the text they type.</summary>
 public enum Key
 {
-    Escape, Enter, Tab, Space, Backspace, Delete, Insert, Left, Right, Up, Down, Home, End, PageUp, PageDown, A, C, V, X, Z,
+    Escape,
+    Enter,
+    Tab,
+    Space,
+    Backspace,
+    Delete,
+    Insert,
+    Left,
+    Right,
+    Up,
+    Down,
+    Home,
+    End,
+    PageUp,
+    PageDown,
+    A,
+    C,
+    V,
+    X,
+    Z,
 }
 
 [Flags]

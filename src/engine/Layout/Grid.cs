@@ -3,7 +3,11 @@ namespace VelvetAce.Engine.Layout;
 /// <summary>Sets its active children in equal cells, row by row from the top left. A stretched child fills its cell.</summary>
 public class Grid(int columns, Vector2 cell, float gap = 0) : Node
 {
-    public int Columns { get; set => SetLayout(ref field, value); } = columns;
+    public int Columns
+    {
+        get;
+        set => SetLayout(ref field, value);
+    } = columns;
 
     protected override Vector2 Measure(float? width, float? height)
     {

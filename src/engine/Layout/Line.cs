@@ -10,13 +10,25 @@ public abstract class Line : Node
 
     private protected Line(bool horizontal, float gap) => (this.horizontal, Gap) = (horizontal, gap);
 
-    public float Gap { get; set => SetLayout(ref field, value); }
+    public float Gap
+    {
+        get;
+        set => SetLayout(ref field, value);
+    }
 
     /// <summary>Where the children sit across the line. A child's own anchor, if it has one, wins.</summary>
-    public Align Align { get; set => SetLayout(ref field, value); }
+    public Align Align
+    {
+        get;
+        set => SetLayout(ref field, value);
+    }
 
     /// <summary>Where the children sit along a line that is longer than they need.</summary>
-    public Align Justify { get; set => SetLayout(ref field, value); }
+    public Align Justify
+    {
+        get;
+        set => SetLayout(ref field, value);
+    }
 
     protected override Vector2 Measure(float? width, float? height) =>
         Turn(FitChildren(horizontal ? width : height, horizontal ? height : width)) + Padding.Total;
@@ -42,7 +54,8 @@ public abstract class Line : Node
 
     static bool TakesRoom(Node child) => child is { Active: true, Floats: false };
 
-    float SideOf(Node child) => (horizontal ? -child.Anchor.Y : child.Anchor.X) is var side and not 0 ? side : (int)Align;
+    float SideOf(Node child) =>
+        (horizontal ? -child.Anchor.Y : child.Anchor.X) is var side and not 0 ? side : (int)Align;
 
     // Swaps between (x, y) and (along, across).
     Vector2 Turn(Vector2 vector) => horizontal ? vector : new(vector.Y, vector.X);
@@ -51,7 +64,9 @@ public abstract class Line : Node
     {
         length -= Turn(Padding.Total).X;
         breadth -= Turn(Padding.Total).Y;
-        float used = 0, widest = 0, shares = 0;
+        float used = 0,
+            widest = 0,
+            shares = 0;
         var count = 0;
         for (var i = 0; i < Children.Count; i++)
         {

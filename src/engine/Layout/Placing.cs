@@ -21,7 +21,8 @@ public static class Placing
         }
 
         /// <summary>Gives it a box measured from the parent's top left, y down.</summary>
-        public T InBox(float x, float y, float width, float height) => node.Docked(Anchor.TopLeft, x, y).Sized(width, height);
+        public T InBox(float x, float y, float width, float height) =>
+            node.Docked(Anchor.TopLeft, x, y).Sized(width, height);
 
         /// <summary>Puts it against a side or corner of the parent, that far inward. On a centred axis, right and up.</summary>
         public T Docked(Anchor anchor, float x = 0, float y = 0)

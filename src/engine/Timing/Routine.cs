@@ -9,7 +9,8 @@ public sealed class Routine : Job
     long resumedIn = -1;
     bool executing;
 
-    internal Routine(Behaviour owner, IEnumerable<Wait> steps) => (this.owner, this.steps) = (owner, steps.GetEnumerator());
+    internal Routine(Behaviour owner, IEnumerable<Wait> steps) =>
+        (this.owner, this.steps) = (owner, steps.GetEnumerator());
 
     public override void Stop()
     {
@@ -22,7 +23,12 @@ public sealed class Routine : Job
 
     internal override void Step()
     {
-        if (owner.IsRunning && resumedIn != owner.Stage.Frame && waitingFor != EndOfFrame && waitingFor?.IsDone != false)
+        if (
+            owner.IsRunning
+            && resumedIn != owner.Stage.Frame
+            && waitingFor != EndOfFrame
+            && waitingFor?.IsDone != false
+        )
             Resume();
     }
 
