@@ -1,0 +1,39 @@
+namespace VelvetAce.Server.Core;
+
+/// <summary>The one handler of each command, and the features that add keys to a reply.</summary>
+sealed class CommandTable(ServerCore server)
+{
+    readonly Dictionary<string, (Action<Request> Handle, bool NeedsMember)> handlers = [];
+    readonly Dictionary<string, Action<Session, DataObject>> extensions = [];
+
+    public IEnumerable<string> Names => handlers.Keys;
+
+    public void Add(string command, Action<Request> handler, bool needsMember)
+    {
+        if (!handlers.TryAdd(command, (handler, needsMember)))
+            throw new InvalidOperationException($"The command \"{command}\" has two handlers.");
+    }
+
+    public void Extend(string reply, Action<Session, DataObject> addKeys) =>
+        extensions[reply] = extensions.GetValueOrDefault(reply) + addKeys;
+
+    public DataObject Complete(Session session, string reply, DataObject data)
+    {
+        if (!extensions.TryGetValue(reply, out var addKeys))
+            return data;
+        // The same object may be on its way to several sessions.
+        var own = new DataObject().Merge(data);
+        addKeys(session, own);
+        return own;
+    }
+
+    public void Dispatch(Request request)
+    {
+        if (!handlers.TryGetValue(request.Command, out var handler))
+            return;
+        if (handler.NeedsMember && request.Session.Member is null)
+            return;
+        server.Events.Publish(new CommandArriving(request));
+        server.Guard(request.Command, () => handler.Handle(request));
+    }
+}

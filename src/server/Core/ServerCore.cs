@@ -1,0 +1,161 @@
+using VelvetAce.Protocol.Transport;
+
+namespace VelvetAce.Server.Core;
+
+/// <summary>
+/// The whole server without its sockets. It is not thread-safe: its host runs everything that is
+/// posted one at a time, and each entry commits before anything it sent goes out.
+/// </summary>
+sealed class ServerCore
+{
+    static readonly Type[] FeatureTypes =
+    [
+        .. typeof(Feature)
+            .Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(Feature)) && !type.IsAbstract)
+            .OrderBy(type => type.FullName, StringComparer.Ordinal),
+    ];
+
+    readonly Action<Action> post;
+    readonly List<Feature> features = [];
+    int guardDepth;
+    bool halted;
+
+    public ServerCore(Database db, TimeProvider time, ServerOptions options, Action<Action> post)
+    {
+        (Db, Time, Options, this.post) = (db, time, options, post);
+        Settings = ServerSettings.From(options.Configuration);
+        Switches = options.Configuration.Read<GameSwitches>(GameSwitches.Section);
+        Values = new ValueStore(db, ValueStore.ServerOwner);
+        Timers = new Scheduler(this);
+        Events = new EventBus(this);
+        Commands = new CommandTable(this);
+        Routes = new RouteTable(this);
+        Members = new MemberStore(this);
+        Devices = new DeviceStore(this);
+        Ledger = new Ledger(db, time);
+        Sessions = new SessionList(this);
+        Rooms = new RoomList(this);
+        Buddies = new BuddyList(this);
+    }
+
+    public Database Db { get; }
+    public TimeProvider Time { get; }
+    public ServerOptions Options { get; }
+    public ServerSettings Settings { get; }
+    public GameSwitches Switches { get; }
+
+    /// <summary>Stored values that belong to no member, such as jackpot pools.</summary>
+    public ValueStore Values { get; }
+    public Scheduler Timers { get; }
+    public EventBus Events { get; }
+    public CommandTable Commands { get; }
+    public RouteTable Routes { get; }
+    public MemberStore Members { get; }
+    public DeviceStore Devices { get; }
+    public Ledger Ledger { get; }
+    public SessionList Sessions { get; }
+    public RoomList Rooms { get; }
+    public BuddyList Buddies { get; }
+    public Operator Operator => Get<Operator>();
+    public Random Random => Options.Random;
+    public DateTimeOffset Now => Time.GetUtcNow();
+
+    internal Outbox Outbox { get; } = new();
+
+    public void Start(IEnumerable<Feature> extraFeatures)
+    {
+        features.AddRange(FeatureTypes.Select(type => (Feature)Activator.CreateInstance(type, nonPublic: true)!));
+        features.AddRange(extraFeatures);
+        Db.Atomically(() =>
+        {
+            Migrations.Apply(Db);
+            Ledger.ReturnAllEscrow();
+            ComputerMembers.Seed(this);
+            foreach (var feature in features)
+                Started(feature);
+            Events.Publish(new ServerStarted());
+        });
+    }
+
+    /// <summary>Ends every session in good order, so that features settle what is open.</summary>
+    public void Stop()
+    {
+        foreach (var session in Sessions.All)
+            Guard("stop", session.Drop);
+        Halt();
+    }
+
+    /// <summary>Ends at once, as a crash would: nothing more runs.</summary>
+    public void Halt()
+    {
+        halted = true;
+        Timers.Dispose();
+        foreach (var feature in features.OfType<IDisposable>())
+            feature.Dispose();
+    }
+
+    public T Get<T>()
+        where T : Feature => (T)Started(features.First(feature => feature is T));
+
+    /// <summary>Takes on a new connection. May be called from any thread.</summary>
+    public void Accept(ILink link)
+    {
+        var session = new Session(this, link);
+        Post(() => Sessions.Add(session));
+        link.Start(
+            frame => Post(() => Guard("request", () => Reception.Receive(this, session, frame))),
+            () => Post(() => Guard("disconnect", session.Drop))
+        );
+    }
+
+    /// <summary>Queues work for the server's thread. May be called from any thread.</summary>
+    public void Post(Action work) =>
+        post(() =>
+        {
+            if (!halted)
+                work();
+        });
+
+    /// <summary>Runs work in a transaction. If it throws, its changes and replies are undone and reported.</summary>
+    public bool Guard(string where, Action work)
+    {
+        var mark = Outbox.Count;
+        guardDepth++;
+        try
+        {
+            Db.Atomically(work);
+            return true;
+        }
+        catch (Exception error)
+        {
+            Outbox.WithdrawRepliesFrom(mark);
+            var failure = new ServerFailure(where, error);
+            Options.Log(error is ProtocolException ? $"Bad input in {where}: {error.Message}" : failure.ToString());
+            Options.Failed(failure);
+            return false;
+        }
+        finally
+        {
+            if (--guardDepth == 0)
+                Outbox.Flush();
+        }
+    }
+
+    /// <summary>Outside any entry, as when a test drives the core directly, there is no commit to wait for.</summary>
+    internal void FlushIfIdle()
+    {
+        if (guardDepth == 0)
+            Outbox.Flush();
+    }
+
+    Feature Started(Feature feature)
+    {
+        if (feature.Server != this)
+        {
+            feature.Server = this;
+            feature.Start();
+        }
+        return feature;
+    }
+}

@@ -1,0 +1,63 @@
+using VelvetAce.Protocol.Transport;
+using VelvetAce.Protocol.Wire;
+
+namespace VelvetAce.Server.Core;
+
+/// <summary>One connection: first of a device, and after a login of a member.</summary>
+sealed class Session(ServerCore server, ILink link)
+{
+    readonly Dictionary<Type, object> states = [];
+
+    /// <summary>The hash of the device's secret id. It names the device in the database, and goes to no client.</summary>
+    public string Device { get; internal set; } = "";
+    public Member? Member { get; internal set; }
+    public ServerRoom? Room { get; internal set; }
+    public bool IsSpectator { get; internal set; }
+    public bool IsOpen { get; private set; } = true;
+    public bool IsInZone => Device != "";
+
+    /// <summary>It was told that the server is offline, and is served nothing until it reconnects.</summary>
+    public bool IsTurnedAway { get; internal set; }
+
+    /// <summary>A feature's own state for this connection, made on first use and lost at a logout.</summary>
+    public T State<T>()
+        where T : class, new() => (T)(states.GetValueOrDefault(typeof(T)) ?? (states[typeof(T)] = new T()));
+
+    /// <summary>A reply or a push.</summary>
+    public void Send(string command, DataObject? data = null) =>
+        Send(Message.Command(command, server.Commands.Complete(this, command, data ?? [])));
+
+    public void SetVariables(DataObject batch) => Send(MessageKind.UserVariables, batch);
+
+    public void SendModeratorMessage(string text) => Send(MessageKind.ModeratorMessage, new() { [Key.Text] = text });
+
+    /// <summary>Closes with the kick reason, after which the client stays away.</summary>
+    public void Kick()
+    {
+        Send(MessageKind.Kick, []);
+        Drop();
+    }
+
+    /// <summary>Closes without a reason, after which the client reconnects at once.</summary>
+    public void Drop()
+    {
+        if (!IsOpen)
+            return;
+        IsOpen = false;
+        server.Outbox.Close(link);
+        server.Sessions.Remove(this);
+        server.FlushIfIdle();
+    }
+
+    internal void ForgetState() => states.Clear();
+
+    internal void Send(MessageKind kind, DataObject body) => Send(new Message(kind, body));
+
+    void Send(Message message)
+    {
+        if (!IsOpen)
+            return;
+        server.Outbox.Send(link, message);
+        server.FlushIfIdle();
+    }
+}

@@ -1,0 +1,153 @@
+using System.Net.Http.Headers;
+using Microsoft.Extensions.Configuration;
+using VelvetAce.Protocol.Transport;
+
+namespace VelvetAce.Server.Hosting;
+
+/// <summary>
+/// The real server without sockets or files. It answers inside the client's send and runs its timers
+/// as the given clock advances, so there is nothing to pump.
+/// </summary>
+sealed class InMemoryServer : IConnector, IDisposable
+{
+    readonly TimeProvider time;
+    readonly ServerOptions options;
+    readonly Database db = Database.InMemory();
+    readonly IConfigurationRoot configuration;
+    readonly Func<IEnumerable<Feature>> extraFeatures;
+    readonly List<MemoryConnection> connections = [];
+    readonly Queue<Action> waiting = [];
+    readonly Lock turn = new();
+    ServerCore? core;
+    bool isWorking;
+
+    /// <param name="settings">Entries such as "Game:StartingChips".</param>
+    /// <param name="extraFeatures">Makes a test's own features, anew at each start.</param>
+    public InMemoryServer(
+        TimeProvider time,
+        IReadOnlyDictionary<string, string?>? settings = null,
+        int seed = 1,
+        Func<IEnumerable<Feature>>? extraFeatures = null,
+        string? contentFolder = null
+    )
+    {
+        this.time = time;
+        this.extraFeatures = extraFeatures ?? (() => []);
+        configuration = new ConfigurationBuilder().AddInMemoryCollection(settings).Build();
+        options = new() { Configuration = configuration, Random = new Random(seed), Log = Log.Add, Failed = Failures.Add };
+        options = options with { ContentFolder = contentFolder ?? options.ContentFolder };
+        Start();
+    }
+
+    /// <summary>A new object after each start.</summary>
+    public ServerCore Core => core ?? throw new InvalidOperationException("The server is not running.");
+    public bool IsRunning => core is not null;
+
+    /// <summary>Every handler, hook and timer that threw. A test should fail on any that it did not expect.</summary>
+    public List<ServerFailure> Failures { get; } = [];
+    public List<string> Log { get; } = [];
+
+    /// <summary>The open connections, oldest first, each of which can be delayed or dropped.</summary>
+    public IReadOnlyList<MemoryConnection> Connections => connections.FindAll(connection => connection.IsOpen);
+
+    /// <summary>The one-way delay of every connection, present and future.</summary>
+    public TimeSpan Delay
+    {
+        get;
+        set
+        {
+            field = value;
+            connections.ForEach(connection => connection.Delay = value);
+        }
+    }
+
+    public Task<ILink> ConnectAsync(ClientConfig config) =>
+        IsRunning ? Task.FromResult(Open().ClientEnd) : Task.FromException<ILink>(new IOException("The server is down."));
+
+    /// <summary>A new connection, for a connector that wants to keep hold of it.</summary>
+    public MemoryConnection Open()
+    {
+        var connection = new MemoryConnection(time) { Delay = Delay };
+        connections.Add(connection);
+        Core.Accept(connection.ServerEnd);
+        return connection;
+    }
+
+    /// <summary>Serves the HTTP routes, whatever host an address names.</summary>
+    public HttpMessageHandler CreateHttpHandler() => new Handler(this);
+
+    /// <summary>Changes a setting as an edit of the file would. Only the operator's apply before a restart.</summary>
+    public void Configure(string key, string? value)
+    {
+        configuration[key] = value;
+        configuration.Reload();
+    }
+
+    public void DropAll() => Connections.ToList().ForEach(connection => connection.Drop());
+
+    /// <summary>Starts on the same database, as after <see cref="Stop"/> or <see cref="Crash"/>.</summary>
+    public void Start()
+    {
+        core = IsRunning ? throw new InvalidOperationException("The server is running.") : new ServerCore(db, time, options, Post);
+        Post(() => core.Start(extraFeatures()));
+    }
+
+    public void Stop() => End(running => running.Stop());
+
+    /// <summary>Ends with no warning to any feature, keeping only what was committed.</summary>
+    public void Crash() => End(running => running.Halt());
+
+    public void Restart()
+    {
+        Crash();
+        Start();
+    }
+
+    public void Dispose()
+    {
+        Crash();
+        db.Dispose();
+    }
+
+    void End(Action<ServerCore> end)
+    {
+        if (core is { } running)
+            Post(() => end(running));
+        core = null;
+        DropAll();
+    }
+
+    // Work posted by work that is running waits its turn, as it would on the real server's thread.
+    void Post(Action work)
+    {
+        lock (turn)
+        {
+            waiting.Enqueue(work);
+            if (isWorking)
+                return;
+            isWorking = true;
+            try
+            {
+                while (waiting.TryDequeue(out var next))
+                    next();
+            }
+            finally
+            {
+                isWorking = false;
+            }
+        }
+    }
+
+    sealed class Handler(InMemoryServer server) : HttpMessageHandler
+    {
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel)
+        {
+            var content = request.Content ?? new ByteArrayContent([]);
+            var headers = request.Headers.Concat(content.Headers).ToDictionary(header => header.Key, header => string.Join(", ", header.Value));
+            var call = new WebCall(request.Method.Method, request.RequestUri!.PathAndQuery, headers, await content.ReadAsByteArrayAsync(cancel));
+            var reply = await (server.core ?? throw new HttpRequestException("The server is down.")).Routes.ServeAsync(call);
+            var body = new ByteArrayContent(reply.Body) { Headers = { ContentType = MediaTypeHeaderValue.Parse(reply.ContentType) } };
+            return new HttpResponseMessage(reply.Status) { Content = body, RequestMessage = request };
+        }
+    }
+}

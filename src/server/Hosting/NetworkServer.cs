@@ -1,0 +1,147 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
+using Microsoft.AspNetCore.Builder;
+
+namespace VelvetAce.Server.Hosting;
+
+/// <summary>The server on real ports, with its database in a folder. Disposing it stops it in good order.</summary>
+public sealed class NetworkServer : IAsyncDisposable, IDisposable
+{
+    public const string DatabaseName = "server.db";
+
+    static readonly TimeSpan HttpStopLimit = TimeSpan.FromSeconds(1);
+
+    readonly ServerOptions options;
+    readonly ServerThread thread;
+    SocketShell? sockets;
+    WebApplication? http;
+    FileStream? folderLock;
+    Database? db;
+    ServerCore? core;
+
+    NetworkServer(ServerOptions options) => (this.options, thread) = (options, new ServerThread(options.Log));
+
+    /// <summary>The ports in use, which differ from the settings where those say 0.</summary>
+    public int TcpPort { get; private set; }
+    public int HttpPort { get; private set; }
+
+    /// <exception cref="ServerStartException">A port is taken, a setting is wrong or the database is damaged.</exception>
+    public static NetworkServer Start(string dataFolder, ServerOptions options) =>
+        Task.Run(() => StartAsync(dataFolder, options, [])).GetAwaiter().GetResult();
+
+    /// <summary>Whether a server of ours answers on this machine, as opposed to nothing or another program.</summary>
+    public static bool IsRunningOn(int tcpPort) => Task.Run(() => ServerProbe.AnswersAsync(tcpPort)).GetAwaiter().GetResult();
+
+    internal static async Task<NetworkServer> StartAsync(string dataFolder, ServerOptions options, IEnumerable<Feature> extraFeatures)
+    {
+        var server = new NetworkServer(options);
+        try
+        {
+            await server.OpenAsync(dataFolder, extraFeatures);
+            return server;
+        }
+        catch
+        {
+            await server.DisposeAsync();
+            throw;
+        }
+    }
+
+    /// <summary>Runs something on the server's thread, such as an act of the operator.</summary>
+    internal Task InvokeAsync(Action<ServerCore> act) => thread.InvokeAsync(() => act(core!));
+
+    public void Dispose() => Task.Run(() => DisposeAsync().AsTask()).GetAwaiter().GetResult();
+
+    public async ValueTask DisposeAsync()
+    {
+        if (Interlocked.Exchange(ref http, null) is { } web)
+        {
+            using var limit = new CancellationTokenSource(HttpStopLimit);
+            await web.StopAsync(limit.Token);
+            await web.DisposeAsync();
+        }
+        sockets?.Dispose();
+        thread.Post(() => core?.Stop());
+        await thread.StopAsync();
+        db?.Dispose();
+        folderLock?.Dispose();
+    }
+
+    async Task OpenAsync(string dataFolder, IEnumerable<Feature> extraFeatures)
+    {
+        var settings = ServerSettings.From(options.Configuration);
+        var certificate = LoadCertificate(settings);
+        var address = ListeningAddress(settings, isSecure: certificate is not null);
+
+        sockets = new SocketShell(address, settings, certificate);
+        await Listen(nameof(settings.TcpPort), settings.TcpPort, () => Task.Run(sockets.Bind));
+        folderLock = LockFolder(dataFolder);
+        db = Database.Open(Path.Combine(dataFolder, DatabaseName));
+        core = new ServerCore(db, TimeProvider.System, options, thread.Post);
+        await thread.InvokeAsync(() => core.Start(extraFeatures));
+        http = HttpShell.Build(new IPEndPoint(address, settings.HttpPort), certificate, core.Routes);
+        await Listen(nameof(settings.HttpPort), settings.HttpPort, () => http.StartAsync());
+        _ = sockets.ServeAsync(core);
+
+        (TcpPort, HttpPort) = (sockets.Port, new Uri(http.Urls.First()).Port);
+        options.Log($"The server is listening on {address}: game port {TcpPort}, HTTP port {HttpPort}.");
+    }
+
+    static async Task Listen(string setting, int port, Func<Task> bind)
+    {
+        try
+        {
+            await bind();
+        }
+        catch (Exception error) when (error is SocketException or IOException)
+        {
+            throw new ServerStartException(
+                $"The server cannot listen on port {port} ({error.GetBaseException().Message}). "
+                    + $"Close the program that uses it, or change the setting {ServerSettings.Section}:{setting}.",
+                error
+            );
+        }
+    }
+
+    // A second server would return the escrow of tables that the first is still playing.
+    static FileStream LockFolder(string folder)
+    {
+        try
+        {
+            if (OperatingSystem.IsWindows())
+                Directory.CreateDirectory(folder);
+            else
+                Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            return new FileStream(Path.Combine(folder, "server.lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new ServerStartException($"The folder {folder} is in use by another server, or cannot be written.", error);
+        }
+    }
+
+    static IPAddress ListeningAddress(ServerSettings settings, bool isSecure)
+    {
+        if (!IPAddress.TryParse(settings.Address, out var address))
+            throw new ServerStartException("The setting Server:Address must be an IP address.");
+        if (settings.TcpPort is < 0 or > IPEndPoint.MaxPort || settings.HttpPort is < 0 or > IPEndPoint.MaxPort)
+            throw new ServerStartException("The settings Server:TcpPort and Server:HttpPort must be port numbers.");
+        if (!isSecure && !IPAddress.IsLoopback(address))
+            throw new ServerStartException($"To listen on {address}, name a certificate in the setting Server:Certificate.");
+        return address;
+    }
+
+    static X509Certificate2? LoadCertificate(ServerSettings settings)
+    {
+        try
+        {
+            return settings.Certificate == "" ? null : X509CertificateLoader.LoadPkcs12FromFile(settings.Certificate, settings.CertificatePassword);
+        }
+        catch (Exception error) when (error is CryptographicException or IOException)
+        {
+            throw new ServerStartException($"The file in the setting Server:Certificate cannot be read. {error.Message}", error);
+        }
+    }
+}

@@ -1,0 +1,84 @@
+using System.Net;
+using System.Net.Security;
+using System.Net.Sockets;
+using System.Security.Authentication;
+using System.Security.Cryptography.X509Certificates;
+using VelvetAce.Protocol.Transport;
+
+namespace VelvetAce.Server.Hosting;
+
+/// <summary>Accepts game connections, and hands each to the core with its limits in place.</summary>
+sealed class SocketShell(IPAddress address, ServerSettings settings, X509Certificate2? certificate) : IDisposable
+{
+    public const int MaxRequestBytes = 64 << 10;
+
+    static readonly TimeSpan HandshakeLimit = TimeSpan.FromSeconds(10);
+    static readonly TimeSpan AcceptRetry = TimeSpan.FromMilliseconds(100);
+
+    readonly TcpListener listener = new(address, settings.TcpPort);
+    readonly CancellationTokenSource stopping = new();
+    int connections;
+
+    public int Port => ((IPEndPoint)listener.LocalEndpoint).Port;
+
+    /// <summary>Takes the port. Clients wait in its backlog until <see cref="ServeAsync"/>.</summary>
+    public void Bind() => listener.Start();
+
+    public async Task ServeAsync(ServerCore core)
+    {
+        while (!stopping.IsCancellationRequested)
+        {
+            try
+            {
+                _ = Admit(await listener.AcceptSocketAsync(stopping.Token), core);
+            }
+            catch (Exception error) when (error is SocketException or OperationCanceledException or InvalidOperationException)
+            {
+                await Task.Delay(AcceptRetry);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        stopping.Cancel();
+        listener.Dispose();
+    }
+
+    async Task Admit(Socket socket, ServerCore core)
+    {
+        void Release()
+        {
+            socket.Dispose();
+            Interlocked.Decrement(ref connections);
+        }
+
+        if (Interlocked.Increment(ref connections) > settings.MaxConnections || await Open(socket) is not { } stream)
+        {
+            Release();
+            return;
+        }
+        var link = new StreamLink(stream, MaxRequestBytes, TimeSpan.FromSeconds(settings.IdleSeconds));
+        var closeAtStop = stopping.Token.Register(link.Close);
+        core.Accept(new FloodLimitedLink(link, settings.MaxRequestsPerSecond, core.Time, (Action)Release + closeAtStop.Dispose));
+    }
+
+    async Task<Stream?> Open(Socket socket)
+    {
+        try
+        {
+            socket.NoDelay = true;
+            var plain = new NetworkStream(socket, ownsSocket: true);
+            if (certificate is null)
+                return plain;
+            using var limit = new CancellationTokenSource(HandshakeLimit);
+            var secure = new SslStream(plain);
+            await secure.AuthenticateAsServerAsync(new SslServerAuthenticationOptions { ServerCertificate = certificate }, limit.Token);
+            return secure;
+        }
+        catch (Exception error) when (error is IOException or SocketException or AuthenticationException or OperationCanceledException)
+        {
+            return null;
+        }
+    }
+}

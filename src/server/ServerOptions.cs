@@ -1,0 +1,29 @@
+using Microsoft.Extensions.Configuration;
+
+namespace VelvetAce.Server;
+
+/// <summary>Everything that a server is handed from outside.</summary>
+public sealed record ServerOptions
+{
+    /// <summary>The server reads the section "Server", and one section for each feature.</summary>
+    public IConfiguration Configuration { get; init; } = new ConfigurationBuilder().Build();
+
+    /// <summary>The baked content, whose bundles and pictures are served over HTTP.</summary>
+    public string ContentFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
+
+    public Random Random { get; init; } = new SecureRandom();
+
+    /// <summary>Called from any thread.</summary>
+    public Action<string> Log { get; init; } = _ => { };
+
+    /// <summary>Told of each handler, hook or timer that threw, after its changes were rolled back.</summary>
+    public Action<ServerFailure> Failed { get; init; } = _ => { };
+}
+
+public sealed record ServerFailure(string Where, Exception Error)
+{
+    public override string ToString() => $"{Where}: {Error.Message} - {Error.StackTrace}";
+}
+
+/// <summary>The server cannot start. The message is for the user, and says what to change.</summary>
+public sealed class ServerStartException(string message, Exception? cause = null) : Exception(message, cause);

@@ -1,0 +1,29 @@
+using Microsoft.Extensions.Configuration;
+
+namespace VelvetAce.Server;
+
+/// <summary>The section "Server" of the settings.</summary>
+public sealed class ServerSettings
+{
+    public const string Section = "Server";
+
+    /// <summary>The address to listen on. Anything but loopback needs a certificate.</summary>
+    public string Address { get; set; } = "127.0.0.1";
+
+    /// <summary>The host name that the address file hands to clients.</summary>
+    public string PublicHost { get; set; } = "127.0.0.1";
+
+    public int TcpPort { get; set; } = ClientConfig.DefaultPort;
+    public int HttpPort { get; set; } = 9934;
+    public string Zone { get; set; } = ClientConfig.DefaultZone;
+
+    /// <summary>The path of a PKCS#12 file. With one, both ports speak TLS.</summary>
+    public string Certificate { get; set; } = "";
+    public string? CertificatePassword { get; set; }
+
+    public int MaxConnections { get; set; } = 500;
+    public int MaxRequestsPerSecond { get; set; } = 100;
+    public int IdleSeconds { get; set; } = 180;
+
+    public static ServerSettings From(IConfiguration configuration) => configuration.Read<ServerSettings>(Section);
+}
