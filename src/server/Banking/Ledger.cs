@@ -16,8 +16,7 @@ sealed class Ledger(Database db, TimeProvider time)
     public bool TryDebit(Member member, long amount, string reason) =>
         IfAffordable(member, amount, () => Move(member.Id, -amount, 0, null, reason));
 
-    public bool TryTransfer(Member from, Member to, long amount, string reason) =>
-        IfAffordable(from, amount, () =>
+    public bool TryTransfer(Member from, Member to, long amount, string reason) => IfAffordable(from, amount, () =>
         {
             Move(from.Id, -amount, 0, null, reason);
             Move(to.Id, amount, 0, null, reason);
@@ -66,7 +65,9 @@ sealed class Ledger(Database db, TimeProvider time)
     /// <summary>No table outlives the process, so a start voids whatever was in play.</summary>
     internal void ReturnAllEscrow()
     {
-        foreach (var (member, place, chips) in db.Query<(int, string, long)>("SELECT member_id, place, chips FROM escrow"))
+        foreach (
+            var (member, place, chips) in db.Query<(int, string, long)>("SELECT member_id, place, chips FROM escrow")
+        )
             Move(member, chips, -chips, place, "returned at start");
         db.Execute("DELETE FROM escrow");
     }
@@ -83,7 +84,15 @@ sealed class Ledger(Database db, TimeProvider time)
     {
         if (balance == 0 && held == 0)
             return;
-        var values = new { member, balance, held, place, reason, at = time.GetUtcNow().ToUnixTimeSeconds() };
+        var values = new
+        {
+            member,
+            balance,
+            held,
+            place,
+            reason,
+            at = time.GetUtcNow().ToUnixTimeSeconds(),
+        };
         db.Atomically(() =>
             db.Execute(
                 """

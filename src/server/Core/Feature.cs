@@ -21,7 +21,8 @@ abstract class Feature
     protected internal abstract void Start();
 
     /// <summary>Answers a command of a logged-in member. From anyone else it is ignored.</summary>
-    protected void Handle(string command, Action<Request> handler) => Server.Commands.Add(command, handler, needsMember: true);
+    protected void Handle(string command, Action<Request> handler) =>
+        Server.Commands.Add(command, handler, needsMember: true);
 
     /// <summary>Answers a command that needs only the zone login, so the session may have no member.</summary>
     protected void HandleBeforeLogin(string command, Action<Request> handler) =>

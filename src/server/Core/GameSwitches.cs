@@ -29,5 +29,7 @@ sealed class GameSwitches
 
     /// <summary>The prize percentages of a table, first place first.</summary>
     public int[] SitAndGoPrizes(int seats) =>
-        seats > 5 ? [SitAndGoNineFirst, SitAndGoNineSecond, SitAndGoNineThird] : [SitAndGoFiveFirst, SitAndGoFiveSecond];
+        seats > 5
+            ? [SitAndGoNineFirst, SitAndGoNineSecond, SitAndGoNineThird]
+            : [SitAndGoFiveFirst, SitAndGoFiveSecond];
 }

@@ -64,7 +64,10 @@ sealed class RoomList
     }
 
     internal void SendList(Session session) =>
-        session.Send(MessageKind.RoomsListed, Listing(rooms.Values.Select(room => room.Describe(room.ListedVariables))));
+        session.Send(
+            MessageKind.RoomsListed,
+            Listing(rooms.Values.Select(room => room.Describe(room.ListedVariables)))
+        );
 
     internal void Announce(ServerRoom room, DataObject variables)
     {

@@ -13,7 +13,12 @@ sealed class Scheduler : IDisposable
     public Scheduler(ServerCore server)
     {
         this.server = server;
-        alarm = server.Time.CreateTimer(_ => server.Post(RunDue), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+        alarm = server.Time.CreateTimer(
+            _ => server.Post(RunDue),
+            null,
+            Timeout.InfiniteTimeSpan,
+            Timeout.InfiniteTimeSpan
+        );
     }
 
     public IDisposable After(double seconds, Action action) => After(TimeSpan.FromSeconds(seconds), action);
@@ -27,8 +32,7 @@ sealed class Scheduler : IDisposable
     {
         ArgumentOutOfRangeException.ThrowIfLessThanOrEqual(interval, TimeSpan.Zero);
         var ticket = new Ticket();
-        void Round(DateTimeOffset due) =>
-            Schedule(ticket, due, () =>
+        void Round(DateTimeOffset due) => Schedule(ticket, due, () =>
             {
                 Round(due + interval > server.Now ? due + interval : server.Now + interval);
                 action();
@@ -78,7 +82,11 @@ sealed class Scheduler : IDisposable
         if (!waiting.TryPeek(out _, out var next))
             return;
         // Timers count whole milliseconds, so a wait rounded down would ring early, again and again.
-        var wait = Math.Clamp(Math.Ceiling((next.Due - server.Now).TotalMilliseconds), 0, LongestSleep.TotalMilliseconds);
+        var wait = Math.Clamp(
+            Math.Ceiling((next.Due - server.Now).TotalMilliseconds),
+            0,
+            LongestSleep.TotalMilliseconds
+        );
         alarm.Change(TimeSpan.FromMilliseconds(wait), Timeout.InfiniteTimeSpan);
     }
 

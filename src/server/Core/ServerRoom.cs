@@ -6,7 +6,16 @@ namespace VelvetAce.Server.Core;
 sealed class ServerRoom(RoomList list, int id, string name, int maxUsers)
 {
     // What clients read of rooms that they are not in, to list tables and to answer invitations.
-    static readonly string[] ListedNames = ["tip", "poker_tip", "bigblind", "mingiris", "maxgiris", "masa_kapasite", "restart"];
+    static readonly string[] ListedNames =
+    [
+        "tip",
+        "poker_tip",
+        "bigblind",
+        "mingiris",
+        "maxgiris",
+        "masa_kapasite",
+        "restart",
+    ];
 
     readonly List<Session> sessions = [];
 
@@ -60,7 +69,12 @@ sealed class ServerRoom(RoomList list, int id, string name, int maxUsers)
     /// <summary>A public message to everyone in the room, the speaker included.</summary>
     public void Say(Member speaker, string text)
     {
-        var body = new DataObject { [Key.Name] = speaker.BuddyName, [Key.Variables] = speaker.UserVariables, [Key.Text] = text };
+        var body = new DataObject
+        {
+            [Key.Name] = speaker.BuddyName,
+            [Key.Variables] = speaker.UserVariables,
+            [Key.Text] = text,
+        };
         foreach (var session in sessions)
             session.Send(MessageKind.PublicMessage, body.Merge(new() { [Key.Echo] = session.Member == speaker }));
     }

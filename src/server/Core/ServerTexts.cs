@@ -11,7 +11,10 @@ static partial class ServerTexts
     public static IReadOnlyDictionary<string, IReadOnlyDictionary<string, string>> Packs { get; } =
         Embedded
             .ReadAll("Texts")
-            .ToDictionary(file => file.Name, file => JsonSerializer.Deserialize<IReadOnlyDictionary<string, string>>(file.Text)!);
+            .ToDictionary(
+                file => file.Name,
+                file => JsonSerializer.Deserialize<IReadOnlyDictionary<string, string>>(file.Text)!
+            );
 
     /// <summary>Fills each "{name}" in one pass, so a value that holds braces is left as it is.</summary>
     public static string Get(string language, string key, params (string Name, object Value)[] values)

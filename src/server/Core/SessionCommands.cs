@@ -22,7 +22,10 @@ sealed class SessionCommands : Feature
     DataObject LogInAgain(Request request)
     {
         var session = request.Session;
-        if (Server.Devices.LatestLogin(session.Device) is not var (member, loginType) || member.Id != request.Int("kxui"))
+        if (
+            Server.Devices.LatestLogin(session.Device) is not var (member, loginType)
+            || member.Id != request.Int("kxui")
+        )
             return Refusal(banned: false);
         var banned = member.IsBanned || Server.Devices.BanReason(session.Device) is not null;
         if (banned || member.IsOnHold || member.OwesPhoneCheck)

@@ -71,7 +71,14 @@ sealed class SessionList(ServerCore server)
         open.Find(older => older.Device == device)?.Kick();
         session.Device = device;
         var table = server.Devices.LatestLogin(device)?.Member.Seat?.Room.Name ?? "";
-        session.Send(MessageKind.Login, new() { [Key.Name] = deviceId, [Key.Variables] = new DataObject { ["kxmasa"] = table } });
+        session.Send(
+            MessageKind.Login,
+            new()
+            {
+                [Key.Name] = deviceId,
+                [Key.Variables] = new DataObject { ["kxmasa"] = table },
+            }
+        );
     }
 
     void Unbind(Session session, LeaveReason reason)

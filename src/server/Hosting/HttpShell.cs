@@ -40,7 +40,9 @@ static class HttpShell
         await request.Body.CopyToAsync(body, context.RequestAborted);
         var target = context.Features.GetRequiredFeature<IHttpRequestFeature>().RawTarget;
         var headers = request.Headers.ToDictionary(header => header.Key, header => header.Value.ToString());
-        var reply = await routes.ServeAsync(new WebCall(request.Method, target, headers, body.ToArray())).WaitAsync(context.RequestAborted);
+        var reply = await routes
+            .ServeAsync(new WebCall(request.Method, target, headers, body.ToArray()))
+            .WaitAsync(context.RequestAborted);
 
         response.StatusCode = (int)reply.Status;
         response.ContentType = reply.ContentType;

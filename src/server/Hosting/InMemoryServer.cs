@@ -34,7 +34,13 @@ sealed class InMemoryServer : IConnector, IDisposable
         this.time = time;
         this.extraFeatures = extraFeatures ?? (() => []);
         configuration = new ConfigurationBuilder().AddInMemoryCollection(settings).Build();
-        options = new() { Configuration = configuration, Random = new Random(seed), Log = Log.Add, Failed = Failures.Add };
+        options = new()
+        {
+            Configuration = configuration,
+            Random = new Random(seed),
+            Log = Log.Add,
+            Failed = Failures.Add,
+        };
         options = options with { ContentFolder = contentFolder ?? options.ContentFolder };
         Start();
     }
@@ -62,7 +68,9 @@ sealed class InMemoryServer : IConnector, IDisposable
     }
 
     public Task<ILink> ConnectAsync(ClientConfig config) =>
-        IsRunning ? Task.FromResult(Open().ClientEnd) : Task.FromException<ILink>(new IOException("The server is down."));
+        IsRunning
+            ? Task.FromResult(Open().ClientEnd)
+            : Task.FromException<ILink>(new IOException("The server is down."));
 
     /// <summary>A new connection, for a connector that wants to keep hold of it.</summary>
     public MemoryConnection Open()
@@ -88,7 +96,9 @@ sealed class InMemoryServer : IConnector, IDisposable
     /// <summary>Starts on the same database, as after <see cref="Stop"/> or <see cref="Crash"/>.</summary>
     public void Start()
     {
-        core = IsRunning ? throw new InvalidOperationException("The server is running.") : new ServerCore(db, time, options, Post);
+        core = IsRunning
+            ? throw new InvalidOperationException("The server is running.")
+            : new ServerCore(db, time, options, Post);
         Post(() => core.Start(extraFeatures()));
     }
 
@@ -140,13 +150,28 @@ sealed class InMemoryServer : IConnector, IDisposable
 
     sealed class Handler(InMemoryServer server) : HttpMessageHandler
     {
-        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel)
+        protected override async Task<HttpResponseMessage> SendAsync(
+            HttpRequestMessage request,
+            CancellationToken cancel
+        )
         {
             var content = request.Content ?? new ByteArrayContent([]);
-            var headers = request.Headers.Concat(content.Headers).ToDictionary(header => header.Key, header => string.Join(", ", header.Value));
-            var call = new WebCall(request.Method.Method, request.RequestUri!.PathAndQuery, headers, await content.ReadAsByteArrayAsync(cancel));
-            var reply = await (server.core ?? throw new HttpRequestException("The server is down.")).Routes.ServeAsync(call);
-            var body = new ByteArrayContent(reply.Body) { Headers = { ContentType = MediaTypeHeaderValue.Parse(reply.ContentType) } };
+            var headers = request
+                .Headers.Concat(content.Headers)
+                .ToDictionary(header => header.Key, header => string.Join(", ", header.Value));
+            var call = new WebCall(
+                request.Method.Method,
+                request.RequestUri!.PathAndQuery,
+                headers,
+                await content.ReadAsByteArrayAsync(cancel)
+            );
+            var reply = await (server.core ?? throw new HttpRequestException("The server is down.")).Routes.ServeAsync(
+                call
+            );
+            var body = new ByteArrayContent(reply.Body)
+            {
+                Headers = { ContentType = MediaTypeHeaderValue.Parse(reply.ContentType) },
+            };
             return new HttpResponseMessage(reply.Status) { Content = body, RequestMessage = request };
         }
     }

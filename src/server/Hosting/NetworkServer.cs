@@ -32,9 +32,14 @@ public sealed class NetworkServer : IAsyncDisposable, IDisposable
         Task.Run(() => StartAsync(dataFolder, options, [])).GetAwaiter().GetResult();
 
     /// <summary>Whether a server of ours answers on this machine, as opposed to nothing or another program.</summary>
-    public static bool IsRunningOn(int tcpPort) => Task.Run(() => ServerProbe.AnswersAsync(tcpPort)).GetAwaiter().GetResult();
+    public static bool IsRunningOn(int tcpPort) =>
+        Task.Run(() => ServerProbe.AnswersAsync(tcpPort)).GetAwaiter().GetResult();
 
-    internal static async Task<NetworkServer> StartAsync(string dataFolder, ServerOptions options, IEnumerable<Feature> extraFeatures)
+    internal static async Task<NetworkServer> StartAsync(
+        string dataFolder,
+        ServerOptions options,
+        IEnumerable<Feature> extraFeatures
+    )
     {
         var server = new NetworkServer(options);
         try
@@ -113,12 +118,23 @@ public sealed class NetworkServer : IAsyncDisposable, IDisposable
             if (OperatingSystem.IsWindows())
                 Directory.CreateDirectory(folder);
             else
-                Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-            return new FileStream(Path.Combine(folder, "server.lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+                Directory.CreateDirectory(
+                    folder,
+                    UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute
+                );
+            return new FileStream(
+                Path.Combine(folder, "server.lock"),
+                FileMode.OpenOrCreate,
+                FileAccess.Write,
+                FileShare.None
+            );
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw new ServerStartException($"The folder {folder} is in use by another server, or cannot be written.", error);
+            throw new ServerStartException(
+                $"The folder {folder} is in use by another server, or cannot be written.",
+                error
+            );
         }
     }
 
@@ -129,7 +145,9 @@ public sealed class NetworkServer : IAsyncDisposable, IDisposable
         if (settings.TcpPort is < 0 or > IPEndPoint.MaxPort || settings.HttpPort is < 0 or > IPEndPoint.MaxPort)
             throw new ServerStartException("The settings Server:TcpPort and Server:HttpPort must be port numbers.");
         if (!isSecure && !IPAddress.IsLoopback(address))
-            throw new ServerStartException($"To listen on {address}, name a certificate in the setting Server:Certificate.");
+            throw new ServerStartException(
+                $"To listen on {address}, name a certificate in the setting Server:Certificate."
+            );
         return address;
     }
 
@@ -137,11 +155,16 @@ public sealed class NetworkServer : IAsyncDisposable, IDisposable
     {
         try
         {
-            return settings.Certificate == "" ? null : X509CertificateLoader.LoadPkcs12FromFile(settings.Certificate, settings.CertificatePassword);
+            return settings.Certificate == ""
+                ? null
+                : X509CertificateLoader.LoadPkcs12FromFile(settings.Certificate, settings.CertificatePassword);
         }
         catch (Exception error) when (error is CryptographicException or IOException)
         {
-            throw new ServerStartException($"The file in the setting Server:Certificate cannot be read. {error.Message}", error);
+            throw new ServerStartException(
+                $"The file in the setting Server:Certificate cannot be read. {error.Message}",
+                error
+            );
         }
     }
 }

@@ -8,7 +8,8 @@ sealed class ServerThread
     readonly Channel<Action> work = Channel.CreateUnbounded<Action>(new() { SingleReader = true });
     readonly Task finished;
 
-    public ServerThread(Action<string> log) => finished = Task.Factory.StartNew(() => Run(log), TaskCreationOptions.LongRunning);
+    public ServerThread(Action<string> log) =>
+        finished = Task.Factory.StartNew(() => Run(log), TaskCreationOptions.LongRunning);
 
     public void Post(Action action) => work.Writer.TryWrite(action);
 
@@ -30,16 +31,16 @@ sealed class ServerThread
     void Run(Action<string> log)
     {
         while (work.Reader.WaitToReadAsync().AsTask().Result)
-            while (work.Reader.TryRead(out var action))
+        while (work.Reader.TryRead(out var action))
+        {
+            try
             {
-                try
-                {
-                    action();
-                }
-                catch (Exception error)
-                {
-                    log(new ServerFailure("server thread", error).ToString());
-                }
+                action();
             }
+            catch (Exception error)
+            {
+                log(new ServerFailure("server thread", error).ToString());
+            }
+        }
     }
 }

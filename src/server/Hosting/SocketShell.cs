@@ -32,7 +32,8 @@ sealed class SocketShell(IPAddress address, ServerSettings settings, X509Certifi
             {
                 _ = Admit(await listener.AcceptSocketAsync(stopping.Token), core);
             }
-            catch (Exception error) when (error is SocketException or OperationCanceledException or InvalidOperationException)
+            catch (Exception error)
+                when (error is SocketException or OperationCanceledException or InvalidOperationException)
             {
                 await Task.Delay(AcceptRetry);
             }
@@ -60,7 +61,9 @@ sealed class SocketShell(IPAddress address, ServerSettings settings, X509Certifi
         }
         var link = new StreamLink(stream, MaxRequestBytes, TimeSpan.FromSeconds(settings.IdleSeconds));
         var closeAtStop = stopping.Token.Register(link.Close);
-        core.Accept(new FloodLimitedLink(link, settings.MaxRequestsPerSecond, core.Time, (Action)Release + closeAtStop.Dispose));
+        core.Accept(
+            new FloodLimitedLink(link, settings.MaxRequestsPerSecond, core.Time, (Action)Release + closeAtStop.Dispose)
+        );
     }
 
     async Task<Stream?> Open(Socket socket)
@@ -73,10 +76,14 @@ sealed class SocketShell(IPAddress address, ServerSettings settings, X509Certifi
                 return plain;
             using var limit = new CancellationTokenSource(HandshakeLimit);
             var secure = new SslStream(plain);
-            await secure.AuthenticateAsServerAsync(new SslServerAuthenticationOptions { ServerCertificate = certificate }, limit.Token);
+            await secure.AuthenticateAsServerAsync(
+                new SslServerAuthenticationOptions { ServerCertificate = certificate },
+                limit.Token
+            );
             return secure;
         }
-        catch (Exception error) when (error is IOException or SocketException or AuthenticationException or OperationCanceledException)
+        catch (Exception error)
+            when (error is IOException or SocketException or AuthenticationException or OperationCanceledException)
         {
             return null;
         }

@@ -11,7 +11,11 @@ static class ComputerMembers
     // Each country's names alternate male and female.
     static readonly (int Flag, string Language, string Names)[] Countries =
     [
-        (238, "en", "Jack Olivia Mason Harper Ethan Grace Wyatt Chloe Logan Ruby Owen Hazel Miles Nora Dean Ivy Carter Paige Hank Stella"),
+        (
+            238,
+            "en",
+            "Jack Olivia Mason Harper Ethan Grace Wyatt Chloe Logan Ruby Owen Hazel Miles Nora Dean Ivy Carter Paige Hank Stella"
+        ),
         (230, "tr", "Emre Elif Kerem Zeynep Mert Defne Burak Selin Cem Aylin Onur Ece"),
         (82, "de", "Lukas Lena Felix Greta Jonas Heike Anton Marlene Uwe Klara"),
         (75, "fr", "Hugo Camille Luc Amélie Bastien Manon Rémy Juliette"),
@@ -33,8 +37,14 @@ static class ComputerMembers
 
     static readonly string[] BestHands =
     [
-        "h9,d9,s9,c13,h13", "s14,s11,s8,s6,s3", "c12,d12,h12,s12,d5", "d10,c9,h8,s7,d6",
-        "h14,d14,c14,s4,h4", "c9,c8,c7,c6,c5", "s7,h7,d7,c7,s14", "d13,d12,d9,d4,d2",
+        "h9,d9,s9,c13,h13",
+        "s14,s11,s8,s6,s3",
+        "c12,d12,h12,s12,d5",
+        "d10,c9,h8,s7,d6",
+        "h14,d14,c14,s4,h4",
+        "c9,c8,c7,c6,c5",
+        "s7,h7,d7,c7,s14",
+        "d13,d12,d9,d4,d2",
     ];
 
     const string RoyalFlush = "h14,h13,h12,h11,h10";
@@ -58,7 +68,12 @@ static class ComputerMembers
             FROM json_each(@Profiles);
             INSERT INTO ledger SELECT NULL, @now, id, chips, 0, NULL, 'seed' FROM members WHERE is_computer;
             """,
-            new { Profiles, now = server.Now.ToUnixTimeSeconds(), vipUntil = server.Now.AddYears(100).ToUnixTimeSeconds() }
+            new
+            {
+                Profiles,
+                now = server.Now.ToUnixTimeSeconds(),
+                vipUntil = server.Now.AddYears(100).ToUnixTimeSeconds(),
+            }
         );
     }
 
@@ -81,12 +96,24 @@ static class ComputerMembers
         var (publicId, buddyName, code) = MemberStore.DrawIds(random);
         return
         [
-            publicId, buddyName, code, name, isMale ? 1 : 0, $"avatar_{avatar}", flag, language, chips,
+            publicId,
+            buddyName,
+            code,
+            name,
+            isMale ? 1 : 0,
+            $"avatar_{avatar}",
+            flag,
+            language,
+            chips,
             hands * random.Next(5, 9),
             random.NextDouble() < standing / 2 ? random.Next(1, 4) : 0,
             standing > 0.93 ? random.Next(1, 3) : 0,
-            hands, hands * random.Next(17, 34) / 100, sitAndGos, sitAndGos * random.Next(10, 30) / 100,
-            hands / random.Next(900, 2500) + bigJackpots, bigJackpots,
+            hands,
+            hands * random.Next(17, 34) / 100,
+            sitAndGos,
+            sitAndGos * random.Next(10, 30) / 100,
+            hands / random.Next(900, 2500) + bigJackpots,
+            bigJackpots,
             chips / 100 * random.Next(8, 40),
             bigJackpots > 0 ? RoyalFlush : BestHands[random.Next(BestHands.Length)],
         ];

@@ -29,7 +29,8 @@ sealed partial class Member(ServerCore server, int id)
     public bool IsOnHold => DeleteAt is not null;
 
     /// <summary>The five inputs of the avatar rule, as a seat's variable carries them.</summary>
-    public string PackedAvatar => string.Join("||", Avatar, Photo, SocialId, HidesSocialPicture.ToWire(), Gender.ToWire());
+    public string PackedAvatar =>
+        string.Join("||", Avatar, Photo, SocialId, HidesSocialPicture.ToWire(), Gender.ToWire());
 
     internal DataObject UserVariables => new() { ["kxid"] = Id, ["kxusername"] = Name };
 
@@ -39,7 +40,8 @@ sealed partial class Member(ServerCore server, int id)
     public void Switch(string setting, bool on) => Values.Set($"setting.{setting}", on);
 
     /// <summary>A text of the Texts folder in the member's language, with its "{name}" places filled.</summary>
-    public string Text(string key, params (string Name, object Value)[] values) => ServerTexts.Get(Language, key, values);
+    public string Text(string key, params (string Name, object Value)[] values) =>
+        ServerTexts.Get(Language, key, values);
 
     /// <summary>Pushes to the member, if they are online.</summary>
     public void Send(string command, DataObject? data = null) => Session?.Send(command, data);

@@ -46,7 +46,11 @@ sealed class MemberStore(ServerCore server)
     }
 
     internal static (string PublicId, string BuddyName, string ReferralCode) DrawIds(Random random) =>
-        (random.Next(100_000_000, 1_000_000_000).ToWire(), random.GetHexString(20, lowercase: true), random.GetString(CodeLetters, 7));
+        (
+            random.Next(100_000_000, 1_000_000_000).ToWire(),
+            random.GetHexString(20, lowercase: true),
+            random.GetString(CodeLetters, 7)
+        );
 
     Member Insert(string name, Random random)
     {
@@ -59,12 +63,20 @@ sealed class MemberStore(ServerCore server)
                 INSERT OR IGNORE INTO members (public_id, buddy_name, referral_code, name, created_at, last_seen)
                 VALUES (@publicId, @buddyName, @code, @name, @now, @now) RETURNING id
                 """,
-                new { publicId, buddyName, code, name = Member.CleanName(name), now = server.Now.ToUnixTimeSeconds() }
+                new
+                {
+                    publicId,
+                    buddyName,
+                    code,
+                    name = Member.CleanName(name),
+                    now = server.Now.ToUnixTimeSeconds(),
+                }
             );
             if (id is not null)
                 return this[id.Value];
         }
     }
 
-    Member? By(string column, object value) => Query($"SELECT id FROM members WHERE {column} = @value", new { value }).SingleOrDefault();
+    Member? By(string column, object value) =>
+        Query($"SELECT id FROM members WHERE {column} = @value", new { value }).SingleOrDefault();
 }

@@ -16,7 +16,8 @@ sealed class Operator : Feature, IDisposable
     public Announcement? Announcement { get; set; }
     public List<BonusCode> Codes { get; } = [];
 
-    public BonusCode? FindCode(string code) => Codes.Find(entry => entry.Code.Equals(code.Trim(), StringComparison.OrdinalIgnoreCase));
+    public BonusCode? FindCode(string code) =>
+        Codes.Find(entry => entry.Code.Equals(code.Trim(), StringComparison.OrdinalIgnoreCase));
 
     public void Kick(Member member) => member.Session?.Kick();
 
@@ -32,7 +33,8 @@ sealed class Operator : Feature, IDisposable
         Kick(member);
     }
 
-    public void LiftBan(Member member, BanKind kind = BanKind.Account) => SetBan(member, kind, DateTimeOffset.UnixEpoch, "");
+    public void LiftBan(Member member, BanKind kind = BanKind.Account) =>
+        SetBan(member, kind, DateTimeOffset.UnixEpoch, "");
 
     public void SetMaintenance(bool on)
     {
@@ -51,16 +53,24 @@ sealed class Operator : Feature, IDisposable
     }
 
     /// <summary>A notice to everyone who is online now, in whatever scene.</summary>
-    public void Notify(string message) => Sessions.Broadcast("notification", new() { ["type"] = "info", ["message"] = message, ["ht"] = "a" });
+    public void Notify(string message) =>
+        Sessions.Broadcast(
+            "notification",
+            new()
+            {
+                ["type"] = "info",
+                ["message"] = message,
+                ["ht"] = "a",
+            }
+        );
 
     public void Dispose() => watcher?.Dispose();
 
     protected internal override void Start()
     {
         Apply();
-        watcher = ChangeToken.OnChange(
-            Server.Options.Configuration.GetReloadToken,
-            () => Server.Post(() => Server.Guard("operator's settings", Apply))
+        watcher = ChangeToken.OnChange(Server.Options.Configuration.GetReloadToken, () =>
+            Server.Post(() => Server.Guard("operator's settings", Apply))
         );
     }
 

@@ -14,7 +14,12 @@ sealed class Database : IDisposable
     Database(string source)
     {
         connection = new SqliteConnection(
-            new SqliteConnectionStringBuilder { DataSource = source, Pooling = false, ForeignKeys = true }.ToString()
+            new SqliteConnectionStringBuilder
+            {
+                DataSource = source,
+                Pooling = false,
+                ForeignKeys = true,
+            }.ToString()
         );
         connection.Open();
     }

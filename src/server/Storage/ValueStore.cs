@@ -16,7 +16,15 @@ sealed class ValueStore(Database db, int owner)
     public DateTimeOffset Time(string key) => DateTimeOffset.FromUnixTimeMilliseconds(Number(key));
 
     public void Set(string key, string value) =>
-        db.Execute("INSERT OR REPLACE INTO stored_values VALUES (@owner, @key, @value)", new { owner, key, value });
+        db.Execute(
+            "INSERT OR REPLACE INTO stored_values VALUES (@owner, @key, @value)",
+            new
+            {
+                owner,
+                key,
+                value,
+            }
+        );
 
     public void Set(string key, long value) => Set(key, value.ToWire());
 
@@ -34,5 +42,8 @@ sealed class ValueStore(Database db, int owner)
 
     /// <summary>Removes a value and returns it, for what is told only once.</summary>
     public string? Take(string key) =>
-        db.One<string>("DELETE FROM stored_values WHERE owner = @owner AND key = @key RETURNING value", new { owner, key });
+        db.One<string>(
+            "DELETE FROM stored_values WHERE owner = @owner AND key = @key RETURNING value",
+            new { owner, key }
+        );
 }

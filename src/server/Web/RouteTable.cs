@@ -7,7 +7,8 @@ sealed class RouteTable(ServerCore server)
 {
     readonly List<(HttpMethod Method, string[] Pattern, Func<WebCall, WebReply> Handle)> routes = [];
 
-    public void Add(HttpMethod method, string pattern, Func<WebCall, WebReply> handler) => routes.Add((method, Split(pattern), handler));
+    public void Add(HttpMethod method, string pattern, Func<WebCall, WebReply> handler) =>
+        routes.Add((method, Split(pattern), handler));
 
     /// <summary>Answers on the server's thread. May be called from any thread.</summary>
     public Task<WebReply> ServeAsync(WebCall call)
@@ -27,7 +28,10 @@ sealed class RouteTable(ServerCore server)
         if (handle is null)
             return WebReply.NotFound;
 
-        var segments = pattern.Zip(path).Where(pair => IsPlace(pair.First)).ToDictionary(pair => pair.First[1..^1], pair => pair.Second);
+        var segments = pattern
+            .Zip(path)
+            .Where(pair => IsPlace(pair.First))
+            .ToDictionary(pair => pair.First[1..^1], pair => pair.Second);
         WebReply? reply = null;
         // The pattern is what gets logged, since the address itself may carry a token.
         var served = server.Guard(string.Join('/', pattern), () => reply = handle(call with { Segments = segments }));
@@ -39,5 +43,6 @@ sealed class RouteTable(ServerCore server)
     static bool IsPlace(string segment) => segment.StartsWith('{');
 
     static bool Matches(string[] pattern, string[] path) =>
-        pattern.Length == path.Length && pattern.Zip(path).All(pair => IsPlace(pair.First) || pair.First == pair.Second);
+        pattern.Length == path.Length
+        && pattern.Zip(path).All(pair => IsPlace(pair.First) || pair.First == pair.Second);
 }

@@ -32,7 +32,8 @@ sealed record WebReply(HttpStatusCode Status, string ContentType, byte[] Body)
 
     public static WebReply Bytes(byte[] body, string contentType) => new(HttpStatusCode.OK, contentType, body);
 
-    public static WebReply Text(string text, string mediaType = "text/plain") => Bytes(Encoding.UTF8.GetBytes(text), $"{mediaType}; charset=utf-8");
+    public static WebReply Text(string text, string mediaType = "text/plain") =>
+        Bytes(Encoding.UTF8.GetBytes(text), $"{mediaType}; charset=utf-8");
 
     public static WebReply Json(object value) => Text(JsonSerializer.Serialize(value), "application/json");
 
