@@ -1,0 +1,87 @@
+using System.Globalization;
+using Topten.RichTextKit;
+
+namespace VelvetAce.Engine.Text;
+
+/// <summary>Turns spans into lines of positioned glyphs.</summary>
+static class Shaper
+{
+    const int BoldStep = 200;
+
+    // The library's caches are shared by the whole process.
+    static readonly Lock Gate = new();
+    static readonly ChosenFaces Faces = new();
+
+    static Shaper() => FontFallback.CharacterMatcher = Faces;
+
+    public static TextBlock Shape(IReadOnlyList<TextSpan> spans, TextStyle style, Fonts fonts, float? wrapWidth)
+    {
+        var block = new TextBlock
+        {
+            FontMapper = Faces,
+            MaxWidth = wrapWidth,
+            Alignment = TextAlignment.Left,
+            BaseDirection = TextDirection.Auto,
+        };
+        foreach (var span in spans)
+            AddRuns(block, span, style, fonts);
+        lock (Gate)
+            block.Layout();
+        return block;
+    }
+
+    static void AddRuns(TextBlock block, TextSpan span, TextStyle style, Fonts fonts)
+    {
+        var weight = span.Bold ? Math.Max(700, style.Weight + BoldStep) : style.Weight;
+        var rest = span.Text.AsSpan();
+        // Spacing would tear joined letters apart, and marks from the letters that carry them.
+        var spacing = rest.ContainsAnyInRange('\u0590', '\u0E7F') ? 0 : style.LetterSpacing;
+        while (!rest.IsEmpty)
+        {
+            var (face, length) = LeadingRun(rest, fonts, weight);
+            var runStyle = new RunStyle(face, span)
+            {
+                FontSize = style.Size,
+                LetterSpacing = spacing,
+                TextDirection = TextDirection.Auto,
+            };
+            block.AddText(rest[..length], runStyle);
+            rest = rest[length..];
+        }
+    }
+
+    static (SKTypeface Face, int Length) LeadingRun(ReadOnlySpan<char> text, Fonts fonts, int weight)
+    {
+        var length = StringInfo.GetNextTextElementLength(text);
+        var face = fonts.For(text[..length], weight);
+        while (length < text.Length)
+        {
+            var next = text.Slice(length, StringInfo.GetNextTextElementLength(text[length..]));
+            if (fonts.For(next, weight) != face)
+                break;
+            length += next.Length;
+        }
+        return (face, length);
+    }
+
+    /// <summary>Keeps the library to the typefaces that <see cref="Fonts"/> chose.</summary>
+    sealed class ChosenFaces : FontMapper, ICharacterMatcher
+    {
+        public override SKTypeface TypefaceFromStyle(IStyle style, bool ignoreFontVariants) => ((RunStyle)style).Face;
+
+        public SKTypeface? MatchCharacter(
+            string familyName,
+            int weight,
+            int width,
+            SKFontStyleSlant slant,
+            string[] bcp47,
+            int character
+        ) => null;
+    }
+}
+
+sealed class RunStyle(SKTypeface face, TextSpan span) : Style
+{
+    public SKTypeface Face => face;
+    public TextSpan Span => span;
+}
