@@ -13,10 +13,14 @@ sealed record Sprite(string Name, double Width, double Height, Shape Drawing) : 
     /// <summary>Baked as JPEG, which has no transparency but decodes faster: for full-window backdrops.</summary>
     public bool Opaque { get; init; }
 
+    /// <summary>Keeps an opaque picture a PNG, for a bundle whose paths the game knows with their extension.</summary>
+    public bool Lossless { get; init; }
+
     public override string Folder => "sprites";
-    public override string FileName => Name + (Opaque ? ".jpg" : ".png");
+    public override string FileName => Name + (IsJpeg ? ".jpg" : ".png");
     public override string Source => CodeHash + Document;
 
+    bool IsJpeg => Opaque && !Lossless;
     int PixelWidth => (int)Math.Round(Width * PixelsPerUnit);
     int PixelHeight => (int)Math.Round(Height * PixelsPerUnit);
 
@@ -40,7 +44,7 @@ sealed record Sprite(string Name, double Width, double Height, Shape Drawing) : 
         svg.FromSvg(Document);
         SpriteFilters.UseDrawnLayers(svg.Model);
         var picture = svg.RebuildFromModel() ?? throw new InvalidDataException("The drawing is not valid SVG.");
-        var bitmap = new SKBitmap(PixelWidth, PixelHeight);
+        var bitmap = new SKBitmap(PixelWidth, PixelHeight, isOpaque: Opaque);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(Opaque ? SKColors.Black : SKColors.Transparent);
         canvas.DrawPicture(picture);
@@ -51,7 +55,7 @@ sealed record Sprite(string Name, double Width, double Height, Shape Drawing) : 
     {
         using var bitmap = Draw();
         using var pixels = bitmap.PeekPixels();
-        using var data = Opaque
+        using var data = IsJpeg
             ? pixels.Encode(
                 new SKJpegEncoderOptions(96, SKJpegEncoderDownsample.Downsample444, SKJpegEncoderAlphaOption.Ignore)
             )

@@ -52,6 +52,9 @@ sealed record Shape(string Markup, SKRect Bounds, ImmutableHashSet<string> Defin
     public Shape Blur(double amount) =>
         amount <= 0 ? this : Filter($"<feGaussianBlur stdDeviation='{amount}'/>", 3 * amount);
 
+    /// <summary>Blurs up and down only, like something that falls fast.</summary>
+    public Shape Smear(double amount) => Filter($"<feGaussianBlur stdDeviation='.5 {amount}'/>", 3 * amount);
+
     /// <summary>The shape in one flat colour.</summary>
     public Shape Silhouette(string colour)
     {
