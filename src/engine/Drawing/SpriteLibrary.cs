@@ -5,7 +5,7 @@ public sealed class SpriteLibrary(Stage stage)
 {
     readonly Dictionary<string, Sprite?> opened = new(StringComparer.OrdinalIgnoreCase);
 
-    Dictionary<string, string> Files => field ??= ListFiles(Path.Combine(stage.ContentFolder, "sprites"));
+    Dictionary<string, string> Files => field ??= ContentFiles.In(Path.Combine(stage.ContentFolder, "sprites"));
 
     public IEnumerable<string> Paths => Files.Keys;
 
@@ -28,14 +28,5 @@ public sealed class SpriteLibrary(Stage stage)
         if (!opened.TryGetValue(path, out var sprite))
             opened[path] = sprite = Sprite.Open(File.ReadAllBytes(file), path);
         return sprite;
-    }
-
-    static Dictionary<string, string> ListFiles(string folder)
-    {
-        var files = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
-        if (Directory.Exists(folder))
-            foreach (var file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
-                files[Path.ChangeExtension(file[(folder.Length + 1)..], null).Replace('\\', '/')] = file;
-        return files;
     }
 }

@@ -1,0 +1,129 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace VelvetAce.Desktop.Sdl;
+
+enum Renderer
+{
+    /// <summary>OpenGL when a graphics card stands behind it, else software.</summary>
+    Auto,
+    OpenGL,
+    Software,
+}
+
+/// <summary>SDL's video side and its one window.</summary>
+sealed unsafe class GameWindow : IDisposable
+{
+    const string Title = "Velvet Ace";
+
+    public GameWindow(Renderer renderer)
+    {
+        StartVideo();
+        var surface = renderer == Renderer.Software ? null : TryOpenGl(allowEmulated: renderer == Renderer.OpenGL);
+        if (surface is null && renderer == Renderer.OpenGL)
+            throw new StartException($"OpenGL is not available ({SDL_GetError()}); try --renderer software.");
+        Surface = surface ?? OpenSoftware();
+        SDL_SetWindowMinimumSize(Handle, 640, 360);
+    }
+
+    public SDL_Window* Handle { get; private set; }
+    public IWindowSurface Surface { get; }
+
+    public bool IsMinimised => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+
+    /// <summary>Pixels for each unit of SDL's pointer positions.</summary>
+    public float PixelDensity => SDL_GetWindowPixelDensity(Handle);
+
+    public float DisplayScale => SDL_GetWindowDisplayScale(Handle);
+
+    public SKSizeI PixelSize
+    {
+        get
+        {
+            int width;
+            int height;
+            SDL_GetWindowSizeInPixels(Handle, &width, &height);
+            return new(width, height);
+        }
+    }
+
+    public TimeSpan RefreshInterval
+    {
+        get
+        {
+            var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(Handle));
+            return TimeSpan.FromSeconds(1 / (mode != null && mode->refresh_rate >= 24 ? mode->refresh_rate : 60));
+        }
+    }
+
+    public void Show() => SDL_ShowWindow(Handle);
+
+    public void SetIcon(SKImage picture)
+    {
+        const int Side = 128;
+        using var icon = new SKBitmap(Side, Side, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var target = icon.PeekPixels();
+        picture.ScalePixels(target, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        var pixels = SDL_CreateSurfaceFrom(Side, Side, SDL_PIXELFORMAT_RGBA32, icon.GetPixels(), icon.RowBytes);
+        SDL_SetWindowIcon(Handle, pixels);
+        SDL_DestroySurface(pixels);
+    }
+
+    public void Dispose()
+    {
+        Surface.Dispose();
+        SDL_DestroyWindow(Handle);
+        SDL_Quit();
+    }
+
+    static void StartVideo()
+    {
+        SDL_SetHint(SDL_HINT_APP_NAME, Title);
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, OperatingSystem.IsLinux() && IsX11Only() ? "0" : "");
+        // Without a display SDL settles for a driver that shows nothing, and the game would run unseen.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
+            throw new StartException("There is no display to open the game's window on.");
+    }
+
+    static bool IsX11Only() => Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null or "";
+
+    OpenGlSurface? TryOpenGl(bool allowEmulated)
+    {
+        OpenGlSurface.ChooseFormat();
+        if (!TryCreate(SDL_WindowFlags.SDL_WINDOW_OPENGL))
+            return null;
+        var surface = OpenGlSurface.TryOpen(Handle);
+        if (surface is not null && (allowEmulated || !IsEmulated(surface.Graphics.DeviceName)))
+            return surface;
+        surface?.Dispose();
+        SDL_DestroyWindow(Handle);
+        return null;
+    }
+
+    // OpenGL that is itself worked out on the CPU is slower than Skia's own CPU drawing.
+    static bool IsEmulated(string device) => device.Contains("llvmpipe") || device.Contains("softpipe");
+
+    SoftwareSurface OpenSoftware() =>
+        TryCreate(0) ? new(Handle) : throw new StartException($"The window could not be opened: {SDL_GetError()}");
+
+    bool TryCreate(SDL_WindowFlags flags)
+    {
+        var display = SDL_GetPrimaryDisplay();
+        var scale = Math.Max(1, SDL_GetDisplayContentScale(display));
+        SDL_Rect room;
+        if (SDL_GetDisplayUsableBounds(display, &room))
+            scale = Math.Min(scale, Math.Min(room.w / 1280f, room.h / 720f));
+        flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        Handle = SDL_CreateWindow(
+            Title,
+            (int)(1280 * scale),
+            (int)(720 * scale),
+            flags | SDL_WindowFlags.SDL_WINDOW_HIDDEN
+        );
+        return Handle != null;
+    }
+}

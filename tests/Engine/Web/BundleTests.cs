@@ -1,0 +1,89 @@
+using System.IO.Compression;
+using VelvetAce.Engine.Storage;
+using VelvetAce.Engine.Web;
+using VelvetAce.Harness;
+
+namespace VelvetAce.Tests.Engine.Web;
+
+public sealed class BundleTests : IDisposable
+{
+    readonly TestStage game = new();
+    readonly MemoryFileStore files = new();
+    byte[] served = Zip("Assets/Note.txt", "first"u8);
+
+    public BundleTests() => (game.Host.Files, game.Host.Http) = (files, new FakeWeb(_ => FakeWeb.Bytes(served)));
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_version_is_fetched_once_and_a_new_one_replaces_it()
+    {
+        Assert.Equal("first", Note(version: 1));
+        served = Zip("assets/note.txt", "second"u8);
+
+        Assert.Equal("first", Note(version: 1));
+        Assert.Equal("second", Note(version: null));
+        Assert.Equal("second", Note(version: 2));
+        Assert.Single(files.Names);
+    }
+
+    [Fact]
+    public void A_damaged_cached_bundle_is_set_aside_and_fetched_again()
+    {
+        Note(version: 1);
+        files.Read(files.Names.Single())![70] ^= 1;
+
+        Assert.Equal("first", Note(version: 1));
+        Assert.Contains(files.Names, name => name.EndsWith(".damaged"));
+    }
+
+    [Theory]
+    [InlineData("cut short")]
+    [InlineData("bomb")]
+    [InlineData("wrong checksum")]
+    public void A_bad_bundle_is_an_error_and_is_not_kept(string fault)
+    {
+        served = fault switch
+        {
+            "cut short" => served[..^9],
+            "bomb" => Zip("big", new byte[33 << 20]),
+            _ => served,
+        };
+
+        Assert.NotNull(Fetch(version: 1, crc: fault == "wrong checksum" ? 7u : 0).Error);
+        Assert.Empty(files.Names);
+    }
+
+    [Fact]
+    public void The_checksum_is_the_usual_one() => Assert.Equal(0xCBF43926, Crc32.Of("123456789"u8));
+
+    [Fact]
+    public void What_is_missing_is_null_and_what_is_damaged_is_also_logged()
+    {
+        served = Zip("../../escape.png", "no picture"u8);
+        var bundle = Fetch(version: 1).Result!;
+        Assert.Null(bundle.FindSprite("absent.png"));
+
+        game.ExpectFailure("is damaged");
+        Assert.Null(bundle.FindSprite("../../escape.png"));
+        Assert.Matches("^[0-9a-f]+.bundle$", files.Names.Single());
+    }
+
+    string? Note(uint? version) => Fetch(version).Result!.FindText("ASSETS/note.txt");
+
+    WebRequest<Bundle> Fetch(uint? version, uint crc = 0)
+    {
+        var request = game.Stage.Web.GetBundle("http://127.0.0.1/poker/android/tables", version, crc);
+        game.Step();
+        return request;
+    }
+
+    static byte[] Zip(string path, ReadOnlySpan<byte> bytes)
+    {
+        var file = new MemoryStream();
+        using (var archive = new ZipArchive(file, ZipArchiveMode.Create))
+        using (var entry = archive.CreateEntry(path).Open())
+            entry.Write(bytes);
+        return file.ToArray();
+    }
+}

@@ -1,0 +1,6 @@
+namespace VelvetAce.Harness;
+
+public partial class TestStage
+{
+    public IEnumerable<string> Texts => [];
+}

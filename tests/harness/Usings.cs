@@ -1,0 +1,5 @@
+global using System.Numerics;
+global using SkiaSharp;
+global using VelvetAce.Engine;
+global using VelvetAce.Engine.Hosting;
+global using VelvetAce.Engine.Input;
