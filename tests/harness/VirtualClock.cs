@@ -9,7 +9,12 @@ public sealed class VirtualClock(DateTimeOffset? start = null)
     /// <summary>Longer frames get a journey through hours sooner, at the price of coarser animation.</summary>
     public float FrameSeconds { get; set; } = Stage.FixedStep;
 
-    internal void Tick() => Advance(TimeSpan.FromMicroseconds(Math.Round(FrameSeconds * 1e6)));
+    internal void Tick()
+    {
+        // Under the test runner's context, what awaits a timer would go on in another thread, at no fixed moment.
+        SynchronizationContext.SetSynchronizationContext(null);
+        Advance(TimeSpan.FromMicroseconds(Math.Round(FrameSeconds * 1e6)));
+    }
 
     internal int FramesIn(double seconds) => (int)Math.Ceiling(seconds / FrameSeconds - 1e-3);
 }

@@ -23,7 +23,7 @@ sealed unsafe class GameWindow : IDisposable
         var surface = renderer == Renderer.Software ? null : TryOpenGl(allowEmulated: renderer == Renderer.OpenGL);
         if (surface is null && renderer == Renderer.OpenGL)
             throw new StartException($"OpenGL is not available ({SDL_GetError()}); try --renderer software.");
-        Surface = surface ?? OpenSoftware();
+        Surface = (IWindowSurface?)surface ?? OpenSoftware();
         SDL_SetWindowMinimumSize(Handle, 640, 360);
     }
 

@@ -19,6 +19,7 @@ public sealed class WebTests : IDisposable
     {
         var body = AnswerSlowly(length: 4);
         var request = game.Stage.Web.GetText(Url);
+        game.Step();
 
         Send(body, "a"u8);
         Assert.Equal((0.25f, false), (request.Progress, request.IsDone));
