@@ -116,8 +116,9 @@ public class Particles(ParticleStyle style) : Node
         foreach (ref var particle in CollectionsMarshal.AsSpan(alive))
         {
             particle.Age += seconds;
-            particle.Velocity = particle.Velocity * slowing - new Vector2(0, Style.Gravity * seconds);
-            particle.Position += particle.Velocity * seconds;
+            var before = particle.Velocity;
+            particle.Velocity = before * slowing - new Vector2(0, Style.Gravity * seconds);
+            particle.Position += (before + particle.Velocity) / 2 * seconds;
         }
         alive.RemoveAll(static particle => particle.Age >= particle.Life);
         Redraw();
