@@ -109,5 +109,7 @@ sealed class TextEditor
     }
 
     static string Truncate(string text, int room) =>
-        text.Length <= room ? text : text[..StringInfo.ParseCombiningCharacters(text).LastOrDefault(start => start <= room)];
+        text.Length <= room
+            ? text
+            : text[..StringInfo.ParseCombiningCharacters(text).LastOrDefault(start => start <= room)];
 }

@@ -36,16 +36,36 @@ public partial class TextInput : Control
         set => Edit(() => editor.SetText(value ?? ""));
     }
 
-    public string Placeholder { get => placeholder.Text; set => placeholder.Text = value; }
-    public SKColor PlaceholderColor { get => placeholder.Color; set => placeholder.Color = value; }
+    public string Placeholder
+    {
+        get => placeholder.Text;
+        set => placeholder.Text = value;
+    }
+    public SKColor PlaceholderColor
+    {
+        get => placeholder.Color;
+        set => placeholder.Color = value;
+    }
 
     /// <summary>The colour of the caret and, faded, of the selection.</summary>
-    public SKColor AccentColor { get => view.Accent; set => view.Accent = value; }
+    public SKColor AccentColor
+    {
+        get => view.Accent;
+        set => view.Accent = value;
+    }
 
     /// <summary>Counted like <see cref="string.Length"/>.</summary>
-    public int CharacterLimit { get => editor.CharacterLimit; set => editor.CharacterLimit = value; }
+    public int CharacterLimit
+    {
+        get => editor.CharacterLimit;
+        set => editor.CharacterLimit = value;
+    }
 
-    public bool DigitsOnly { get => editor.DigitsOnly; set => editor.DigitsOnly = value; }
+    public bool DigitsOnly
+    {
+        get => editor.DigitsOnly;
+        set => editor.DigitsOnly = value;
+    }
 
     /// <summary>Wraps and scrolls downward. Enter then starts a new line, and Control with Enter submits.</summary>
     public bool MultiLine
@@ -54,7 +74,10 @@ public partial class TextInput : Control
         set
         {
             editor.MultiLine = view.Wraps = value;
-            placeholder.Style = placeholder.Style with { VerticalAlign = value ? VerticalAlign.Top : VerticalAlign.Middle };
+            placeholder.Style = placeholder.Style with
+            {
+                VerticalAlign = value ? VerticalAlign.Top : VerticalAlign.Middle,
+            };
         }
     }
 
@@ -110,7 +133,8 @@ public partial class TextInput : Control
 
     protected internal override bool AcceptsDrag(Vector2 moved) => MultiLine || Math.Abs(moved.X) >= Math.Abs(moved.Y);
 
-    protected internal override void OnDrag(Pointer pointer) => Edit(() => editor.MoveTo(IndexAt(pointer), select: true));
+    protected internal override void OnDrag(Pointer pointer) =>
+        Edit(() => editor.MoveTo(IndexAt(pointer), select: true));
 
     protected internal override bool OnWheel(Vector2 notches) => MultiLine && view.ScrollLines(-notches.Y);
 
@@ -144,7 +168,13 @@ public partial class TextInput : Control
         var content =
             composition == ""
                 ? new InputContent(Text, editor.Caret, start, end)
-                : new InputContent(Text[..start] + composition + Text[end..], composed, start, composed, IsComposing: true);
+                : new InputContent(
+                    Text[..start] + composition + Text[end..],
+                    composed,
+                    start,
+                    composed,
+                    IsComposing: true
+                );
         view.Show(Masked ? content with { Text = new string('•', content.Text.Length) } : content, Focused);
         placeholder.Active = content.Text == "";
     }

@@ -3,7 +3,13 @@ using VelvetAce.Engine.Text;
 namespace VelvetAce.Engine.Controls;
 
 /// <summary>What an input shows. The marked range is the selection, or the input method's unfinished text.</summary>
-readonly record struct InputContent(string Text, int Caret = 0, int MarkStart = 0, int MarkEnd = 0, bool IsComposing = false);
+readonly record struct InputContent(
+    string Text,
+    int Caret = 0,
+    int MarkStart = 0,
+    int MarkEnd = 0,
+    bool IsComposing = false
+);
 
 /// <summary>Draws an input's text, selection and caret, scrolled to keep the caret in sight.</summary>
 sealed class TextInputView : CachedNode

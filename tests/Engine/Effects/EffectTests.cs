@@ -9,7 +9,13 @@ public class EffectTests : PixelTest
     [Fact]
     public void An_effect_is_finished_only_when_its_last_particle_has_gone()
     {
-        var style = new ParticleStyle { Burst = 5, Rate = 10, Duration = 1, Life = 2 };
+        var style = new ParticleStyle
+        {
+            Burst = 5,
+            Rate = 10,
+            Duration = 1,
+            Life = 2,
+        };
         var effect = Show(new Particles(style) { PlaysOnEnable = false, DestroyWhenFinished = true });
         Wait(1);
         Assert.False(effect.IsFinished);
@@ -26,7 +32,19 @@ public class EffectTests : PixelTest
     [Fact]
     public void Particles_fly_in_their_direction_and_fall()
     {
-        Show(new Particles(new() { Burst = 1, Life = 9, Direction = 0, Speed = 200, Gravity = 200, FadeIn = 0 }));
+        Show(
+            new Particles(
+                new()
+                {
+                    Burst = 1,
+                    Life = 9,
+                    Direction = 0,
+                    Speed = 200,
+                    Gravity = 200,
+                    FadeIn = 0,
+                }
+            )
+        );
         Wait(1);
         Assert.InRange(Ink().MidX, 835, 845);
         Assert.InRange(Ink().MidY, 455, 465);
@@ -35,7 +53,16 @@ public class EffectTests : PixelTest
     [Fact]
     public void A_steady_stream_allocates_nothing()
     {
-        Show(new Particles(new() { Rate = 200, Colors = [SKColors.Gold, SKColors.White], Spin = (0, 90) }));
+        Show(
+            new Particles(
+                new()
+                {
+                    Rate = 200,
+                    Colors = [SKColors.Gold, SKColors.White],
+                    Spin = (0, 90),
+                }
+            )
+        );
         using var surface = SKSurface.Create(new SKImageInfo(320, 180));
         long AllocatedBy(int frames)
         {
@@ -57,7 +84,9 @@ public class EffectTests : PixelTest
     [InlineData(false, 2, 1)]
     public void A_sequence_loops_or_rests_on_its_last_frame(bool loops, int frame, int endings)
     {
-        var sequence = Show(new FrameSequence([ParticleShapes.Dot, ParticleShapes.Glow, ParticleShapes.Spark], 10) { Loops = loops });
+        var sequence = Show(
+            new FrameSequence([ParticleShapes.Dot, ParticleShapes.Glow, ParticleShapes.Spark], 10) { Loops = loops }
+        );
         var ended = 0;
         sequence.Finished += () => ended++;
         Wait(0.45f);
@@ -81,7 +110,14 @@ public class EffectTests : PixelTest
     [Fact]
     public void A_bolt_joins_its_ends_and_flickers()
     {
-        Show(new LightningBolt(SKColors.Blue) { From = new Vector2(-200, 100), To = new Vector2(300, -50), Thickness = 4 });
+        Show(
+            new LightningBolt(SKColors.Blue)
+            {
+                From = new Vector2(-200, 100),
+                To = new Vector2(300, -50),
+                Thickness = 4,
+            }
+        );
         var first = Pixels();
         Assert.Equal([SKColors.White, SKColors.White], [first[260 * 1280 + 440], first[410 * 1280 + 940]]);
 

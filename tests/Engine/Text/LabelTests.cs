@@ -40,11 +40,25 @@ public class LabelTests : PixelTest
     [InlineData(Sentence, 340, 24, TextFit.Ellipsis, "full", 1, true, false)]
     [InlineData("a\nb\nc\nd", 100, 48, TextFit.Ellipsis, "full", 2, true, false)]
     public void Text_in_a_box_wraps_then_shrinks_then_is_cut(
-        string text, float width, float height, TextFit fit, string size, int lines, bool cut, bool overflowed)
+        string text,
+        float width,
+        float height,
+        TextFit fit,
+        string size,
+        int lines,
+        bool cut,
+        bool overflowed
+    )
     {
         var label = Show(new Label(text, Body) { Fitting = fit }.Sized(width, height));
 
-        var shown = label.ShownSize switch { 20 => "full", 13 => "smallest", > 13 and < 20 => "smaller", _ => "wrong" };
+        var shown = label.ShownSize switch
+        {
+            20 => "full",
+            13 => "smallest",
+            > 13 and < 20 => "smaller",
+            _ => "wrong",
+        };
         Assert.Equal((size, lines, cut, overflowed), (shown, label.LineCount, label.IsCut, label.Overflowed));
         Assert.InRange(Ink().Width, 1, width + 1);
     }
@@ -65,11 +79,13 @@ public class LabelTests : PixelTest
     public void Only_a_link_catches_the_pointer()
     {
         List<string> opened = [];
-        var label = Show(new Label("Please read our <link='https://a.example'>terms</link><br>first", Body.Left)
-        {
-            IsMarkup = true,
-            LinkClicked = opened.Add,
-        });
+        var label = Show(
+            new Label("Please read our <link='https://a.example'>terms</link><br>first", Body.Left)
+            {
+                IsMarkup = true,
+                LinkClicked = opened.Add,
+            }
+        );
         var onLink = new Vector2(label.Width / 2 - 20, 12);
 
         Assert.Null(Stage.Input.HitTest(onLink with { X = -onLink.X }));
@@ -99,7 +115,17 @@ public class LabelTests : PixelTest
     [Fact]
     public void Hostile_text_is_drawn_without_failure_and_stays_in_its_box()
     {
-        string[] texts = ["\ud83d", "\0\a\t\r\n", "\n", " ", "\u202eabc\u2066", "\u200d\ufe0f", "👨‍👩‍👧", new('W', 100_000)];
+        string[] texts =
+        [
+            "\ud83d",
+            "\0\a\t\r\n",
+            "\n",
+            " ",
+            "\u202eabc\u2066",
+            "\u200d\ufe0f",
+            "👨‍👩‍👧",
+            new('W', 100_000),
+        ];
         var label = Show(new Label("", Body).Sized(200, 48));
         foreach (var text in texts)
         {
@@ -119,7 +145,9 @@ public class LabelTests : PixelTest
             using var stage = new Stage();
             using var entered = stage.Enter();
             for (var line = 0; line < 25; line++)
-                stage.Root.Add(new Label($"{line} ♠ Привет ربحت ผู้เล่น 欢迎 😀", Body).Sized(220, 24).AtPoint(640, 20 + line * 26));
+                stage.Root.Add(
+                    new Label($"{line} ♠ Привет ربحت ผู้เล่น 欢迎 😀", Body).Sized(220, 24).AtPoint(640, 20 + line * 26)
+                );
             using var image = stage.Capture();
             using var bitmap = SKBitmap.FromImage(image);
             pictures[index] = bitmap.Bytes;
