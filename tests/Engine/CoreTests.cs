@@ -1,0 +1,193 @@
+using System.Numerics;
+using SkiaSharp;
+using VelvetAce.Engine;
+using VelvetAce.Engine.Animation;
+using VelvetAce.Engine.Drawing;
+using VelvetAce.Engine.Layout;
+using VelvetAce.Engine.Timing;
+
+namespace VelvetAce.Tests.Engine;
+
+public sealed class CoreTests : IDisposable
+{
+    readonly Stage stage = new();
+    readonly List<string> seen = [];
+    readonly List<string> failures = [];
+
+    public CoreTests() => stage.Log.Written += entry => failures.Add(entry.Text);
+
+    Node Scene => stage.Scenes.Root;
+
+    public void Dispose() => stage.Dispose();
+
+    [Fact]
+    public void A_node_is_created_at_its_first_activation_and_steps_only_while_shown()
+    {
+        using var entered = stage.Enter();
+        var parent = Scene.Add(new Node().Hidden());
+        var probe = parent.Add(new Probe(seen));
+        stage.Advance(0.02f);
+        Assert.Empty(seen);
+
+        parent.Active = true;
+        stage.Advance(0.04f);
+        parent.Active = false;
+        stage.Advance(0.02f);
+        parent.Active = true;
+        probe.Destroy();
+        stage.Advance(0.02f);
+
+        Assert.Equal("create enable start fixed fixed frame disable enable disable destroy", string.Join(' ', seen));
+    }
+
+    [Fact]
+    public void Hiding_ends_routines_but_only_destruction_ends_calls_and_tweens()
+    {
+        using var entered = stage.Enter();
+        var node = Scene.Add(new Node());
+        node.Run(Steps());
+        node.Every(1, () => seen.Add("tick"));
+        node.MoveTo(new(10, 0), 1);
+        node.Active = false;
+        Play(2);
+        node.Destroy();
+        Play(2);
+
+        Assert.Equal(["begun", "released", "tick", "tick"], seen);
+        Assert.Equal(10, node.X);
+
+        IEnumerable<Wait> Steps()
+        {
+            try
+            {
+                seen.Add("begun");
+                yield return Wait.Seconds(0.5f);
+                seen.Add("too late");
+            }
+            finally
+            {
+                seen.Add("released");
+            }
+        }
+    }
+
+    [Fact]
+    public void A_failure_is_logged_and_the_rest_of_the_frame_still_runs()
+    {
+        using var entered = stage.Enter();
+        Scene.After(0, () => throw new InvalidOperationException("broken"));
+        Scene.After(0, () => seen.Add("next"));
+        Play(1);
+
+        Assert.StartsWith("broken - ", Assert.Single(failures));
+        Assert.Equal(["next"], seen);
+    }
+
+    [Fact]
+    public void Loading_a_scene_ends_the_open_one_and_keeps_persistent_nodes()
+    {
+        using var entered = stage.Enter();
+        stage.Scenes.Register("hall", () => new Node("Hall"));
+        stage.Persistent.Add(new Node("Hub"));
+        stage.Scenes.Load("hall");
+        stage.Advance(0.02f);
+        var first = stage.Find("Hall")!;
+
+        stage.Scenes.Load("hall");
+        stage.Advance(0.02f);
+
+        Assert.True(first.IsDestroyed);
+        Assert.Equal(Stage.Size, stage.Find("Hall")!.Size);
+        Assert.NotNull(stage.Find("Hub"));
+    }
+
+    [Fact]
+    public void An_animator_plays_from_a_time_chains_and_starts_afresh_when_shown_again()
+    {
+        using var entered = stage.Enter();
+        var node = new Node();
+        var animator = node.Attach(new Animator { DefaultState = "Idle" });
+        animator["Idle"] = new Clip(1) { Loops = true }.X(node, (0, -1));
+        animator["Slide"] = new Clip(1) { Next = "Idle" }
+            .X(node, (0, 0), (1, 100, Ease.Linear))
+            .AtEnd(() => seen.Add("end"));
+        Scene.Add(node);
+
+        animator.Play("Slide", 0.5f);
+        Assert.Equal(50, node.X);
+        Play(0.6f);
+        Assert.Equal(["end"], seen);
+        Assert.True(animator.IsPlaying("Idle"));
+
+        node.Active = false;
+        animator.Play("Slide");
+        node.Active = true;
+        Assert.Equal(("Idle", -1f), (animator.State, node.X));
+    }
+
+    [Fact]
+    public void A_row_shares_out_its_room_and_closes_up_round_a_hidden_child()
+    {
+        using var entered = stage.Enter();
+        Node left = new Node().Sized(100, 20),
+            middle = new() { Grow = 1, Stretch = Axes.Y },
+            right = new Node().Sized(50, 20);
+        Scene.Add(new Row(10) { Padding = 5, Children = [left, middle, right] }.InBox(0, 0, 400, 60));
+
+        Assert.Equal(new Vector2(220, 50), middle.Size);
+        Assert.Equal(Stage.Point(370, 30), right.WorldPosition);
+
+        left.Active = false;
+        Assert.Equal((330f, Stage.Point(170, 30)), (middle.Width, middle.WorldPosition));
+    }
+
+    [Fact]
+    public void A_shape_is_painted_once_for_each_scale_and_a_still_frame_is_not_drawn()
+    {
+        using var entered = stage.Enter();
+        var paintings = 0;
+        var shape = Scene.Add(new Shape(PaintRed).InBox(0, 0, 100, 100));
+        using var window = new SKBitmap(1280, 1000);
+        using var canvas = new SKCanvas(window);
+
+        stage.Render(canvas, 1280, 1000);
+        shape.X += 50;
+        stage.Render(canvas, 1280, 1000);
+        stage.Advance(0.02f);
+
+        Assert.Equal((1, false), (paintings, stage.NeedsRedraw));
+        Assert.Equal([SKColors.Black, SKColors.Red], [window.GetPixel(50, 139), window.GetPixel(50, 140)]);
+
+        using var large = stage.Capture(2560, 1440);
+        Assert.Equal(2, paintings);
+
+        void PaintRed(SKCanvas canvas, SKRect box)
+        {
+            paintings++;
+            canvas.Clear(SKColors.Red);
+        }
+    }
+
+    void Play(float seconds)
+    {
+        for (var frame = 0; frame < MathF.Round(seconds * 50); frame++)
+            stage.Advance(0.02f);
+    }
+
+    sealed class Probe(List<string> seen) : Node
+    {
+        protected override void OnCreate() => seen.Add("create");
+
+        protected override void OnEnable() => seen.Add("enable");
+
+        protected override void OnStart() => seen.Add("start");
+
+        protected override void OnFixedStep() => seen.Add("fixed");
+
+        protected override void OnFrame() => seen.Add("frame");
+
+        protected override void OnDisable() => seen.Add("disable");
+
+        protected override void OnDestroy() => seen.Add("destroy");
+    }
+}
