@@ -1,0 +1,14 @@
+global using System.Numerics;
+global using SkiaSharp;
+global using VelvetAce.Client.Ui;
+global using VelvetAce.Engine;
+global using VelvetAce.Engine.Animation;
+global using VelvetAce.Engine.Audio;
+global using VelvetAce.Engine.Controls;
+global using VelvetAce.Engine.Drawing;
+global using VelvetAce.Engine.Effects;
+global using VelvetAce.Engine.Input;
+global using VelvetAce.Engine.Layout;
+global using VelvetAce.Engine.Text;
+global using VelvetAce.Engine.Timing;
+global using Glyph = Material.Icons.MaterialIconKind;
