@@ -22,7 +22,11 @@ sealed class Badge : Box
     }
 
     /// <summary>A mark or a word in place of the count. Setting it neither shows nor hides the badge.</summary>
-    public string Text { get => label.Text; set => label.Text = value; }
+    public string Text
+    {
+        get => label.Text;
+        set => label.Text = value;
+    }
 
     /// <summary>Pins it over its parent's top right corner.</summary>
     public Badge OnCorner(float inset = 6)
@@ -31,5 +35,6 @@ sealed class Badge : Box
         return this.Docked(Anchor.TopRight, inset, inset);
     }
 
-    protected override Vector2 Measure(float? width, float? height) => Vector2.Max(base.Measure(width, height), new Vector2(Side));
+    protected override Vector2 Measure(float? width, float? height) =>
+        Vector2.Max(base.Measure(width, height), new Vector2(Side));
 }

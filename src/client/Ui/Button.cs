@@ -17,7 +17,11 @@ class Button : Clickable
         Caption = new Label(text, Theme.Strong);
         content = new Row(Theme.SmallGap) { Caption };
         foot = Add(new Box(style.FootBox) { Floats = true, Y = -ButtonStyle.FootDepth }.Stretched());
-        Face = Add(new Box(style.FaceBox()) { Floats = true }.Stretched().With(content));
+        Face = Add(
+            new Box(style.FaceBox()) { Floats = true }
+                .Stretched()
+                .With(content)
+        );
         (Style, Text) = (style, text);
     }
 
@@ -36,10 +40,18 @@ class Button : Clickable
         }
     }
 
-    public ButtonStyle Style { get; set => SetLayout(ref field, value); }
+    public ButtonStyle Style
+    {
+        get;
+        set => SetLayout(ref field, value);
+    }
 
     /// <summary>The caption's size, in place of the one that suits the button's height.</summary>
-    public float? TextSize { get; set => SetLayout(ref field, value); }
+    public float? TextSize
+    {
+        get;
+        set => SetLayout(ref field, value);
+    }
 
     /// <summary>For a button whose action plays a sound of its own.</summary>
     public bool Silent { get; set; }
@@ -67,7 +79,10 @@ class Button : Clickable
     protected override void OnStateChanged()
     {
         InvalidateLayout();
-        var lift = !Interactable || !Hovered ? 0 : Pressed ? -2 : 2;
+        var lift =
+            !Interactable || !Hovered ? 0
+            : Pressed ? -2
+            : 2;
         Face.MoveTo(new(0, lift), Pressed ? Theme.HoverSeconds / 2 : Theme.HoverSeconds);
         foot.MoveTo(new(0, Math.Max(0, lift - 1) - ButtonStyle.FootDepth), Theme.HoverSeconds);
     }
@@ -79,7 +94,10 @@ class Button : Clickable
             return new(width ?? tall, tall);
         Dress(tall, WidestNaturalCaption);
         var share = Math.Min(1, tall / Theme.ControlHeight);
-        return new(MathF.Ceiling(Math.Max(NarrowestNatural * share, content.Fit(null, null).X + 2 * SideRoom * share)), tall);
+        return new(
+            MathF.Ceiling(Math.Max(NarrowestNatural * share, content.Fit(null, null).X + 2 * SideRoom * share)),
+            tall
+        );
     }
 
     protected override void Arrange(Vector2 size)
@@ -94,7 +112,14 @@ class Button : Clickable
     {
         var look = Look.Radius < BoxStyle.Round ? Look with { Radius = Math.Min(Look.Radius, height / 3) } : Look;
         (foot.Style, Face.Style) = (look.FootBox, look.FaceBox(lit: Interactable && Hovered && !Pressed));
-        Caption.Style = look.Caption(TextSize ?? (height < 40 ? 16 : height < 56 ? 18 : 21));
+        Caption.Style = look.Caption(
+            TextSize
+                ?? (
+                    height < 40 ? 16
+                    : height < 56 ? 18
+                    : 21
+                )
+        );
         // Low enough that a long caption first shrinks, and takes a second line only then.
         (Caption.MaxWidth, Caption.Height) = (captionRoom, Math.Max(Math.Min(height, 30), height * 0.66f));
         icon?.Sized(IconSide(height)).Color = look.Ink;

@@ -6,7 +6,7 @@ sealed class ButtonRow : Row
     const float Narrowest = 180;
 
     public ButtonRow(params Button[] buttons)
-        : base(Theme.Gap) 
+        : base(Theme.Gap)
     {
         foreach (var button in buttons)
             Add(button).Grow = 1;

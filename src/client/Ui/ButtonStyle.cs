@@ -19,7 +19,10 @@ sealed record ButtonStyle(SKColor Top, SKColor Bottom, SKColor Foot, SKColor Ink
         new(Brush.Vertical(Top, Bottom), Radius)
         {
             Sheen = lit ? Brush.Vertical(Theme.White.Faded(0.2f), Theme.White.Faded(0.08f)) : null,
-            Stroke = Rim ?? Brush.Vertical(Theme.White.Faded(0.47f), Theme.White.Faded(0.08f), Theme.White.Faded(0.04f)).At(0, 0.3f, 1),
+            Stroke = Rim
+                ?? Brush
+                    .Vertical(Theme.White.Faded(0.47f), Theme.White.Faded(0.08f), Theme.White.Faded(0.04f))
+                    .At(0, 0.3f, 1),
             StrokeWidth = Rim is null ? 1.5f : 2.5f,
         };
 

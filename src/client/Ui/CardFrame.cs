@@ -8,13 +8,21 @@ class CardFrame(CardColors colors) : CachedNode
     static readonly Shadow Shadow = new(Theme.Black.Faded(0.65f), 10, 10);
     static readonly Shadow Halo = new(Theme.Gold.Faded(0.5f), 12);
 
-    public CardColors Colors { get; set => SetPaint(ref field, value); } = colors;
+    public CardColors Colors
+    {
+        get;
+        set => SetPaint(ref field, value);
+    } = colors;
 
     /// <summary>The height of the dark part under a curved gold line, for the words; 0 for none.</summary>
     public float Foot { get; init; }
 
     /// <summary>A thicker rim and a golden halo.</summary>
-    public bool Featured { get; set => SetPaint(ref field, value); }
+    public bool Featured
+    {
+        get;
+        set => SetPaint(ref field, value);
+    }
 
     /// <summary>A thin rim and no shadow, for a showcase set into a window.</summary>
     public bool Inset { get; init; }

@@ -26,7 +26,10 @@ sealed class CheckBox : Toggle
     protected override void Arrange(Vector2 size)
     {
         var lit = Hovered && Interactable;
-        var look = IsOn ? Theme.Primary.FaceBox(lit) : lit ? Theme.HoveredFieldBox : Theme.FieldBox;
+        var look =
+            IsOn ? Theme.Primary.FaceBox(lit)
+            : lit ? Theme.HoveredFieldBox
+            : Theme.FieldBox;
         box.Style = look with { Radius = Group is { AllowsNone: false } ? BoxStyle.Round : 8 };
         (tick.Active, Greyed, Alpha) = (IsOn, !Interactable, Interactable ? 1 : 0.5f);
         base.Arrange(size);

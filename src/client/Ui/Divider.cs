@@ -11,7 +11,10 @@ sealed class Divider : Row
         Add(new Box(new(Brush.Horizontal(color.Faded(0), color))) { Grow = 1, Height = 1.5f });
         Add<Node>(
             text == ""
-                ? new Shape(static (canvas, box) => canvas.Diamond(0, 0, box.Height), sharingKey: typeof(Divider)).Sized(12)
+                ? new Shape(
+                    static (canvas, box) => canvas.Diamond(0, 0, box.Height),
+                    sharingKey: typeof(Divider)
+                ).Sized(12)
                 : new Label(text, Theme.Detail.Colored(Theme.Muted))
         );
         Add(new Box(new(Brush.Horizontal(color, color.Faded(0)))) { Grow = 1, Height = 1.5f });

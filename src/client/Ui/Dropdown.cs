@@ -24,7 +24,10 @@ sealed class Dropdown : Chooser
     protected override void OnSelected() => chosen.Text = SelectedText;
 
     protected override void OnStateChanged() =>
-        (frame.Style, Alpha) = (Hovered && Interactable ? Theme.HoveredFieldBox : Theme.FieldBox, Interactable ? 1 : 0.5f);
+        (frame.Style, Alpha) = (
+            Hovered && Interactable ? Theme.HoveredFieldBox : Theme.FieldBox,
+            Interactable ? 1 : 0.5f
+        );
 
     protected override Node NewList()
     {

@@ -7,5 +7,6 @@ sealed class Hall : Picture
     public const string Spotlit = "Backdrops/Stage";
 
     public Hall(string sprite = "Backdrops/Hall")
-        : base(sprite) => (Size, Floats, Fitting, CoversCanvas) = (Stage.Size, true, PictureFit.Cover, Sprite is not null);
+        : base(sprite) =>
+        (Size, Floats, Fitting, CoversCanvas) = (Stage.Size, true, PictureFit.Cover, Sprite is not null);
 }

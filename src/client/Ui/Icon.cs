@@ -11,9 +11,17 @@ sealed class Icon : CachedNode
     public Icon(Glyph glyph, float side = DesignSide, Brush? color = null) =>
         (Glyph, Color, Size) = (glyph, color ?? Theme.Text, new Vector2(side));
 
-    public Glyph Glyph { get; set => SetPaint(ref field, value); }
+    public Glyph Glyph
+    {
+        get;
+        set => SetPaint(ref field, value);
+    }
 
-    public Brush Color { get; set => SetPaint(ref field, value); }
+    public Brush Color
+    {
+        get;
+        set => SetPaint(ref field, value);
+    }
 
     protected override object SharingKey => (Glyph, Color);
 

@@ -14,7 +14,14 @@ class IconButton : Button
         get => legend?.Text ?? "";
         set
         {
-            legend ??= Add(new Label("", Theme.Detail.Sized(13)) { Floats = true, MaxWidth = 110, MaxLines = 1 });
+            legend ??= Add(
+                new Label("", Theme.Detail.Sized(13))
+                {
+                    Floats = true,
+                    MaxWidth = 110,
+                    MaxLines = 1,
+                }
+            );
             (legend.Docked(Anchor.Bottom, y: -10).Pivot, legend.Text) = (Anchor.Top, value);
         }
     }
@@ -22,4 +29,13 @@ class IconButton : Button
 
 /// <summary>The red, gold-rimmed button on a window's corner.</summary>
 sealed class CloseButton(Action? clicked = null, string name = "Close")
-    : IconButton(name, Glyph.CloseThick, clicked, Theme.Danger with { Rim = Theme.GoldRim, Foot = Theme.Primary.Foot.Faded(0.5f) });
+    : IconButton(
+        name,
+        Glyph.CloseThick,
+        clicked,
+        Theme.Danger with
+        {
+            Rim = Theme.GoldRim,
+            Foot = Theme.Primary.Foot.Faded(0.5f),
+        }
+    );

@@ -4,7 +4,13 @@ namespace VelvetAce.Client.Ui;
 readonly record struct ListColumn(float? Width = null, Align Align = Align.Start)
 {
     /// <summary>The row that cells stand in, the same for headings and rows so that they line up.</summary>
-    public static Row NewLine() => new(12) { Stretch = Axes.Both, Padding = new Insets(14, 0), Justify = Align.Start };
+    public static Row NewLine() =>
+        new(12)
+        {
+            Stretch = Axes.Both,
+            Padding = new Insets(14, 0),
+            Justify = Align.Start,
+        };
 
     public Node Holding(Node content)
     {

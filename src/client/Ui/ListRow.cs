@@ -46,7 +46,10 @@ class ListRow : Clickable
 
     void Dress()
     {
-        var tone = Hovered && Interactable && Clicked is not null ? Theme.HoveredRowBox : Index % 2 == 0 ? Theme.RowBox : Theme.OtherRowBox;
+        var tone =
+            Hovered && Interactable && Clicked is not null ? Theme.HoveredRowBox
+            : Index % 2 == 0 ? Theme.RowBox
+            : Theme.OtherRowBox;
         plate.Style = Accent is { } color ? Washed(tone, color) : tone;
     }
 

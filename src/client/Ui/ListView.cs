@@ -32,7 +32,13 @@ sealed class EmptyNotice : Column
     public EmptyNotice(string text, Glyph glyph = Glyph.CardsPlayingOutline)
         : base(Theme.Gap)
     {
-        Add(new Node { new Glow(Theme.Amethyst.Faded(0.45f), 220), new Box(Theme.MedallionBox) { new Icon(glyph, 44, Theme.Soft) }.Sized(84) });
+        Add(
+            new Node
+            {
+                new Glow(Theme.Amethyst.Faded(0.45f), 220),
+                new Box(Theme.MedallionBox) { new Icon(glyph, 44, Theme.Soft) }.Sized(84),
+            }
+        );
         Message = Add(new Label(text, Theme.Paragraph.Colored(Theme.Muted)) { MaxWidth = 360 });
     }
 

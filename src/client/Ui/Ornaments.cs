@@ -82,12 +82,24 @@ static class Ornaments
         }
 
         public void Diamond(float x, float y, float height) =>
-            canvas.FillFigure("M0-1Q.34-.44 .8 0Q.34 .44 0 1Q-.34 .44-.8 0Q-.34-.44 0-1Z", x, y, height / 2, Theme.Gold);
+            canvas.FillFigure(
+                "M0-1Q.34-.44 .8 0Q.34 .44 0 1Q-.34 .44-.8 0Q-.34-.44 0-1Z",
+                x,
+                y,
+                height / 2,
+                Theme.Gold
+            );
 
         public void Sparkle(float x, float y, float radius)
         {
             canvas.Glow(Around(x, y, radius * 1.1f), Theme.Candlelight.Faded(0.53f));
-            canvas.FillFigure("M0-1Q.1-.1 1 0Q.1 .1 0 1Q-.1 .1-1 0Q-.1-.1 0-1Z", x, y, radius, Theme.Gold.Mix(Theme.White, 0.7f));
+            canvas.FillFigure(
+                "M0-1Q.1-.1 1 0Q.1 .1 0 1Q-.1 .1-1 0Q-.1-.1 0-1Z",
+                x,
+                y,
+                radius,
+                Theme.Gold.Mix(Theme.White, 0.7f)
+            );
         }
 
         void FillFigure(string outline, float x, float y, float scale, SKColor color)

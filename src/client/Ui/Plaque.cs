@@ -17,9 +17,17 @@ sealed class Plaque : CachedNode
         Height = 52;
     }
 
-    public string Text { get => title.Text; set => title.Text = value; }
+    public string Text
+    {
+        get => title.Text;
+        set => title.Text = value;
+    }
 
-    public float MaxWidth { get; set => SetLayout(ref field, value); } = 720;
+    public float MaxWidth
+    {
+        get;
+        set => SetLayout(ref field, value);
+    } = 720;
 
     protected override float Bleed => Shadow.Reach;
     protected override object SharingKey => typeof(Plaque);

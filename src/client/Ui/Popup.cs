@@ -19,8 +19,16 @@ class Popup : Overlay
     {
         (Name, Layer, Escaped) = (GetType().Name, Theme.PopupLayer, Dismiss);
         backdrop = Add(new Backdrop());
-        plaque = new Plaque(title) { Active = false, Floats = true, Anchor = Anchor.Top, Pivot = Anchor.Center };
-        CloseButton = new CloseButton(Dismiss) { Floats = true, Pivot = Anchor.Center }.Docked(Anchor.TopRight, 10, 10).Sized(46);
+        plaque = new Plaque(title)
+        {
+            Active = false,
+            Floats = true,
+            Anchor = Anchor.Top,
+            Pivot = Anchor.Center,
+        };
+        CloseButton = new CloseButton(Dismiss) { Floats = true, Pivot = Anchor.Center }
+            .Docked(Anchor.TopRight, 10, 10)
+            .Sized(46);
         Window = Add(new Frame(plaque) { FixedWidth = width, FixedHeight = height }.With(Body, plaque, CloseButton));
         Title = title;
     }
@@ -58,7 +66,11 @@ class Popup : Overlay
     }
 
     /// <summary>False takes the close button and Escape away, for a question that must be answered.</summary>
-    public bool Closable { get => CloseButton.Active; set => CloseButton.Active = value; }
+    public bool Closable
+    {
+        get => CloseButton.Active;
+        set => CloseButton.Active = value;
+    }
 
     /// <summary>Only dims the screen, for a window behind which a game goes on that the player should see.</summary>
     public bool SeeThrough
@@ -103,7 +115,8 @@ class Popup : Overlay
         closing = IgnoresPointer = true;
         Interactable = false;
         var from = Window.Alpha;
-        Animate(Theme.CloseSeconds, share => ShowPartly(from * (1 - share)), Ease.InQuad, Motion).Then(() => Active = false);
+        Animate(Theme.CloseSeconds, share => ShowPartly(from * (1 - share)), Ease.InQuad, Motion)
+            .Then(() => Active = false);
         Closed?.Invoke();
     }
 
@@ -157,7 +170,8 @@ class Popup : Overlay
         OnShown();
     }
 
-    void ShowPartly(float share) => (backdrop.Alpha, Window.Alpha, Window.Scale) = (share, share, float.Lerp(SmallestScale, 1, share));
+    void ShowPartly(float share) =>
+        (backdrop.Alpha, Window.Alpha, Window.Scale) = (share, share, float.Lerp(SmallestScale, 1, share));
 
     // A window kept deep in one view would stay under the windows of another.
     void ComeForward()

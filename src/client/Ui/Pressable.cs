@@ -26,6 +26,14 @@ class Pressable : Clickable
     protected override void OnStateChanged()
     {
         Content.Greyed = !Interactable;
-        Content.MoveTo(new(0, !Interactable || !Hovered ? 0 : Pressed ? -2 : Lift), Theme.HoverSeconds);
+        Content.MoveTo(
+            new(
+                0,
+                !Interactable || !Hovered ? 0
+                    : Pressed ? -2
+                    : Lift
+            ),
+            Theme.HoverSeconds
+        );
     }
 }

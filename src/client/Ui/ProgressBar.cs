@@ -17,9 +17,17 @@ sealed class ProgressBar : Box
     }
 
     /// <summary>From 0 to 1; what is no number, such as none out of none, counts as 0.</summary>
-    public float Value { get; set => SetLayout(ref field, float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1)); }
+    public float Value
+    {
+        get;
+        set => SetLayout(ref field, float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1));
+    }
 
-    public string Text { get => label.Text; set => label.Text = value; }
+    public string Text
+    {
+        get => label.Text;
+        set => label.Text = value;
+    }
 
     public Tween GrowTo(float value, float seconds)
     {

@@ -10,5 +10,9 @@ class ScrollPanel : ScrollView
 static class ScrollBars
 {
     public static void AddGoldBar(this Scroller scroller) =>
-        scroller.AddBar(new Box(new(Theme.Night.Faded(0.7f), BoxStyle.Round)), new Box(new(Theme.GoldMetal, BoxStyle.Round)), Theme.Gutter);
+        scroller.AddBar(
+            new Box(new(Theme.Night.Faded(0.7f), BoxStyle.Round)),
+            new Box(new(Theme.GoldMetal, BoxStyle.Round)),
+            Theme.Gutter
+        );
 }

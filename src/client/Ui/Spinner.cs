@@ -14,8 +14,17 @@ sealed class Spinner : Shape
     {
         var thickness = box.Width / 9;
         var radius = (box.Width - thickness) / 2;
-        using var tail = SKShader.CreateSweepGradient(default, [Theme.Gold.Faded(0.08f), Theme.DeepGold.Faded(0.35f), Theme.Gold]);
-        using var ring = new SKPaint { Shader = tail, IsAntialias = true, IsStroke = true, StrokeWidth = thickness };
+        using var tail = SKShader.CreateSweepGradient(
+            default,
+            [Theme.Gold.Faded(0.08f), Theme.DeepGold.Faded(0.35f), Theme.Gold]
+        );
+        using var ring = new SKPaint
+        {
+            Shader = tail,
+            IsAntialias = true,
+            IsStroke = true,
+            StrokeWidth = thickness,
+        };
         canvas.DrawCircle(0, 0, radius, ring);
         new BoxStyle(Theme.Gold, BoxStyle.Round).Paint(canvas, Ornaments.Around(radius, 0, thickness / 2));
     }

@@ -21,7 +21,11 @@ sealed class Staged : Node
     {
         var color = light ?? Theme.Candlelight;
         Size = new(side * 1.8f, side * 1.2f);
-        rays = Add(new Shape((canvas, box) => PaintLight(canvas, box, color), sharingKey: (nameof(Staged), color)).Sized(side * 2.1f));
+        rays = Add(
+            new Shape((canvas, box) => PaintLight(canvas, box, color), sharingKey: (nameof(Staged), color)).Sized(
+                side * 2.1f
+            )
+        );
         Subject = Add(subject);
         foreach (var (x, y, radius) in Sparkles)
             sparkles.Add(Add(new Sparkle(radius * side).At(x * side, y * side)));
@@ -32,7 +36,11 @@ sealed class Staged : Node
 
     /// <summary>A gold glyph on a medallion, for what has no picture.</summary>
     public Staged(Glyph glyph, float side = 120, SKColor? light = null)
-        : this(new Box(Theme.MedallionBox) { new Icon(glyph, side * 0.54f, Theme.GoldMetal) }.Sized(side * 0.9f), side, light) { }
+        : this(
+            new Box(Theme.MedallionBox) { new Icon(glyph, side * 0.54f, Theme.GoldMetal) }.Sized(side * 0.9f),
+            side,
+            light
+        ) { }
 
     public Node Subject { get; }
 

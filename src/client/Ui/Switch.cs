@@ -36,5 +36,6 @@ sealed class Switch : Toggle
         knob.ScaleTo(Hovered && Interactable && !Pressed ? 1.1f : 1, Theme.HoverSeconds);
     }
 
-    void ShowShare(float on) => (lit.Alpha, knob.X, knob.Tint) = (on, float.Lerp(-Travel, Travel, on), Theme.Muted.Mix(Theme.White, on));
+    void ShowShare(float on) =>
+        (lit.Alpha, knob.X, knob.Tint) = (on, float.Lerp(-Travel, Travel, on), Theme.Muted.Mix(Theme.White, on));
 }

@@ -61,7 +61,11 @@ sealed class Tab : Toggle
         Dress();
     }
 
-    public string Text { get => caption.Text; set => caption.Text = value; }
+    public string Text
+    {
+        get => caption.Text;
+        set => caption.Text = value;
+    }
 
     /// <summary>A count on the tab's corner, hidden at zero.</summary>
     public Badge Badge => field ??= Add(new Badge().OnCorner(inset: 4)).At(-16, -4);

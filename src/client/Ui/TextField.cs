@@ -22,7 +22,8 @@ class TextField : TextInput
             icon = frame.Add(new Icon(shown, 22, Theme.Muted).Docked(Anchor.Left, 15));
     }
 
-    protected override Vector2 Measure(float? width, float? height) => new(UsualWidth, MultiLine ? LinesHeight : Theme.ControlHeight);
+    protected override Vector2 Measure(float? width, float? height) =>
+        new(UsualWidth, MultiLine ? LinesHeight : Theme.ControlHeight);
 
     protected override void Arrange(Vector2 size)
     {
@@ -34,7 +35,10 @@ class TextField : TextInput
     protected override void OnStateChanged()
     {
         base.OnStateChanged();
-        frame.Style = Focused ? Theme.FocusedFieldBox : Hovered && Interactable ? Theme.HoveredFieldBox : Theme.FieldBox;
+        frame.Style =
+            Focused ? Theme.FocusedFieldBox
+            : Hovered && Interactable ? Theme.HoveredFieldBox
+            : Theme.FieldBox;
         icon?.Color = Focused ? Theme.Gold : Theme.Muted;
         Alpha = Interactable ? 1 : 0.5f;
     }

@@ -11,7 +11,11 @@ static partial class Theme
 
     /// <summary>A raised surface that groups things in a window.</summary>
     public static BoxStyle PanelBox =>
-        field ??= new(Brush.Vertical(Hex(0x2F2658), Hex(0x241D45)), 16) { Stroke = Line, Shadow = new(Black.Faded(0.3f), 4, 3) };
+        field ??= new(Brush.Vertical(Hex(0x2F2658), Hex(0x241D45)), 16)
+        {
+            Stroke = Line,
+            Shadow = new(Black.Faded(0.3f), 4, 3),
+        };
 
     /// <summary>A panel that stands out: the chosen one, or the best offer.</summary>
     public static BoxStyle GoldPanelBox => field ??= PanelBox with { Stroke = GoldRim, StrokeWidth = 1.5f };
@@ -22,15 +26,21 @@ static partial class Theme
     public static BoxStyle PillBox => field ??= WellBox with { Radius = BoxStyle.Round };
     public static BoxStyle GoldPillBox => field ??= PillBox with { Stroke = DeepGold.Faded(0.6f), StrokeWidth = 1.5f };
 
-    public static BoxStyle FieldBox => field ??= WellBox with { Radius = 14, Stroke = Hex(0x4A3F85), StrokeWidth = 1.5f };
+    public static BoxStyle FieldBox =>
+        field ??= WellBox with { Radius = 14, Stroke = Hex(0x4A3F85), StrokeWidth = 1.5f };
     public static BoxStyle HoveredFieldBox => field ??= FieldBox with { Stroke = Hex(0x7566B5) };
     public static BoxStyle FocusedFieldBox => field ??= FieldBox with { Stroke = Gold.Faded(0.85f) };
 
     public static BoxStyle RowBox =>
-        field ??= new(Brush.Vertical(Hex(0x2F2658), Raised), 12) { Stroke = Line.Faded(0.55f), Shadow = new(Black.Faded(0.3f), 1, 1.5f) };
+        field ??= new(Brush.Vertical(Hex(0x2F2658), Raised), 12)
+        {
+            Stroke = Line.Faded(0.55f),
+            Shadow = new(Black.Faded(0.3f), 1, 1.5f),
+        };
 
     public static BoxStyle OtherRowBox => field ??= RowBox with { Fill = Brush.Vertical(Hex(0x292150), Hex(0x221B41)) };
-    public static BoxStyle HoveredRowBox => field ??= RowBox with { Fill = Brush.Vertical(Hex(0x3D3272), Hex(0x322960)) };
+    public static BoxStyle HoveredRowBox =>
+        field ??= RowBox with { Fill = Brush.Vertical(Hex(0x3D3272), Hex(0x322960)) };
 
     /// <summary>What hovers over a screen: a toast, a menu, an open dropdown.</summary>
     public static BoxStyle FloatingBox =>

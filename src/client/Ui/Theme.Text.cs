@@ -31,5 +31,6 @@ static partial class Theme
     public static TextStyle Overline => field ??= new(13, 500, Muted) { LetterSpacing = 1, UpperCase = true };
 
     public static TextStyle Amount => field ??= new(17, 700, Gold);
-    public static TextStyle BigAmount => field ??= new(25, 900, Gold) { Gradient = Brush.Vertical(Hex(0xFFFBDD), Gold, Hex(0xD19A2E)) };
+    public static TextStyle BigAmount =>
+        field ??= new(25, 900, Gold) { Gradient = Brush.Vertical(Hex(0xFFFBDD), Gold, Hex(0xD19A2E)) };
 }

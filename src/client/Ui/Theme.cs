@@ -61,7 +61,8 @@ static partial class Theme
     public static Brush GoldMetal => field ??= Metal(Hex(0xFFF3B0), Gold, Hex(0xB8822A));
     public static Brush SilverMetal => field ??= Metal(White, Silver, Hex(0x8590AE));
     public static Brush BronzeMetal => field ??= Metal(Hex(0xFFD9B0), Bronze, Hex(0x96501F));
-    public static Brush GoldRim => field ??= Brush.Diagonal(Hex(0xFFF3B0), DeepGold, Gold, Hex(0x8A5E10), Hex(0xE9C454));
+    public static Brush GoldRim =>
+        field ??= Brush.Diagonal(Hex(0xFFF3B0), DeepGold, Gold, Hex(0x8A5E10), Hex(0xE9C454));
     public static Brush PlainRim => field ??= Hex(0x5A4E94);
     public static Brush Velvet => field ??= Brush.Vertical(Hex(0x7436CF), Hex(0x35156F));
 
@@ -74,5 +75,6 @@ static partial class Theme
     public static CardColors VioletCard => new(Hex(0xA872FF), Hex(0x5527B0), Hex(0x1F0E4A));
     public static CardColors PlumCard => new(Hex(0x6A32C0), Hex(0x32176B), Hex(0x170D33));
 
-    static Brush Metal(SKColor light, SKColor middle, SKColor dark) => Brush.Vertical(light, middle, dark).At(0, 0.4f, 1);
+    static Brush Metal(SKColor light, SKColor middle, SKColor dark) =>
+        Brush.Vertical(light, middle, dark).At(0, 0.4f, 1);
 }

@@ -10,7 +10,12 @@ class ToastFrame : Box
         : base(Theme.FloatingBox with { Radius = 25 })
     {
         Icon = new Icon(glyph, 26, Theme.Gold);
-        Message = new Label(text, Theme.Body) { MaxWidth = 860, MaxLines = 3, Fitting = TextFit.ShrinkThenEllipsis };
+        Message = new Label(text, Theme.Body)
+        {
+            MaxWidth = 860,
+            MaxLines = 3,
+            Fitting = TextFit.ShrinkThenEllipsis,
+        };
         Padding = new Insets(18, 12, 28, 12);
         Line = Add(new Row(14) { Icon, Message });
     }

@@ -62,7 +62,14 @@ public abstract class Chooser(string name) : Clickable(name)
 
     void OpenList()
     {
-        open = Stage.Overlay.Add(new Overlay { Name = Name + "List", ClickedOutside = CloseList, Escaped = CloseList });
+        open = Stage.Overlay.Add(
+            new Overlay
+            {
+                Name = Name + "List",
+                ClickedOutside = CloseList,
+                Escaped = CloseList,
+            }
+        );
         var list = open.Add(NewList());
         list.CatchesPointer = true;
 

@@ -87,7 +87,8 @@ public class RecyclingList<T>(float rowHeight, Func<ICell<T>> newCell) : Scrolle
             CellFor(index).Y = (float)(offset - tops[index]);
     }
 
-    int RowAt(double offset) => Array.BinarySearch(tops, offset) is var found && found >= 0 ? found : Math.Max(0, ~found - 1);
+    int RowAt(double offset) =>
+        Array.BinarySearch(tops, offset) is var found && found >= 0 ? found : Math.Max(0, ~found - 1);
 
     float HeightAt(int index) => HeightOf is null ? rowHeight : (float)(tops[index + 1] - tops[index] - Gap);
 

@@ -51,7 +51,8 @@ sealed class ScrollBar : Control
     protected internal override bool AcceptsDrag(Vector2 moved) => true;
 
     protected internal override void OnDrag(Pointer pointer) =>
-        scroller.Offset = ((scroller.Onward(ToLocal(pointer.World)) - grip) / Math.Max(1, Travel) + 0.5) * scroller.MaxOffset;
+        scroller.Offset =
+            ((scroller.Onward(ToLocal(pointer.World)) - grip) / Math.Max(1, Travel) + 0.5) * scroller.MaxOffset;
 
     Vector2 SizeOf(float length) => scroller.Horizontal ? new(length, Thickness) : new(Thickness, length);
 }

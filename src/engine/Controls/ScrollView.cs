@@ -16,7 +16,11 @@ public class ScrollView : Scroller
     public Node Content { get; }
 
     /// <summary>A view with no length of its own is as long as its content, up to this.</summary>
-    public float MaxLength { get; set => SetLayout(ref field, value); } = float.PositiveInfinity;
+    public float MaxLength
+    {
+        get;
+        set => SetLayout(ref field, value);
+    } = float.PositiveInfinity;
 
     protected internal override double ContentLength => contentLength;
 
@@ -32,10 +36,19 @@ public class ScrollView : Scroller
     {
         var kept = Padding.Total + Viewport.Margin.Total;
         var wanted = FitAcross(width - kept.X, height - kept.Y) + kept;
-        return Horizontal ? wanted with { X = Math.Min(wanted.X, MaxLength) } : wanted with { Y = Math.Min(wanted.Y, MaxLength) };
+        return Horizontal
+            ? wanted with
+            {
+                X = Math.Min(wanted.X, MaxLength),
+            }
+            : wanted with
+            {
+                Y = Math.Min(wanted.Y, MaxLength),
+            };
     }
 
-    protected override void FitContent(Vector2 view) => contentLength = Content.Active ? Along(FitAcross(view.X, view.Y)) : 0;
+    protected override void FitContent(Vector2 view) =>
+        contentLength = Content.Active ? Along(FitAcross(view.X, view.Y)) : 0;
 
     protected override void ShowFrom(double offset) =>
         Content.Position = Horizontal ? new((float)-offset, 0) : new(0, (float)offset);

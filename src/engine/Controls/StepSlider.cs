@@ -20,7 +20,11 @@ public class StepSlider : Control
     }
 
     /// <summary>Kept within the range. Setting it tells nobody; <see cref="Change"/> does.</summary>
-    public int Value { get; set => SetLayout(ref field, Math.Clamp(value, 0, Max)); }
+    public int Value
+    {
+        get;
+        set => SetLayout(ref field, Math.Clamp(value, 0, Max));
+    }
 
     public float Share => Max == 0 ? 0 : (float)Value / Max;
     public override Cursor Cursor => Cursor.Hand;
