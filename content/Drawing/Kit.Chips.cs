@@ -55,8 +55,8 @@ static partial class Kit
                 Circle(0, 0, 44.5).Stroke("#8A5E1066", 4, 1.6, 4.2),
                 Circle(0, 0, 39, Vertical("#D9A334", BrightGold + "@.6", "#FFE88A"))
                     .Stroke(Vertical("#A5741A", PaleGold), 2.5),
-                Suit('s', 0, 1.5, 48, "#96661A"),
-                Suit('s', 0, -1.5, 48, Vertical("#FFFBDD", BrightGold))
+                Suit('s', 0, 1, 48, PaleGold),
+                Suit('s', 0, -1.5, 48, Vertical(DarkGold, "#B8822A"))
             )
             .Scale(radius / 50)
             .At(x, y);
