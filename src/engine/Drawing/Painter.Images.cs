@@ -29,9 +29,9 @@ public sealed partial class Painter
             * own;
         if (CanSee(size / 2))
             Canvas.DrawImage(
-                sprite.Image,
+                sprite.ReducedFor(size.X * Density).Image,
                 Geometry.CentredBox(size),
-                sprite.SamplingFor(size.X * Density),
+                Smooth,
                 PaintFor(Tint.Times(tint), additive)
             );
         matrix = own;

@@ -8,6 +8,8 @@ public sealed class Sprite(SKImage image, string name = "")
     // A few kilobytes of PNG can describe gigabytes of pixels.
     const long MostPixels = 50_000_000;
 
+    Sprite? half;
+
     public string Name => name;
     public SKImage Image => image;
     public int PixelWidth { get; } = image.Width;
@@ -46,4 +48,19 @@ public sealed class Sprite(SKImage image, string name = "")
         new(SKFilterMode.Linear, width < PixelWidth * 0.49f ? SKMipmapMode.Linear : SKMipmapMode.None);
 
     public override string ToString() => name;
+
+    /// <summary>A kept copy small enough for plain filtering at that width, which is far cheaper than mipmaps.</summary>
+    internal Sprite ReducedFor(float width) =>
+        width < PixelWidth / 2f && Math.Min(PixelWidth, PixelHeight) >= 8 ? (half ??= Halve()).ReducedFor(width) : this;
+
+    Sprite Halve()
+    {
+        using var surface = RasterCache.NewSurface(PixelWidth / 2, PixelHeight / 2);
+        surface.Canvas.DrawImage(
+            image,
+            SKRect.Create(PixelWidth / 2, PixelHeight / 2),
+            new SKSamplingOptions(SKFilterMode.Linear)
+        );
+        return new Sprite(surface.Snapshot(), name);
+    }
 }
