@@ -1,4 +1,4 @@
-using VelvetAce.Client.Core;
+using VelvetAce.Client.Core.Avatars;
 
 namespace VelvetAce.Tests.Client.Core;
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using VelvetAce.Client.Core;
 
 namespace VelvetAce.Tests.Client.Core;
@@ -35,10 +34,10 @@ public class LanguagePackTests
     }
 
     [Theory]
-    [InlineData("pt-BR", "br", 179)]
-    [InlineData("zh-TW", "ch", 45)]
-    [InlineData("pl-PL", "en", 178)]
-    [InlineData("hi-IN", "en", 238)]
-    public void The_device_language_gives_a_code_and_a_flag(string culture, string code, int flag) =>
-        Assert.Equal((code, flag), (DeviceLanguage.Code(new CultureInfo(culture)), DeviceLanguage.Flag(new(culture))));
+    [InlineData("Portuguese", "br", 179)]
+    [InlineData("ChineseTraditional", "ch", 45)]
+    [InlineData("Polish", "en", 178)]
+    [InlineData("Hindi", "en", 238)]
+    public void The_device_language_gives_a_code_and_a_flag(string language, string code, int flag) =>
+        Assert.Equal((code, flag), (DeviceLanguage.Code(language), DeviceLanguage.Flag(language)));
 }

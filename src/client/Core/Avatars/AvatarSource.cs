@@ -1,4 +1,4 @@
-namespace VelvetAce.Client.Core;
+namespace VelvetAce.Client.Core.Avatars;
 
 /// <summary>Where a player's picture comes from.</summary>
 abstract record AvatarSource

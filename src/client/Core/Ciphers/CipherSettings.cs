@@ -1,8 +1,8 @@
-namespace VelvetAce.Client.Core;
+namespace VelvetAce.Client.Core.Ciphers;
 
 /// <summary>Key material for the text ciphers. There is no built-in value: a deployment that uses them sets it.</summary>
 /// <remarks>A class rather than a record, so that printing the settings never prints the keys.</remarks>
-public sealed class CipherSettings
+sealed class CipherSettings
 {
     public string PassPhrase { get; init; } = "";
     public string Salt { get; init; } = "";

@@ -1,14 +1,16 @@
 using System.Security.Cryptography;
 using System.Text;
 
-namespace VelvetAce.Client.Core;
+namespace VelvetAce.Client.Core.Ciphers;
 
 /// <summary>
 /// Enciphers short texts with AES-128 in CBC mode. The fixed vector and the one-round key derivation are the format
 /// of such texts; it hides them from a casual look and is no place for secrets.
 /// </summary>
-sealed partial class MyCryptoClass(CipherSettings settings)
+sealed class MyCryptoClass(CipherSettings settings)
 {
+    public static MyCryptoClass Instance => new(Hub.Settings.Cipher);
+
     public string EncryptText(string plainText) =>
         Convert.ToBase64String(EncryptStringToBytes(plainText, GetSecretKey(), HexStringToByte(settings.Vector)));
 

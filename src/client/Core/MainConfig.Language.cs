@@ -1,0 +1,32 @@
+namespace VelvetAce.Client.Core;
+
+sealed partial class MainConfig
+{
+    public LanguagePack Lang { get; private set; } = new();
+    public string UserLang { get; set; } = "tr";
+
+    /// <summary>Switches to a language and remembers it. Open screens must set their texts again themselves.</summary>
+    public void SetLanguage(string code)
+    {
+        UserLang = code;
+        Prefs.SetString("kx_lang", code);
+        LoadLang();
+    }
+
+    public void LoadLang() =>
+        Guard(() =>
+            Lang = LanguagePack.Load(UserLang, ReadResource, key => Stage.Log.Failure($"There is no text \"{key}\"."))
+        );
+
+    public string systemLanguage() => DeviceLanguage.Code(Stage.Host.Device.SystemLanguage);
+
+    public int systemLanguageFlagCode() => DeviceLanguage.Flag(Stage.Host.Device.SystemLanguage);
+
+    void ChooseLanguage() => SetLanguage(Prefs.GetString("kx_lang", systemLanguage()));
+
+    string? ReadResource(string name)
+    {
+        var file = Path.Combine(Stage.ContentFolder, name + ".json");
+        return File.Exists(file) ? File.ReadAllText(file) : null;
+    }
+}

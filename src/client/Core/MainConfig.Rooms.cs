@@ -1,0 +1,116 @@
+namespace VelvetAce.Client.Core;
+
+// The joined room decides the scene, and the open scene shows the connection screens.
+sealed partial class MainConfig
+{
+    Rejoin rejoining;
+
+    enum Rejoin
+    {
+        None,
+        Table,
+        Lobby,
+    }
+
+    /// <summary>The name of the room joined last.</summary>
+    public string GirilenOda { get; set; } = "";
+
+    /// <summary>The open scene's controller. To reach a particular one: <c>Hub.Scene as LobbyManagement</c>.</summary>
+    public SceneController? Scene => Stage.Scenes.Root.Find<SceneController>();
+
+    /// <summary>The lobby or the table, if either is open.</summary>
+    public RoomSceneController? RoomScene => Scene as RoomSceneController;
+
+    /// <summary>Loads a scene before this frame is drawn.</summary>
+    public void SahneCagir(string SahneAdi) => Stage.Scenes.Load(SahneAdi);
+
+    /// <summary>Loads a scene in the next frame.</summary>
+    public Wait SahneYukle(string Sahne) => Stage.Scenes.LoadAsync(Sahne);
+
+    public void showCanvasOffline(bool show) =>
+        OnceSceneIsOpen(() =>
+        {
+            if (Scene is { } scene)
+                scene.showCanvasOffline(show);
+            else
+                Offline.Toggle(show);
+        });
+
+    public void showCanvasServerConnectionFail() =>
+        OnceSceneIsOpen(() =>
+        {
+            if (Scene is { } scene)
+                scene.showCanvasServerConnectionFail();
+            else
+                Offline.Show().showServerConnectionError();
+        });
+
+    void OnRoomJoin(RoomJoined joined)
+    {
+        rejoining = Rejoin.None;
+        GirilenOda = joined.Room.Name;
+        SahneYukle(
+            GirilenOda switch
+            {
+                RoomNames.Lobby => SceneNames.Lobby,
+                RoomNames.Slots => SceneNames.SlotKit,
+                _ => SceneNames.Table,
+            }
+        );
+    }
+
+    void OnRoomJoinError(RoomJoinError error)
+    {
+        var failed = rejoining;
+        rejoining = Rejoin.None;
+        if (failed == Rejoin.Table)
+        {
+            (AutoJoinToRoom, AutoJoinToRoomKoltuk) = ("", 0);
+            ReturnToLobby();
+        }
+        else if (failed == Rejoin.None && RoomScene is { } scene)
+            scene.OnRoomJoinError(error.Code, error.Message);
+        else
+            showCanvasServerConnectionFail();
+    }
+
+    void ReturnToRoom(string heldTable, int seat)
+    {
+        if (heldTable != "")
+        {
+            if (!IsAdministrator)
+                (AutoJoinToRoom, AutoJoinToRoomKoltuk) = (heldTable, seat);
+            ReturnToTable(heldTable, asSpectator: IsAdministrator);
+        }
+        else if (ReconnectionFlag && LastTableBeforeOffline != "")
+            ReturnToTable(LastTableBeforeOffline, asSpectator: false);
+        else
+            ReturnToLobby();
+    }
+
+    void ReturnToTable(string table, bool asSpectator)
+    {
+        rejoining = Rejoin.Table;
+        postDeviceInfo();
+        serverClient.JoinRoom(table, asSpectator);
+    }
+
+    void ReturnToLobby()
+    {
+        rejoining = Rejoin.Lobby;
+        serverClient.JoinRoom(RoomNames.Lobby);
+    }
+
+    // A screen put up now would end with the scene that is being replaced.
+    void OnceSceneIsOpen(Action show)
+    {
+        Run(Steps());
+
+        IEnumerable<Wait> Steps()
+        {
+            while (Stage.Scenes.IsLoading)
+                yield return Wait.Frame;
+            show();
+        }
+    }
+}

@@ -1,0 +1,81 @@
+namespace VelvetAce.Client.Core;
+
+// Keeping the connection alive, watching its lag, and what follows its loss.
+sealed partial class MainConfig
+{
+    const float KeepAliveSeconds = 45;
+    const float LongestPauseSeconds = 25;
+
+    /// <summary>The lag at which the slow-connection banner shows; 0 or less never shows it.</summary>
+    public int MaximumLagMs { get; set; }
+
+    /// <summary>A moderator has announced a ban in this run, so a kick ends on the ban screen.</summary>
+    public bool isBan { get; set; }
+
+    /// <summary>The connection is being rebuilt because the network was away.</summary>
+    public bool ReconnectionFlag { get; set; }
+
+    public string LastTableBeforeOffline { get; set; } = "";
+
+    /// <summary>The real time at which the game was paused, or 0.</summary>
+    public float pauseTime { get; set; }
+
+    /// <summary>Gives the connection up for lost, which rebuilds it.</summary>
+    public void YenidenBaglantiOlustur()
+    {
+        if (serverClient.IsConnected)
+            serverClient.ForceDisconnect("");
+        // The connection died with the network, and the attempt made then has failed.
+        else if (!serverClient.IsConnecting && Offline.IsShown)
+            SunucuBaglantiYap();
+    }
+
+    public IEnumerable<Wait> pauseGame(float time)
+    {
+        yield return Wait.Seconds(time);
+        if (pauseTime > 0 && Stage.RealTime - pauseTime > LongestPauseSeconds)
+            disconnect();
+    }
+
+    void StartWatchingConnection()
+    {
+        serverClient.EnableLagMonitor(TimeSpan.FromSeconds(1));
+        CancelCalls(SendPingPong);
+        Every(KeepAliveSeconds, SendPingPong);
+    }
+
+    void SendPingPong() => Send("pingpong");
+
+    void OnPingPong(LagMeasured lag)
+    {
+        if (MaximumLagMs <= 0)
+            return;
+        var slow = lag.Milliseconds >= MaximumLagMs;
+        RoomScene?.ReconnectingCanvas(slow, slow ? 2 : 1);
+    }
+
+    void OnModMessage(ModeratorMessage message) => isBan |= message.Message == "ban";
+
+    void OnConnectionLost(ConnectionLost lost)
+    {
+        Stage.Log.Info("Connection was lost; reason is: " + lost.Reason);
+        if (lost.Reason == DisconnectReason.Manual)
+            return;
+        RemoveAllListeners();
+        if (lost.Reason == DisconnectReason.Kick)
+            OnceSceneIsOpen(ShowKick);
+        else
+            SunucuBaglantiYap();
+    }
+
+    void ShowKick()
+    {
+        ReconnectBanner.Hide();
+        if (RoomScene is not { } scene)
+            MultipleSessions.Show();
+        else if (isBan)
+            scene.banCanvasGoster();
+        else
+            scene.ShowKickCanvas();
+    }
+}

@@ -1,0 +1,41 @@
+namespace VelvetAce.Client.Core.Screens;
+
+/// <summary>Says that the server is closed for maintenance, or that it cannot be reached.</summary>
+sealed class Offline : ConnectionScreen
+{
+    Offline()
+        : base(
+            Lang.OfflineTitle,
+            Lang.OfflineDescription,
+            "Art/Hourglass",
+            new("btnConnect", Lang.Connect, Theme.Primary, reconnect)
+        )
+    {
+        Tag = "OfflineCanvas";
+        Button.Active = false;
+    }
+
+    public static bool IsShown => Stage.Current.Find<Offline>() is not null;
+
+    public static Offline Show() => Opened(new Offline());
+
+    public static void Toggle(bool show)
+    {
+        if (show)
+            Show();
+        else
+            Stage.Current.Find<Offline>()?.Destroy();
+    }
+
+    public void showServerConnectionError()
+    {
+        Say(Lang.CantConnectToServerTitle, Lang.CantConnectToServerDescription, "Art/Globe");
+        Button.Active = true;
+    }
+
+    static void reconnect()
+    {
+        Sound.PanelOpened();
+        Hub.SahneCagir(SceneNames.Boot);
+    }
+}

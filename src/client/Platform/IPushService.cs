@@ -1,0 +1,31 @@
+namespace VelvetAce.Client.Platform;
+
+/// <summary>Push messaging by topic. Every callback comes in a later frame.</summary>
+interface IPushService
+{
+    event Action<PushMessage>? MessageReceived;
+
+    bool RegistersTokenOnInit { get; set; }
+
+    void CheckDependencies(Action<PushStatus> answered);
+
+    void RequestPermission(Action<Task> ended);
+
+    void Subscribe(string topic, Action<Task> ended);
+
+    void Unsubscribe(string topic, Action<Task> ended);
+}
+
+enum PushStatus
+{
+    Available,
+    Unavailable,
+}
+
+/// <param name="Opened">The player tapped the message, rather than it arriving while the game was in front.</param>
+sealed record PushMessage(bool Opened, IReadOnlyDictionary<string, string?> Data);
+
+sealed class PushException(string code, string message) : Exception(message)
+{
+    public string Code => code;
+}
