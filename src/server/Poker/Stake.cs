@@ -3,13 +3,13 @@ using VelvetAce.Rules.Poker;
 namespace VelvetAce.Server.Poker;
 
 /// <summary>One rung of the cash ladder. Its tables are named after it, and share one big jackpot.</summary>
-public sealed record Stake(string Name, PokerVariant Variant, long BigBlind, bool IsPrivate = false)
+sealed record Stake(string Name, PokerVariant Variant, long BigBlind, bool IsPrivate = false)
 {
     public long MinBuyIn => 20 * BigBlind;
     public long MaxBuyIn => 100 * BigBlind;
 }
 
-public static class Stakes
+static class Stakes
 {
     static readonly (long BigBlind, string Texas, string Omaha)[] Ladder =
     [

@@ -3,7 +3,8 @@ using VelvetAce.Rules.Poker;
 namespace VelvetAce.Server.Poker.Company;
 
 /// <summary>All that a computer player knows when its turn comes: of the hole cards, only its own.</summary>
-public sealed record TurnView(
+sealed record TurnView(
+    int Seat,
     PokerVariant Variant,
     Card[] Cards,
     Card[] Board,
@@ -17,6 +18,7 @@ public sealed record TurnView(
 {
     public static TurnView Of(PokerHand hand, HandPlayer player) =>
         new(
+            player.Seat,
             hand.Variant,
             player.Cards,
             hand.Board,
@@ -29,13 +31,13 @@ public sealed record TurnView(
         );
 }
 
-public readonly record struct Decision(Move Move, long RaiseTo = 0);
+readonly record struct Decision(Move Move, long RaiseTo = 0);
 
 /// <summary>How a computer player plays.</summary>
 /// <param name="Optimism">Added to its estimate of a hand: optimists play more of them.</param>
 /// <param name="Aggression">How often it raises a strong hand instead of calling.</param>
 /// <param name="Bluffing">How often it bets a weak hand when nobody has.</param>
-public sealed record Temperament(double Optimism, double Aggression, double Bluffing)
+sealed record Temperament(double Optimism, double Aggression, double Bluffing)
 {
     const int Trials = 120;
 

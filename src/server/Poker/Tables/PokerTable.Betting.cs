@@ -1,0 +1,186 @@
+using VelvetAce.Rules.Poker;
+using VelvetAce.Server.Poker.Company;
+
+namespace VelvetAce.Server.Poker.Tables;
+
+abstract partial class PokerTable
+{
+    PokerHand? hand;
+    IReadOnlyList<Occupant> dealtIn = [];
+    int button;
+    DateTimeOffset turnEnds;
+
+    /// <summary>The hand in play, with everyone's cards: never for a client's eyes.</summary>
+    public PokerHand? Hand => hand;
+    public int HandId { get; private set; }
+
+    /// <summary>From the start of a run-out or a showdown until the table is cleared.</summary>
+    public bool CardsAreUp { get; private set; }
+
+    /// <summary>The seat whose turn clients were told it is, or less than 1.</summary>
+    public int Turn => Room.Variables.GetInt("queue");
+    public int SecondsLeftInTurn => Math.Max(1, (int)(turnEnds - Server.Now).TotalSeconds);
+
+    /// <summary>A player's move. One out of turn, or a check that faces a bet, is dropped.</summary>
+    public void Play(Member member, Decision decision)
+    {
+        if (OccupantOf(member) is not { } occupant || occupant.Seat != Turn || !TryMove(occupant.Seat, decision))
+            return;
+        occupant.TurnsMissed = 0;
+        Resume();
+    }
+
+    protected virtual void BeforeDeal() { }
+
+    IEnumerable<double> PlayHand()
+    {
+        BeforeDeal();
+        var dealt = DealCards();
+        yield return Pace.AfterDeal;
+
+        while (true)
+        {
+            foreach (var wait in BettingRound(dealt))
+                yield return wait;
+            if (dealt.IsDecided)
+                break;
+            yield return dealt.IsRunningOut ? RunOutStreet(dealt) : DealStreet(dealt);
+        }
+
+        foreach (var wait in AwardPots(dealt))
+            yield return wait;
+    }
+
+    PokerHand DealCards()
+    {
+        dealtIn = ReadyPlayers;
+        var from = Poker.Script.TakeButton() - 1 ?? button;
+        button = dealtIn.MinBy(player => TableCodes.StepsAfter(from, player.Seat))!.Seat;
+        var stacks = dealtIn.ToDictionary(player => player.Seat, player => player.Stack);
+        var deal = Poker.Script.DealTo(dealtIn, Setup.Variant, Deck.Shuffled(Server.Random));
+        hand = new PokerHand(Setup.Variant, stacks, button, BigBlind, deal);
+
+        var previousId = HandId;
+        HandId = Poker.NextHandId();
+        var update = new TableUpdate().HandIds(HandId, previousId).Button(button).Board([]);
+        foreach (var occupant in dealtIn)
+        {
+            occupant.Playing = hand[occupant.Seat];
+            update.Status(occupant.Seat, SeatStatus.InGame);
+            if (occupant.Playing.StreetBet > 0)
+                update.Chips(occupant.Playing);
+        }
+        Send(update.BetToMatch(BigBlind).Stage(GameStatus.Preflop));
+        return hand;
+    }
+
+    IEnumerable<double> BettingRound(PokerHand dealt)
+    {
+        if (dealt.ToAct is not { } first)
+            yield break;
+
+        // Alone in its batch: together with a new stage, it would fire the last street's pre-selected move.
+        Send(new TableUpdate().Turn(first.Seat));
+        while (dealt.ToAct is { } player)
+        {
+            var occupant = seats[player.Seat];
+            var seconds = Setup.IsFast ? Pace.FastTurn : Pace.Turn;
+            turnEnds = Server.Now.AddSeconds(seconds);
+            yield return occupant.IsComputer ? Pace.Thinking(Server.Random) : seconds;
+
+            // A move or a departure ends the pause early, and has passed the turn on by then.
+            if (dealt.ToAct == player)
+                MoveFor(occupant, TurnView.Of(dealt, player));
+        }
+        yield return Pace.AfterRound;
+    }
+
+    void MoveFor(Occupant occupant, TurnView turn)
+    {
+        if (!occupant.IsComputer)
+            occupant.TurnsMissed++;
+        var decision = occupant.IsComputer ? Poker.Decide(occupant.Member, turn) : new Decision(Move.Check);
+        if (!TryMove(occupant.Seat, decision))
+            TryMove(occupant.Seat, new Decision(Move.Fold));
+    }
+
+    bool TryMove(int seat, Decision decision)
+    {
+        var (player, betBefore) = (hand![seat], hand.BetToMatch);
+        if (!hand.Act(seat, decision.Move, decision.RaiseTo))
+            return false;
+
+        var update = Moved(player);
+        if (player.LastMove is not (Move.Fold or Move.Check))
+            update.Chips(player);
+        if (hand.BetToMatch != betBefore)
+            update.BetToMatch(hand.BetToMatch);
+        Send(update.Turn(hand.ToAct?.Seat ?? TableUpdate.NobodyToAct));
+        return true;
+    }
+
+    static TableUpdate Moved(HandPlayer player)
+    {
+        var update = new TableUpdate().LastMove(player.Seat, player.LastMove);
+        return player.Folded ? update.Status(player.Seat, SeatStatus.Sitting) : update;
+    }
+
+    /// <summary>Books the part of the hand of one who leaves, and says whether the turn moved because of it.</summary>
+    bool LeaveHand(Occupant occupant)
+    {
+        if (occupant.Playing is not { } player)
+            return false;
+        if (hand!.IsDecided)
+        {
+            Settle(hand);
+            return false;
+        }
+
+        Book([(occupant, -player.TotalBet)]);
+        if (player.Folded)
+            return false;
+
+        hand.Forfeit(player.Seat);
+        var next = hand.ToAct?.Seat ?? TableUpdate.NobodyToAct;
+        var turnMoves = Turn > 0 && Turn != next;
+        Send(turnMoves ? Moved(player).Turn(next) : Moved(player));
+        return turnMoves;
+    }
+
+    double DealStreet(PokerHand dealt)
+    {
+        dealt.NextStreet();
+        var update = GatheredBets(dealt).Stage(dealt.Street).Board(dealt.Board);
+        foreach (var player in dealt.Players.Where(player => player.CanAct))
+            update.LastMove(player.Seat, Move.None);
+        Send(update);
+        return dealt.Street == GameStatus.Flop ? Pace.AfterFlop : Pace.AfterCard;
+    }
+
+    double RunOutStreet(PokerHand dealt)
+    {
+        CardsAreUp = true;
+        dealt.NextStreet();
+        Send(GatheredBets(dealt).Stage(dealt.Street).Turn(TableUpdate.RunOut));
+        Send(new TableUpdate().Board(dealt.Board));
+        return Pace.RunOutCard;
+    }
+
+    /// <summary>The round's bets go to the pot, and one that nobody called goes back.</summary>
+    TableUpdate GatheredBets(PokerHand dealt)
+    {
+        var update = new TableUpdate().NoStreetBets();
+        foreach (var player in dealt.Players.Where(player => player.TotalBet != Shown(player.Seat, "am")))
+        {
+            update.TotalBet(player.Seat, player.TotalBet);
+            if (IsStillPlaying(player.Seat))
+                update.Stack(player.Seat, player.StartingStack - player.TotalBet);
+        }
+        return update;
+    }
+
+    /// <summary>False once the seat's player has left, even if somebody else sits there now.</summary>
+    bool IsStillPlaying(int seat) => OccupantAt(seat)?.Playing is not null;
+
+    long Shown(int seat, string field) => WireText.Parse(Room.Variables.GetString(TableUpdate.SeatKey(seat, field)));
+}

@@ -1,0 +1,109 @@
+using VelvetAce.Rules.Poker;
+
+namespace VelvetAce.Server.Poker.Tables;
+
+enum SitResult
+{
+    Seated,
+    NoSeat,
+    NotEnoughChips,
+}
+
+abstract partial class PokerTable
+{
+    readonly SortedDictionary<int, Occupant> seats = [];
+
+    /// <summary>In the order of their seats.</summary>
+    public IReadOnlyList<Occupant> Occupants => [.. seats.Values];
+    public IEnumerable<Occupant> People => Occupants.Where(occupant => !occupant.IsComputer);
+    public int[] FreeSeats => [.. TableCodes.SeatsOf(Setup.Capacity).Except(seats.Keys)];
+
+    /// <summary>The seat of the table king, or 0.</summary>
+    public int King => Room.Variables.GetInt("kral");
+
+    protected abstract double AbsenceSeconds { get; }
+
+    public Occupant? OccupantAt(int seat) => seats.GetValueOrDefault(seat);
+
+    public Occupant? OccupantOf(Member member) => seats.Values.FirstOrDefault(occupant => occupant.Member == member);
+
+    /// <summary>Takes the buy-in. The seat is not shown until <see cref="ShowSeated"/>, as the reply has to go first.</summary>
+    public SitResult Sit(Member member, int seat, BuyIn buyIn)
+    {
+        var held = OccupantAt(seat) is { Stack: 0, Playing: null } broke && broke.Member == member ? broke : null;
+        if (!TakesEntries || (held is null && (member.Seat is not null || !FreeSeats.Contains(seat))))
+            return SitResult.NoSeat;
+        if (buyIn.Chips < Setup.MinBuyIn || buyIn.Chips > Setup.MaxBuyIn)
+            return SitResult.NotEnoughChips;
+        if (!Server.Ledger.TryHold(member, Name, buyIn.Chips))
+            return SitResult.NotEnoughChips;
+
+        held?.RebuyTimer?.Dispose();
+        Place(held ?? new Occupant(member, seat), buyIn);
+        return SitResult.Seated;
+    }
+
+    public void ShowSeated(int seat)
+    {
+        var occupant = seats[seat];
+        var update = new TableUpdate().Player(seat, occupant.Member.Id, occupant.Member.PackedAvatar);
+        Send(update.Stack(seat, occupant.Stack).Status(seat, SeatStatus.Sitting));
+        OnSeated();
+        Wake();
+    }
+
+    /// <summary>The one way out of a seat: it folds a live hand and gives the member what is theirs.</summary>
+    public void StandUp(Occupant occupant)
+    {
+        var turnHasMoved = LeaveHand(occupant);
+        PayOut(occupant);
+        Vacate(occupant);
+        if (turnHasMoved)
+            Resume();
+        ResetIfDeserted();
+    }
+
+    protected virtual bool TakesEntries => true;
+
+    protected virtual void OnSeated() { }
+
+    /// <summary>Ends the escrow of a player who is leaving.</summary>
+    protected abstract void PayOut(Occupant occupant);
+
+    /// <summary>Computer players play with the house's chips, so nothing of theirs is in escrow.</summary>
+    protected void SeatComputer(long chips)
+    {
+        if (Poker.IdleComputer() is not { } computer)
+            return;
+        var seat = Poker.Script.SeatFor(FreeSeats, Server.Random);
+        Place(new Occupant(computer, seat), new BuyIn(chips));
+        ShowSeated(seat);
+    }
+
+    protected void Vacate(Occupant occupant)
+    {
+        occupant.AbsenceTimer?.Dispose();
+        occupant.RebuyTimer?.Dispose();
+        seats.Remove(occupant.Seat);
+        occupant.Member.Seat = null;
+        CountComputers();
+
+        var update = new TableUpdate().Empty(occupant.Seat);
+        Send(King == occupant.Seat ? update.King(0, 0) : update);
+    }
+
+    protected bool IsSeated(Occupant occupant) => OccupantAt(occupant.Seat) == occupant;
+
+    void Place(Occupant occupant, BuyIn buyIn)
+    {
+        (occupant.BuyIn, occupant.Stack) = (buyIn, buyIn.Chips);
+        seats[occupant.Seat] = occupant;
+        occupant.Member.Seat = new HeldSeat(Room, occupant.Seat);
+        CountComputers();
+    }
+
+    void KeepSeatForAWhile(Occupant occupant) =>
+        occupant.AbsenceTimer = Server.Timers.After(AbsenceSeconds, () => StandUp(occupant));
+
+    void CountComputers() => Room.ComputerCount = seats.Values.Count(occupant => occupant.IsComputer);
+}
