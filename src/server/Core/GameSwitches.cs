@@ -6,7 +6,7 @@ sealed class GameSwitches
     public const string Section = "Game";
 
     /// <summary>The gift that a new account claims once.</summary>
-    public long StartingChips { get; set; } = 10_000_000;
+    public long StartingChips { get; set; } = 50_000_000;
     public bool GuestLogin { get; set; } = true;
     public bool Omaha { get; set; } = true;
     public bool Slots { get; set; } = true;

@@ -52,11 +52,15 @@ sealed class Jackpots : Feature
 
     public long JarOf(CashTable table) => JarFloorInBlinds * table.BigBlind + Server.Values.Number(KeyOf(table));
 
-    public long BigJackpotOf(Stake stake) => BigJackpotFloorInBlinds * stake.BigBlind + Server.Values.Number(KeyOf(stake));
+    public long BigJackpotOf(Stake stake) =>
+        BigJackpotFloorInBlinds * stake.BigBlind + Server.Values.Number(KeyOf(stake));
 
     /// <summary>The member's big jackpots and shares that are not in the balance yet, oldest first.</summary>
     public IReadOnlyList<JackpotWin> Uncollected(Member member) =>
-        Db.Query<JackpotWin>("SELECT * FROM jackpot_wins WHERE member_id = @Id AND NOT is_collected ORDER BY id", new { member.Id });
+        Db.Query<JackpotWin>(
+            "SELECT * FROM jackpot_wins WHERE member_id = @Id AND NOT is_collected ORDER BY id",
+            new { member.Id }
+        );
 
     /// <summary>Credits a waiting win and gives its chips; 0 when it is not the member's or was collected before.</summary>
     public long Collect(Member member, long winId)
@@ -90,13 +94,18 @@ sealed class Jackpots : Feature
         return wins;
     }
 
-    /// <summary>Tells the lobby of a big jackpot, and gives the same record for the winner's table.</summary>
-    public string Announce(JackpotWin win, Card[] cards)
+    /// <summary>The record from which clients draw the winner's popup.</summary>
+    public string Notice(JackpotWin win, Card[] cards)
     {
         var winner = Members[win.MemberId];
-        var record = PackedUserRecord.Pack(winner, win.Chips, win.TableName, Card.Join(cards), NoticeSeconds, winner.Verified);
-        Rooms.Lobby.Set(new TableUpdate().BigJackpotWin(record).Variables);
-        return record;
+        return PackedUserRecord.Pack(
+            winner,
+            win.Chips,
+            win.TableName,
+            Card.Join(cards),
+            NoticeSeconds,
+            winner.Verified
+        );
     }
 
     IEnumerable<JackpotWin> Share(CashTable table, JackpotKind kind, long total, Member[] members)

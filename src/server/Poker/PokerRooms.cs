@@ -39,7 +39,9 @@ sealed class PokerRooms : Feature
     }
 
     public int PlayerCount(Stake stake) =>
-        OpenTablesOf(stake).Any() ? OpenTablesOf(stake).Sum(table => table.PlayerCount) : UsualTables.Sum(table => table.Company);
+        OpenTablesOf(stake).Any()
+            ? OpenTablesOf(stake).Sum(table => table.PlayerCount)
+            : UsualTables.Sum(table => table.Company);
 
     /// <summary>A cash table with a free seat: one with people if there is one, and a fast one only if it must be.</summary>
     public CashTable FreeTable(Stake stake, int capacity, ServerRoom? except = null) =>
@@ -55,16 +57,20 @@ sealed class PokerRooms : Feature
     {
         var tournaments = tables.OfType<SitAndGoTable>().ToArray();
         return tournaments
-                .Where(table => (table.Setup.EntryFee, table.Setup.Capacity) == (buyIn, capacity))
-                .Where(table => !table.IsRunning && HasRoom(table) && table.Room != except)
-                .MaxBy(table => table.People.Count())
-            ?? Add(new SitAndGoTable(this, new($"Tournament-{tournaments.Length + 1}", capacity, null, EntryFee: buyIn)));
+            .Where(table => (table.Setup.EntryFee, table.Setup.Capacity) == (buyIn, capacity))
+            .Where(table => !table.IsRunning && HasRoom(table) && table.Room != except)
+            .MaxBy(table => table.People.Count())
+            ?? Add(
+                new SitAndGoTable(this, new($"Tournament-{tournaments.Length + 1}", capacity, null, EntryFee: buyIn))
+            );
     }
 
     internal int NextHandId() => (int)Server.Values.Add("poker.hands", 1);
 
     internal Member? IdleComputer() =>
-        Members.Computers.Where(computer => computer.Seat is null).ToArray() is [_, ..] idle ? idle[Random.Next(idle.Length)] : null;
+        Members.Computers.Where(computer => computer.Seat is null).ToArray() is [_, ..] idle
+            ? idle[Random.Next(idle.Length)]
+            : null;
 
     internal Decision Decide(Member computer, TurnView turn) =>
         Script.ComputerMove?.Invoke(turn) ?? Temperament.All[computer.Id % Temperament.All.Count].Decide(turn, Random);

@@ -49,12 +49,17 @@ sealed class TableScript
             return Deal.From(deck, seats, variant);
 
         decks.Dequeue();
-        var rest = new Queue<Card>(deck.Except(stacked.Own.Concat(stacked.Computers).Append(stacked.Board).SelectMany(cards => cards)));
+        var rest = new Queue<Card>(
+            deck.Except(stacked.Own.Concat(stacked.Computers).Append(stacked.Board).SelectMany(cards => cards))
+        );
         IEnumerable<Card> Filled(Card[] named, int count) =>
             Enumerable.Range(0, count).Select(place => place < named.Length ? named[place] : rest.Dequeue());
 
         var holes = players.SelectMany(player =>
-            Filled((player.IsComputer ? stacked.Computers : stacked.Own).TryDequeue(out var named) ? named : [], variant.HoleCardCount())
+            Filled(
+                (player.IsComputer ? stacked.Computers : stacked.Own).TryDequeue(out var named) ? named : [],
+                variant.HoleCardCount()
+            )
         );
         return Deal.From([.. holes, .. Filled(stacked.Board, Deal.BoardSize)], seats, variant);
     }

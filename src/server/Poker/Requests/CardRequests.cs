@@ -32,8 +32,11 @@ sealed class CardRequests : TableFeature
 
     static void SendShownCards(Request request, PokerTable table)
     {
-        string CardsAt(int seat) => table.OccupantAt(seat)?.Playing is { Folded: false } player ? Card.Join(player.Cards) : "0";
-        request.Reply(new() { ["test"] = table.CardsAreUp ? string.Join('-', TableUpdate.AllSeats.Select(CardsAt)) : "error" });
+        string CardsAt(int seat) =>
+            table.OccupantAt(seat)?.Playing is { Folded: false } player ? Card.Join(player.Cards) : "0";
+        request.Reply(
+            new() { ["test"] = table.CardsAreUp ? string.Join('-', TableUpdate.AllSeats.Select(CardsAt)) : "error" }
+        );
     }
 
     /// <summary>Any answer opens the client's strength panel, so a player without a live hand gets none.</summary>
@@ -44,7 +47,8 @@ sealed class CardRequests : TableFeature
 
         var (variant, board) = (table.Setup.Variant, table.Hand!.Board);
         var sameForEachAsking = new Random(table.HandId);
-        var percent = (int)Math.Round(100 * HandStrength.Of(variant, player.Cards, board, sameForEachAsking, StrengthTrials));
+        var percent = (int)
+            Math.Round(100 * HandStrength.Of(variant, player.Cards, board, sameForEachAsking, StrengthTrials));
         var level = BestHand.RankOf(variant, player.Cards, board).Level;
         request.Reply(new() { ["sonuc"] = $"{percent}-{(int)level}", ["oyun_id"] = table.HandId });
     }

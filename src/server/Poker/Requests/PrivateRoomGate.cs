@@ -73,7 +73,7 @@ sealed class PrivateRoomGate : Feature
 
     static void TellDecision(Session session, DataObject record)
     {
-        if (session.Member is not { } member || record.GetString("kxuid") != member.Id.ToWire())
+        if (session.Member is not { } member || record.GetString("uid") != member.Id.ToWire())
             return;
         if (member.Values.Take(UntoldDecision) is not { } decision)
             return;
@@ -86,5 +86,6 @@ sealed class PrivateRoomGate : Feature
 
     bool WasJustRejected(Member member) => Now < member.Values.Time(RejectedAt) + WaitAfterRejection;
 
-    static string Say(Member member, string text) => member.Text($"poker.private_{text}", ("millions", RequiredChips / 1_000_000));
+    static string Say(Member member, string text) =>
+        member.Text($"poker.private_{text}", ("millions", RequiredChips / 1_000_000));
 }

@@ -13,7 +13,9 @@ sealed class TableActions : TableFeature
         HandleAtTable("hamle", Play);
         HandleAtTable("bahsis", Tip);
         Handle("kalk", StandUp);
-        HandleAtTable("otm", (request, table) => ClearSeats(request, table, table.Occupants.Select(player => player.Seat)));
+        HandleAtTable("otm", (request, table) =>
+            ClearSeats(request, table, table.Occupants.Select(player => player.Seat))
+        );
         HandleAtTable("ktm", (request, table) => ClearSeats(request, table, [(int)request.Number("koltuk")]));
         Handle("son_lobi_chip_kaydet", _ => { });
         Handle("testcall", request => request.Reply(new() { ["test"] = "ok" }));

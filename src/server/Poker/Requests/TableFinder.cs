@@ -32,27 +32,40 @@ sealed class TableFinder : Feature
         }
 
         var isPrivate = request.Int("pr") == 1;
-        var stakes = OfferedStakes(TableCodes.Variant(request.Text("pt"))).Where(stake => stake.IsPrivate == isPrivate).ToArray();
-        request.Reply(reply.WithRows(stakes.Select(stake => new object[] { stake.BigBlind, Poker.PlayerCount(stake), stake.MinBuyIn })));
+        var stakes = OfferedStakes(TableCodes.Variant(request.Text("pt")))
+            .Where(stake => stake.IsPrivate == isPrivate)
+            .ToArray();
+        request.Reply(
+            reply.WithRows(
+                stakes.Select(stake => new object[] { stake.BigBlind, Poker.PlayerCount(stake), stake.MinBuyIn })
+            )
+        );
 
         // Each list rebuilds the client's cards with empty jackpot labels.
-        var jackpots = stakes.Select(stake => new object[] { stake.Name, stake.BigBlind, Get<Jackpots>().BigJackpotOf(stake) });
+        var jackpots = stakes.Select(stake =>
+            new object[] { stake.Name, stake.BigBlind, Get<Jackpots>().BigJackpotOf(stake) }
+        );
         request.Reply("stake_bjp_list", new DataObject().WithRows(jackpots));
     }
 
     void ListRooms(Request request)
     {
         var (room, bigBlind, capacity) = (request.Session.Room, request.Text("bb"), request.Int("c"));
-        var variant = request.Data.Has("pt") ? TableCodes.Variant(request.Text("pt")) : PokerTable.Of(room)?.Setup.Variant;
+        var variant = request.Data.Has("pt")
+            ? TableCodes.Variant(request.Text("pt"))
+            : PokerTable.Of(room)?.Setup.Variant;
         var stakes = OfferedStakes(variant ?? PokerVariant.Texas)
             .Where(stake => bigBlind == "" ? !stake.IsPrivate : stake.BigBlind.ToWire() == bigBlind)
             .ToArray();
 
         // Asking for a free table of each size opens those that are missing, before the rows are read.
-        var free = stakes.SelectMany(stake => ChosenSizes.Select(size => Poker.FreeTable(stake, size, except: room))).ToList();
+        var free = stakes
+            .SelectMany(stake => ChosenSizes.Select(size => Poker.FreeTable(stake, size, except: room)))
+            .ToList();
         if (capacity == 2)
             free.AddRange(stakes.Select(stake => Poker.FreeTable(stake, capacity, except: room)));
-        var choice = free.Where(table => capacity <= 0 || table.Setup.Capacity == capacity).MaxBy(table => table.People.Any());
+        var choice = free.Where(table => capacity <= 0 || table.Setup.Capacity == capacity)
+            .MaxBy(table => table.People.Any());
 
         var reply = new DataObject
         {
@@ -83,7 +96,9 @@ sealed class TableFinder : Feature
     {
         var (buyIn, capacity) = (request.Number("bb"), request.Int("c"));
         var isOffered = SitAndGoBuyIns.Contains(buyIn) && capacity is 5 or 9 && request.Member.Chips >= buyIn;
-        request.Reply(new() { ["rn"] = isOffered ? Poker.FreeSitAndGo(buyIn, capacity, except: request.Session.Room).Name : "" });
+        request.Reply(
+            new() { ["rn"] = isOffered ? Poker.FreeSitAndGo(buyIn, capacity, except: request.Session.Room).Name : "" }
+        );
     }
 
     void CheckAdmission(Request request)

@@ -10,7 +10,9 @@ sealed class TableSnapshots : TableFeature
 
     protected internal override void Start()
     {
-        Handle("roominfo", request => request.Reply("odagorselbilgiler", new() { ["bg"] = "roomblue.png", ["table"] = "tablegreen.png" }));
+        Handle("roominfo", request =>
+            request.Reply("odagorselbilgiler", new() { ["bg"] = "roomblue.png", ["table"] = "tablegreen.png" })
+        );
         HandleAtTable("masa_oyun_goster", SendSnapshot);
         HandleAtTable("hg", SendLastMoves);
         HandleAtTable("oyuncu_avatarlar", SendAvatars);
@@ -85,6 +87,8 @@ sealed class TableSnapshots : TableFeature
     {
         static object[] Row(int seat, Member member) =>
             [seat, member.Avatar, member.Photo, member.SocialId, member.Gender, member.Id, member.HidesSocialPicture];
-        request.Reply(new DataObject().WithRows(table.Occupants.Select(player => Row(player.Seat, player.Member)), "user_count"));
+        request.Reply(
+            new DataObject().WithRows(table.Occupants.Select(player => Row(player.Seat, player.Member)), "user_count")
+        );
     }
 }

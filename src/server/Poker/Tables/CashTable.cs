@@ -36,7 +36,9 @@ sealed class CashTable(PokerRooms poker, TableSetup setup, Stake stake) : PokerT
         foreach (var absent in People.Where(person => person.TurnsMissed >= MissedTurnLimit))
             StandUp(absent);
         if (IsWatched)
-            ArrangeCompany(visitors: Room.Sessions.Count(session => !session.IsSpectator && session.Member!.Seat is null));
+            ArrangeCompany(
+                visitors: Room.Sessions.Count(session => !session.IsSpectator && session.Member!.Seat is null)
+            );
     }
 
     protected override void PayOut(Occupant occupant) => Server.Ledger.Release(occupant.Member, Name);
@@ -55,7 +57,10 @@ sealed class CashTable(PokerRooms poker, TableSetup setup, Stake stake) : PokerT
             return [];
 
         var players = Occupants.Where(occupant => occupant.Playing is not null);
-        var didWin = players.ToLookup(player => mainPot.Shares.Any(share => share.Seat == player.Seat), player => player.Member);
+        var didWin = players.ToLookup(
+            player => mainPot.Shares.Any(share => share.Seat == player.Seat),
+            player => player.Member
+        );
         return Jackpots.Pay(this, level, winners: [.. didWin[true]], others: [.. didWin[false]]);
     }
 
@@ -70,7 +75,12 @@ sealed class CashTable(PokerRooms poker, TableSetup setup, Stake stake) : PokerT
         var wantsChips = occupant.Stack == 0 ? occupant.BuyIn.Rebuys : occupant.BuyIn.TopsOff;
         var chips = Math.Min(occupant.BuyIn.Chips - occupant.Stack, occupant.Member.Chips);
         var isEnough = occupant.Stack > 0 || chips >= stake.MinBuyIn;
-        if (wantsChips && isEnough && occupant.Playing is not null && Server.Ledger.TryHold(occupant.Member, Name, chips))
+        if (
+            wantsChips
+            && isEnough
+            && occupant.Playing is not null
+            && Server.Ledger.TryHold(occupant.Member, Name, chips)
+        )
             occupant.Stack += chips;
 
         if (occupant.Stack > 0)

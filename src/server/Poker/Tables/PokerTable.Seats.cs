@@ -61,6 +61,7 @@ abstract partial class PokerTable
         if (turnHasMoved)
             Resume();
         ResetIfDeserted();
+        Attend();
     }
 
     protected virtual bool TakesEntries => true;

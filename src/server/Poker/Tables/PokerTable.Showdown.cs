@@ -36,8 +36,14 @@ abstract partial class PokerTable
         var pots = decided.Settle(RakePercent);
         var jackpots = SettleJars(decided, pots[^1]);
         long FromJar(Occupant player) =>
-            jackpots.Where(win => win.Kind == JackpotKind.Jar && win.MemberId == player.Member.Id).Sum(win => win.Chips);
-        Book([.. dealtIn.Where(IsSeated).Select(player => (player, player.Playing!.Stack - player.Stack + FromJar(player)))]);
+            jackpots
+                .Where(win => win.Kind == JackpotKind.Jar && win.MemberId == player.Member.Id)
+                .Sum(win => win.Chips);
+        Book([
+            .. dealtIn
+                .Where(IsSeated)
+                .Select(player => (player, player.Playing!.Stack - player.Stack + FromJar(player))),
+        ]);
         OnSettled();
         return settlement = new Settlement(pots, jackpots);
     }
@@ -69,7 +75,7 @@ abstract partial class PokerTable
         foreach (var win in jackpots.Where(win => IsStillPlaying(SeatOf(win))))
             update.MustStay(SeatOf(win), win.MemberId);
         return jackpots.FirstOrDefault(win => win.Kind == JackpotKind.BigJackpot) is { } big
-            ? update.BigJackpotWin(Server.Get<Jackpots>().Announce(big, mainPot.Shares[0].Hand!.Cards))
+            ? update.BigJackpotWin(Server.Get<Jackpots>().Notice(big, mainPot.Shares[0].Hand!.Cards))
             : update;
     }
 

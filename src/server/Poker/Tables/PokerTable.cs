@@ -50,7 +50,7 @@ abstract partial class PokerTable
     public void Welcome(Member member)
     {
         OccupantOf(member)?.AbsenceTimer?.Dispose();
-        Wake();
+        Attend();
     }
 
     public void SeeOff(Member member, LeaveReason reason)
@@ -81,6 +81,13 @@ abstract partial class PokerTable
         if (awaitsNewcomer && People.Any())
             Resume();
         else if (routine is null && CanDeal)
+            Restart();
+    }
+
+    /// <summary>Someone came or went. Even with no hand to deal, there may be a seat to fill or a winner to pay.</summary>
+    void Attend()
+    {
+        if (routine is null && IsWatched)
             Restart();
     }
 

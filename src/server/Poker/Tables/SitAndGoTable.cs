@@ -38,17 +38,27 @@ sealed class SitAndGoTable(PokerRooms poker, TableSetup setup) : PokerTable(poke
     /// <summary>Of those who lose everything in one hand, whoever began it with more finishes higher.</summary>
     protected override void OnSettled()
     {
-        foreach (var broke in Survivors.Where(player => player.Stack == 0).OrderBy(player => player.Playing!.StartingStack))
+        foreach (
+            var broke in Survivors.Where(player => player.Stack == 0).OrderBy(player => player.Playing!.StartingStack)
+        )
             Eliminate(broke);
     }
 
     protected override void BetweenHands()
     {
-        foreach (var finisher in Occupants.Where(player => player.Place is not null).OrderByDescending(player => player.Place))
+        foreach (
+            var finisher in Occupants
+                .Where(player => player.Place is not null)
+                .OrderByDescending(player => player.Place)
+        )
         {
             if (!IsSeated(finisher))
                 continue;
-            var result = new DataObject { ["derece"] = finisher.Place, ["chips_won"] = PrizeFor(finisher.Place!.Value).ToWire() };
+            var result = new DataObject
+            {
+                ["derece"] = finisher.Place,
+                ["chips_won"] = PrizeFor(finisher.Place!.Value).ToWire(),
+            };
             finisher.Member.Send("sitngo_game_ended", result);
             StandUp(finisher);
         }
@@ -119,5 +129,8 @@ sealed class SitAndGoTable(PokerRooms poker, TableSetup setup) : PokerTable(poke
     }
 
     long PrizeFor(int place) =>
-        Setup.EntryFee * Setup.Capacity * Server.Switches.SitAndGoPrizes(Setup.Capacity).ElementAtOrDefault(place - 1) / 100;
+        Setup.EntryFee
+        * Setup.Capacity
+        * Server.Switches.SitAndGoPrizes(Setup.Capacity).ElementAtOrDefault(place - 1)
+        / 100;
 }

@@ -5,7 +5,14 @@ namespace VelvetAce.Server.Poker.Tables;
 /// <summary>What never changes about a table.</summary>
 /// <param name="Stake">Null for a Sit&amp;Go, whose buy-in is <paramref name="EntryFee"/>.</param>
 /// <param name="Company">How many computer players a cash table has.</param>
-sealed record TableSetup(string Name, int Capacity, Stake? Stake, int Company = 0, bool IsFast = false, long EntryFee = 0)
+sealed record TableSetup(
+    string Name,
+    int Capacity,
+    Stake? Stake,
+    int Company = 0,
+    bool IsFast = false,
+    long EntryFee = 0
+)
 {
     const int WatcherPlaces = 20;
     const int StartingBigBlinds = 50;

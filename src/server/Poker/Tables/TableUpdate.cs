@@ -75,7 +75,9 @@ sealed class TableUpdate
     public TableUpdate TotalBet(int seat, long chips) => Set(seat, "am", chips.ToWire());
 
     public TableUpdate Chips(HandPlayer player) =>
-        StreetBet(player.Seat, player.StreetBet).TotalBet(player.Seat, player.TotalBet).Stack(player.Seat, player.Stack);
+        StreetBet(player.Seat, player.StreetBet)
+            .TotalBet(player.Seat, player.TotalBet)
+            .Stack(player.Seat, player.Stack);
 
     public TableUpdate LastMove(int seat, Move move) => Set(seat, "hamle", (int)move);
 
