@@ -10,6 +10,7 @@ class Popup : Overlay
     const float SmallestScale = 0.88f;
 
     readonly Plaque plaque;
+    readonly Overlay shield;
     Node backdrop;
     bool madeOnDemand;
     bool closing;
@@ -30,6 +31,7 @@ class Popup : Overlay
             .Docked(Anchor.TopRight, 10, 10)
             .Sized(46);
         Window = Add(new Frame(plaque) { FixedWidth = width, FixedHeight = height }.With(Body, plaque, CloseButton));
+        shield = Add(new Overlay { Layer = 1 }.Hidden());
         Title = title;
     }
 
@@ -112,8 +114,8 @@ class Popup : Overlay
             Active &= closing;
             return;
         }
-        closing = IgnoresPointer = true;
-        Interactable = false;
+        // Until it has faded, a second click or key must reach neither its buttons nor what lies behind.
+        closing = shield.Active = true;
         var from = Window.Alpha;
         Animate(Theme.CloseSeconds, share => ShowPartly(from * (1 - share)), Ease.InQuad, Motion)
             .Then(() => Active = false);
@@ -163,8 +165,7 @@ class Popup : Overlay
 
     void Appear()
     {
-        closing = IgnoresPointer = false;
-        Interactable = true;
+        closing = shield.Active = false;
         ShowPartly(0);
         Animate(Theme.OpenSeconds, ShowPartly, Ease.Out, Motion);
         OnShown();
