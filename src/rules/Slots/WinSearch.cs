@@ -35,6 +35,19 @@ public sealed class WinSearch(SlotMachine machine)
             ? machine.scatterPayTable.LastOrDefault(entry => entry.scattersCount == count)
             : null;
 
+    /// <summary>The first stops, in a fixed order, whose wins and jackpot pass a test that some window passes.</summary>
+    public int[] FirstStops(Func<SpinWins, bool, bool> passes)
+    {
+        var random = new Random(1);
+        while (true)
+        {
+            int[] stops = [.. machine.Reels.Select(reel => random.Next(reel.Length))];
+            var window = machine.Window(stops);
+            if (passes(Search(window), HoldsJackpot(window)))
+                return stops;
+        }
+    }
+
     LineWin? SearchLine(SlotWindow window, int line)
     {
         Cell[] cells = [.. machine.Lines[line].Select((row, reel) => new Cell(reel, row))];
