@@ -34,6 +34,9 @@ sealed class CommandTable(ServerCore server)
         if (handler.NeedsMember && request.Session.Member is null)
             return;
         server.Events.Publish(new CommandArriving(request));
-        server.Guard(request.Command, () => handler.Handle(request));
+        var member = request.Session.Member;
+        // A login that was rolled back must not leave its session bound to the account.
+        if (!server.Guard(request.Command, () => handler.Handle(request)) && request.Session.Member != member)
+            request.Session.Drop();
     }
 }

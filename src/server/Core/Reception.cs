@@ -35,7 +35,7 @@ static class Reception
             case MessageKind.Ping:
                 session.Send(MessageKind.Ping, []);
                 break;
-            case var _ when session.IsTurnedAway:
+            case var _ when session.IsTurnedAway && body.GetString(Key.Name) != SessionCommands.Status:
                 break;
             case MessageKind.Command:
                 server.Commands.Dispatch(new Request(session, Name(), body.Require<DataObject>(Key.Data)));

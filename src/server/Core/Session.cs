@@ -16,7 +16,7 @@ sealed class Session(ServerCore server, ILink link)
     public bool IsOpen { get; private set; } = true;
     public bool IsInZone => Device != "";
 
-    /// <summary>It was told that the server is offline, and is served nothing until it reconnects.</summary>
+    /// <summary>It arrived during maintenance, and is served nothing but that news until it reconnects.</summary>
     public bool IsTurnedAway { get; internal set; }
 
     /// <summary>A feature's own state for this connection, made on first use and lost at a logout.</summary>

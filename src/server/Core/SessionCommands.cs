@@ -3,9 +3,11 @@ namespace VelvetAce.Server.Core;
 /// <summary>The commands of every connection: status, silent re-login, switches and balance.</summary>
 sealed class SessionCommands : Feature
 {
+    public const string Status = "server_status";
+
     protected internal override void Start()
     {
-        HandleBeforeLogin("server_status", ReportStatus);
+        HandleBeforeLogin(Status, ReportStatus);
         HandleBeforeLogin("Dfn", request => request.Reply("dfn", LogInAgain(request)));
         HandleBeforeLogin("sunucu_ayarlar", request => request.Reply(Switches(request.Session.Member)));
         HandleBeforeLogin("pingpong", _ => { });

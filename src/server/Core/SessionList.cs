@@ -70,6 +70,7 @@ sealed class SessionList(ServerCore server)
         var device = DeviceStore.Hash(deviceId);
         open.Find(older => older.Device == device)?.Kick();
         session.Device = device;
+        session.IsTurnedAway = server.Operator.IsUnderMaintenance;
         var table = server.Devices.LatestLogin(device)?.Member.Seat?.Room.Name ?? "";
         session.Send(
             MessageKind.Login,

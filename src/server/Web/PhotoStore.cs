@@ -7,7 +7,7 @@ namespace VelvetAce.Server.Web;
 sealed class PhotoStore : Feature
 {
     const string Folder = "zirovurerazuze/";
-    const string Address = "/store/{bucket}/{object}";
+    const string Address = "/photos/{object}";
     const string Scheme = "Bearer ";
     const int MaxSide = 2048;
 
@@ -50,11 +50,8 @@ sealed class PhotoStore : Feature
     WebReply Download(WebCall call)
     {
         var name = PhotoName(call);
-        if (Db.One<byte[]>("SELECT png FROM photos WHERE name = @name", new { name }) is not { } png)
-            return WebReply.NotFound;
-        return call.Query("alt") == "media"
-            ? WebReply.Bytes(png, "image/png")
-            : WebReply.Json(new { address = $"{call.Path}?alt=media" });
+        var png = Db.One<byte[]>("SELECT png FROM photos WHERE name = @name", new { name });
+        return png is null ? WebReply.NotFound : WebReply.Bytes(png, "image/png");
     }
 
     WebReply Upload(WebCall call)
