@@ -8,12 +8,15 @@ public class CodecTests
 {
     [Fact]
     public void Every_value_arrives_as_the_type_it_was_sent_as() =>
-        WireGen.Message.Sample(sent =>
-        {
-            var arrived = Codec.Decode(Codec.Encode(sent));
-            Assert.Equal(sent.Kind, arrived.Kind);
-            Assert.Equal(Flatten(sent.Body), Flatten(arrived.Body));
-        }, iter: 500);
+        WireGen.Message.Sample(
+            sent =>
+            {
+                var arrived = Codec.Decode(Codec.Encode(sent));
+                Assert.Equal(sent.Kind, arrived.Kind);
+                Assert.Equal(Flatten(sent.Body), Flatten(arrived.Body));
+            },
+            iter: 500
+        );
 
     [Theory]
     [InlineData("", "an empty frame")]
@@ -30,7 +33,9 @@ public class CodecTests
     [InlineData("81A161")]
     [InlineData("9203")]
     public void Deep_nesting_is_refused_before_it_overflows_the_stack(string level) =>
-        Assert.Throws<ProtocolException>(() => Codec.Decode(Convert.FromHexString("0281A161" + string.Concat(Enumerable.Repeat(level, 200_000)))));
+        Assert.Throws<ProtocolException>(() =>
+            Codec.Decode(Convert.FromHexString("0281A161" + string.Concat(Enumerable.Repeat(level, 200_000))))
+        );
 
     [Fact]
     public void A_missing_key_takes_its_fallback_and_a_mistyped_one_fails()
@@ -46,11 +51,21 @@ public class CodecTests
     [Fact]
     public void Rows_count_from_one_and_an_absent_row_is_skipped()
     {
-        var reply = new DataObject().WithRows([["a", -1200L, true, null], ["b"], ["c"]]);
+        var reply = new DataObject().WithRows([
+            ["a", -1200L, true, null],
+            ["b"],
+            ["c"],
+        ]);
         reply["row2"] = null;
 
         Assert.Equal(3, reply.GetInt("record_count"));
-        Assert.Equal([["a", "-1200", "1", ""], ["c"]], reply.Rows());
+        Assert.Equal(
+            [
+                ["a", "-1200", "1", ""],
+                ["c"],
+            ],
+            reply.Rows()
+        );
     }
 
     static IEnumerable<object> Flatten(object value) =>

@@ -12,7 +12,14 @@ public class GameServerClientTests
     public void A_batch_is_applied_when_it_is_pumped_and_names_equal_values_too()
     {
         var peer = new Peer();
-        peer.Send(MessageKind.Join, new() { [Key.Name] = "Table", [Key.Variables] = new DataObject { ["queue"] = 1, ["game"] = 0 } });
+        peer.Send(
+            MessageKind.Join,
+            new()
+            {
+                [Key.Name] = "Table",
+                [Key.Variables] = new DataObject { ["queue"] = 1, ["game"] = 0 },
+            }
+        );
         peer.Client.Pump();
         var seen = new List<string>();
         peer.Client.On<RoomUpdate>(update => seen.Add($"{string.Join('+', update.Names)} {update.Room.Int("queue")}"));
@@ -93,17 +100,26 @@ public class GameServerClientTests
 
     [Fact]
     public void No_malformed_frame_crashes_the_client_or_costs_it_the_next_one() =>
-        WireGen.Frame.Array[1, 20].Sample(frames =>
-        {
-            var peer = new Peer();
-            foreach (var frame in frames)
-                peer.Line.ServerEnd.Send(frame);
-            peer.Send(MessageKind.ModeratorMessage, new() { [Key.Text] = "still here" });
+        WireGen
+            .Frame.Array[1, 20]
+            .Sample(
+                frames =>
+                {
+                    var peer = new Peer();
+                    foreach (var frame in frames)
+                        peer.Line.ServerEnd.Send(frame);
+                    peer.Send(MessageKind.ModeratorMessage, new() { [Key.Text] = "still here" });
 
-            peer.Client.Pump();
+                    peer.Client.Pump();
 
-            Assert.True(peer.Events[^1] is ModeratorMessage { Message: "still here" } or ConnectionLost { Reason: DisconnectReason.Kick });
-        }, iter: 1000);
+                    Assert.True(
+                        peer.Events[^1]
+                            is ModeratorMessage { Message: "still here" }
+                                or ConnectionLost { Reason: DisconnectReason.Kick }
+                    );
+                },
+                iter: 1000
+            );
 
     /// <summary>A connected client, and a far end that echoes its frames and sends what the test says.</summary>
     sealed class Peer : IConnector
@@ -128,9 +144,11 @@ public class GameServerClientTests
         public GameServerClient Client { get; }
         public List<ClientEvent> Events { get; } = [];
 
-        public Task<ILink> ConnectAsync(ClientConfig config) => isUp ? Task.FromResult(Line.ClientEnd) : Task.FromException<ILink>(new IOException());
+        public Task<ILink> ConnectAsync(ClientConfig config) =>
+            isUp ? Task.FromResult(Line.ClientEnd) : Task.FromException<ILink>(new IOException());
 
-        public void Send(MessageKind kind, DataObject body) => Line.ServerEnd.Send(Codec.Encode(new Message(kind, body)));
+        public void Send(MessageKind kind, DataObject body) =>
+            Line.ServerEnd.Send(Codec.Encode(new Message(kind, body)));
 
         public void Run(double seconds)
         {

@@ -25,10 +25,13 @@ static class WireGen
         Boxed(Text.Array[0, 3])
     );
 
-    static readonly Gen<string> BodyKey = Pick([.. typeof(Key).GetFields().Select(field => (string)field.GetValue(null)!)]);
+    static readonly Gen<string> BodyKey = Pick([
+        .. typeof(Key).GetFields().Select(field => (string)field.GetValue(null)!),
+    ]);
 
     /// <summary>Decodable, but with any keys of the protocol holding any types.</summary>
-    public static Gen<Message> Message { get; } = Gen.Select(Gen.Enum<MessageKind>(), Object(BodyKey), (kind, body) => new Message(kind, body));
+    public static Gen<Message> Message { get; } =
+        Gen.Select(Gen.Enum<MessageKind>(), Object(BodyKey), (kind, body) => new Message(kind, body));
 
     public static Gen<byte[]> Frame { get; } =
         Gen.OneOf(
@@ -44,7 +47,9 @@ static class WireGen
         var value = inner is null ? Plain : Gen.Frequency((6, Plain), (1, Boxed(inner)), (1, Boxed(inner.Array[0, 2])));
         return Gen.Select(keys, value)
             .Array[0, 8]
-            .Select(entries => entries.Aggregate(new DataObject(), (data, entry) => data.Merge(new() { [entry.Item1] = entry.Item2 })));
+            .Select(entries =>
+                entries.Aggregate(new DataObject(), (data, entry) => data.Merge(new() { [entry.Item1] = entry.Item2 }))
+            );
     }
 
     public static Gen<string> Pick(params string[] texts) => Gen.Int[0, texts.Length - 1].Select(place => texts[place]);

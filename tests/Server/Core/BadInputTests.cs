@@ -9,8 +9,30 @@ namespace VelvetAce.Tests.Server.Core;
 public sealed class BadInputTests : IDisposable
 {
     static readonly Gen<string> RequestKey = WireGen.Pick(
-        "kxui", "kxuid", "kxid", "uid", "fbs", "t", "tip", "r", "c", "k", "bb", "pt", "koltuk", "miktar", "chip",
-        "blind", "multiplier", "islem", "email", "lang", "flag", "code", "amount", "hold"
+        "kxui",
+        "kxuid",
+        "kxid",
+        "uid",
+        "fbs",
+        "t",
+        "tip",
+        "r",
+        "c",
+        "k",
+        "bb",
+        "pt",
+        "koltuk",
+        "miktar",
+        "chip",
+        "blind",
+        "multiplier",
+        "islem",
+        "email",
+        "lang",
+        "flag",
+        "code",
+        "amount",
+        "hold"
     );
 
     readonly TestServer server = new(extraFeatures: Probe.Alone);
@@ -22,16 +44,21 @@ public sealed class BadInputTests : IDisposable
     {
         var (bystander, vandal) = (server.NewPlayer(chips: 500), server.NewPlayer(chips: 500));
 
-        Gen.Select(Gen.Bool, WireGen.Frame.Array[1, 4]).Sample((loggedIn, frames) =>
-        {
-            if (loggedIn)
-                vandal.Reconnect();
-            var line = loggedIn ? server.Host.Connections[^1] : server.Host.Open();
-            foreach (var frame in frames)
-                line.ClientEnd.Send(frame);
-            line.Drop();
-            Assert.Empty(server.Host.Failures);
-        }, iter: 400, threads: 1);
+        Gen.Select(Gen.Bool, WireGen.Frame.Array[1, 4])
+            .Sample(
+                (loggedIn, frames) =>
+                {
+                    if (loggedIn)
+                        vandal.Reconnect();
+                    var line = loggedIn ? server.Host.Connections[^1] : server.Host.Open();
+                    foreach (var frame in frames)
+                        line.ClientEnd.Send(frame);
+                    line.Drop();
+                    Assert.Empty(server.Host.Failures);
+                },
+                iter: 400,
+                threads: 1
+            );
 
         Assert.Equal("500", bystander.Ask("CurrentChip").GetString("chip"));
         Assert.Equal(500, vandal.Member.Chips);
@@ -43,16 +70,21 @@ public sealed class BadInputTests : IDisposable
         var bystander = server.NewPlayer(chips: 500);
         var vandal = server.NewPlayer();
 
-        Gen.Select(WireGen.Pick([.. server.Core.Commands.Names]), WireGen.Object(RequestKey, depth: 0)).Sample((command, data) =>
-        {
-            if (!vandal.Client.IsConnected || !vandal.Member.IsOnline)
-                vandal = server.NewPlayer();
-            vandal.Send(command, data);
-            server.Host.Failures.RemoveAll(failure => failure.Error is ProtocolException);
-            var failures = server.Host.Failures.ToArray();
-            server.Host.Failures.Clear();
-            Assert.Empty(failures);
-        }, iter: 2000, threads: 1);
+        Gen.Select(WireGen.Pick([.. server.Core.Commands.Names]), WireGen.Object(RequestKey, depth: 0))
+            .Sample(
+                (command, data) =>
+                {
+                    if (!vandal.Client.IsConnected || !vandal.Member.IsOnline)
+                        vandal = server.NewPlayer();
+                    vandal.Send(command, data);
+                    server.Host.Failures.RemoveAll(failure => failure.Error is ProtocolException);
+                    var failures = server.Host.Failures.ToArray();
+                    server.Host.Failures.Clear();
+                    Assert.Empty(failures);
+                },
+                iter: 2000,
+                threads: 1
+            );
 
         Assert.Equal("500", bystander.Ask("CurrentChip").GetString("chip"));
     }

@@ -28,7 +28,9 @@ public sealed class MemberTests : IDisposable
 
     [Fact]
     public void Each_level_begins_exactly_at_its_threshold() =>
-        Assert.All(Enumerable.Range(2, 2000), level => Assert.Equal((level - 1, level), (Levels.At(Levels.StartOf(level) - 1), Levels.At(Levels.StartOf(level)))));
+        Assert.All(Enumerable.Range(2, 2000), level =>
+            Assert.Equal((level - 1, level), (Levels.At(Levels.StartOf(level) - 1), Levels.At(Levels.StartOf(level))))
+        );
 
     [Fact]
     public void Computer_players_are_seeded_once_with_distinct_names_and_fitting_faces()

@@ -17,7 +17,10 @@ public sealed class OperatorTests : IDisposable
 
         server.Core.Operator.Ban(ann.Member, "Collusion", server.Core.Now.AddHours(1));
 
-        Assert.Equal([new ModeratorMessage("ban"), new ConnectionLost(DisconnectReason.Kick)], ann.Events<ClientEvent>().TakeLast(2));
+        Assert.Equal(
+            [new ModeratorMessage("ban"), new ConnectionLost(DisconnectReason.Kick)],
+            ann.Events<ClientEvent>().TakeLast(2)
+        );
         Assert.Equal("Collusion", Assert.Single(ann.Received("kickuser")).GetString("reason"));
         server.Skip(TimeSpan.FromHours(1));
         Assert.Equal("0", ann.Reconnect().GetString("userban"));

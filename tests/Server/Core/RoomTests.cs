@@ -27,7 +27,10 @@ public sealed class RoomTests : IDisposable
 
         Assert.Equal(["queue", "bigblind"], Assert.Single(inside.Events<RoomUpdate>()).Names);
         var speaker = Assert.Single(inside.Events<PublicMessage>()).Sender;
-        Assert.Equal((inside.Member.BuddyName, "Ann", true), (speaker.Name, speaker.Text("kxusername"), speaker.IsItMe));
+        Assert.Equal(
+            (inside.Member.BuddyName, "Ann", true),
+            (speaker.Name, speaker.Text("kxusername"), speaker.IsItMe)
+        );
         var listed = outside.Client.FindRoom(Probe.TableName)!;
         Assert.Equal((400, 2, false), (listed.Chips("bigblind"), listed.UserCount, listed.Has("queue")));
         Assert.Empty(outside.Events<ClientEvent>());
@@ -57,7 +60,9 @@ public sealed class RoomTests : IDisposable
     public void A_feature_can_refuse_a_join_and_one_that_fails_to_decide_refuses_it_too()
     {
         var ann = server.NewPlayer();
-        server.Core.Events.Subscribe<JoinRequested>(join => join.Refuse(join.Room == Table ? 77 : throw new InvalidOperationException()));
+        server.Core.Events.Subscribe<JoinRequested>(join =>
+            join.Refuse(join.Room == Table ? 77 : throw new InvalidOperationException())
+        );
 
         Assert.Equal(77, ann.TryJoin(Probe.TableName));
         Assert.Equal(RoomJoinError.NotAllowed, ann.TryJoin(RoomList.SlotsName));
@@ -76,7 +81,13 @@ public sealed class RoomTests : IDisposable
         server.Host.DropAll();
 
         Assert.Equal(
-            ["left The Lobby JoinedAnotherRoom", "entered Probe table", "entered Probe table", "left Probe table ConnectionLost", "gone ConnectionLost"],
+            [
+                "left The Lobby JoinedAnotherRoom",
+                "entered Probe table",
+                "entered Probe table",
+                "left Probe table ConnectionLost",
+                "gone ConnectionLost",
+            ],
             hooks
         );
         Assert.Equal(0, Table.UserCount);

@@ -22,9 +22,15 @@ public sealed class SessionTests : IDisposable
         var reply = ann.Reconnect();
 
         Assert.Equal((Probe.TableName, 4), (reply.GetString("kxmasa"), reply.GetInt("kxk")));
-        Assert.Equal(("guest", "1", "de"), (reply.GetString("login_type"), reply.GetString("claim"), reply.GetString("kxdil")));
+        Assert.Equal(
+            ("guest", "1", "de"),
+            (reply.GetString("login_type"), reply.GetString("claim"), reply.GetString("kxdil"))
+        );
         var self = ann.Client.MySelf!;
-        Assert.Equal((Probe.TableName, ann.Member.Id, "Ann"), (self.Text("kxmasa"), self.Int("kxid"), self.Text("kxusername")));
+        Assert.Equal(
+            (Probe.TableName, ann.Member.Id, "Ann"),
+            (self.Text("kxmasa"), self.Int("kxid"), self.Text("kxusername"))
+        );
     }
 
     [Theory]
@@ -89,7 +95,12 @@ public sealed class SessionTests : IDisposable
         var (ann, bob, eve) = (server.NewPlayer(), server.NewPlayer(), server.NewPlayer());
         server.Core.Buddies.Link(ann.Member, bob.Member);
         server.Pump();
-        var forged = new DataObject { ["senderID"] = "1", ["senderDeviceNo"] = ann.Device, ["roomName"] = "Table" };
+        var forged = new DataObject
+        {
+            ["senderID"] = "1",
+            ["senderDeviceNo"] = ann.Device,
+            ["roomName"] = "Table",
+        };
 
         ann.Client.SendBuddyMessage(bob.Member.BuddyName, "friend_request-1-2", forged);
         server.Core.Buddies.Relay(eve.Session, bob.Member.BuddyName, "From a stranger", forged);
@@ -97,7 +108,10 @@ public sealed class SessionTests : IDisposable
 
         var message = Assert.Single(bob.Events<BuddyMessage>());
         Assert.Equal(new Buddy(ann.Member.BuddyName), message.Buddy);
-        Assert.Equal([ann.Member.Id.ToWire(), ann.Member.BuddyName, "Table"], message.Data.Select(entry => entry.Value));
+        Assert.Equal(
+            [ann.Member.Id.ToWire(), ann.Member.BuddyName, "Table"],
+            message.Data.Select(entry => entry.Value)
+        );
         Assert.True(Assert.Single(ann.Events<BuddyMessage>()).IsItMe);
 
         server.Core.Buddies.Unlink(bob.Member, ann.Member);

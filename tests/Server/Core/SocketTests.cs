@@ -49,7 +49,9 @@ public sealed class SocketTests : IDisposable
         var bystander = await LogIn(server);
         using var peer = new TcpClient { ReceiveBufferSize = 1024 };
         await peer.ConnectAsync(IPAddress.Loopback, server.TcpPort);
-        await peer.Client.SendAsync(Packet(new(MessageKind.Login, new() { [Key.Name] = "vandal", [Key.Zone] = ClientConfig.DefaultZone })));
+        await peer.Client.SendAsync(
+            Packet(new(MessageKind.Login, new() { [Key.Name] = "vandal", [Key.Zone] = ClientConfig.DefaultZone }))
+        );
         await peer.Client.SendAsync(Packet(Message.Command("probe_login", [])));
         await UntilOnline(server, 2);
 
@@ -83,7 +85,11 @@ public sealed class SocketTests : IDisposable
             snapshots.Add((copy.FullName, confirmed));
         }
 
-        await using var server = await NetworkServer.StartAsync(root.FullName, Options(), [new Probe { MidTransaction = Snapshot }]);
+        await using var server = await NetworkServer.StartAsync(
+            root.FullName,
+            Options(),
+            [new Probe { MidTransaction = Snapshot }]
+        );
         var ann = await LogIn(server);
         for (var round = 0; round < 3; round++)
         {
@@ -95,7 +101,9 @@ public sealed class SocketTests : IDisposable
         foreach (var (folder, chips) in snapshots)
         {
             await using var revived = await NetworkServer.StartAsync(folder, Options(), []);
-            await revived.InvokeAsync(core => Assert.Equal((chips, true), (core.Members[ann.MySelf!.Int("kxid")].Chips, core.Ledger.AddsUp())));
+            await revived.InvokeAsync(core =>
+                Assert.Equal((chips, true), (core.Members[ann.MySelf!.Int("kxid")].Chips, core.Ledger.AddsUp()))
+            );
         }
     }
 
@@ -103,8 +111,10 @@ public sealed class SocketTests : IDisposable
     public async Task With_a_certificate_only_a_client_that_trusts_it_connects()
     {
         using var key = ECDsa.Create();
-        using var certificate = new CertificateRequest("CN=localhost", key, HashAlgorithmName.SHA256)
-            .CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(1));
+        using var certificate = new CertificateRequest("CN=localhost", key, HashAlgorithmName.SHA256).CreateSelfSigned(
+            DateTimeOffset.UtcNow.AddDays(-1),
+            DateTimeOffset.UtcNow.AddDays(1)
+        );
         var path = Path.Combine(root.FullName, "server.pfx");
         File.WriteAllBytes(path, certificate.Export(X509ContentType.Pkcs12));
         var trust = new X509ChainPolicy
@@ -116,7 +126,9 @@ public sealed class SocketTests : IDisposable
         await using var server = await Start($"Server:Certificate={path}");
 
         var doubter = new GameServerClient(new TcpConnector { AlwaysUseTls = true }, TimeProvider.System);
-        Assert.False((await Await<ConnectionResult>(doubter, () => doubter.Connect(new("localhost", server.TcpPort)))).Success);
+        Assert.False(
+            (await Await<ConnectionResult>(doubter, () => doubter.Connect(new("localhost", server.TcpPort)))).Success
+        );
         Assert.True((await LogIn(server, new TcpConnector { AlwaysUseTls = true, Trust = trust })).IsConnected);
     }
 
@@ -150,22 +162,32 @@ public sealed class SocketTests : IDisposable
         Assert.Contains("damaged", (await Assert.ThrowsAsync<ServerStartException>(() => Start())).Message);
     }
 
-    Task<NetworkServer> Start(params string[] settings) => NetworkServer.StartAsync(root.FullName, Options(settings), Probe.Alone());
+    Task<NetworkServer> Start(params string[] settings) =>
+        NetworkServer.StartAsync(root.FullName, Options(settings), Probe.Alone());
 
     static ServerOptions Options(params string[] settings) =>
-        new() { Configuration = new ConfigurationBuilder().AddCommandLine(["Server:TcpPort=0", "Server:HttpPort=0", .. settings]).Build() };
+        new()
+        {
+            Configuration = new ConfigurationBuilder()
+                .AddCommandLine(["Server:TcpPort=0", "Server:HttpPort=0", .. settings])
+                .Build(),
+        };
 
     static async Task<GameServerClient> LogIn(NetworkServer server, TcpConnector? connector = null)
     {
         var client = new GameServerClient(connector ?? new TcpConnector(), TimeProvider.System);
-        Assert.Null((await Await<ConnectionResult>(client, () => client.Connect(new("localhost", server.TcpPort)))).Error);
+        Assert.Null(
+            (await Await<ConnectionResult>(client, () => client.Connect(new("localhost", server.TcpPort)))).Error
+        );
         await Await<LoggedIn>(client, () => client.Login("socket-device"));
         await Ask(client, "probe_login");
         return client;
     }
 
     static async Task<DataObject> Ask(GameServerClient client, string command, DataObject? data = null) =>
-        (await Await<ExtensionResponse>(client, () => client.Send(command, data), reply => reply.Command == command)).Data;
+        (
+            await Await<ExtensionResponse>(client, () => client.Send(command, data), reply => reply.Command == command)
+        ).Data;
 
     static async Task<T> Await<T>(GameServerClient client, Action request, Predicate<T>? isAnswer = null)
         where T : ClientEvent

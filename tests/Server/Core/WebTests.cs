@@ -75,7 +75,10 @@ public sealed class WebTests : IDisposable
 
     [Fact]
     public async Task The_app_token_is_the_fourth_piece_between_quotes() =>
-        Assert.Matches("^[0-9a-f]{32}$", (await server.Http.GetStringAsync("/social/oauth/access_token?client_id=1")).Split('"')[3]);
+        Assert.Matches(
+            "^[0-9a-f]{32}$",
+            (await server.Http.GetStringAsync("/social/oauth/access_token?client_id=1")).Split('"')[3]
+        );
 
     void Bake(string path, string text)
     {
@@ -88,6 +91,8 @@ public sealed class WebTests : IDisposable
     async Task<Dictionary<string, string>> Manifest()
     {
         using var zip = new ZipArchive(await server.Http.GetStreamAsync("/poker/android/version"));
-        return JsonSerializer.Deserialize<Dictionary<string, string>>(zip.GetEntry("assets/resources/bundle_versions.json")!.Open())!;
+        return JsonSerializer.Deserialize<Dictionary<string, string>>(
+            zip.GetEntry("assets/resources/bundle_versions.json")!.Open()
+        )!;
     }
 }
