@@ -7,7 +7,7 @@ namespace VelvetAce.Server.Web;
 sealed class PhotoStore : Feature
 {
     const string Folder = "zirovurerazuze/";
-    const string Address = "/photos/{object}";
+    const string Address = "/store/{bucket}/{object}";
     const string Scheme = "Bearer ";
     const int MaxSide = 2048;
 

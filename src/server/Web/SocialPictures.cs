@@ -10,12 +10,10 @@ sealed class SocialPictures : Feature
 
     protected internal override void Start()
     {
-        Route(HttpMethod.Get, "/social/oauth/access_token", _ =>
+        Route(HttpMethod.Get, "/oauth/access_token", _ =>
             WebReply.Json(new { access_token = appToken, token_type = "bearer" })
         );
-        Route(HttpMethod.Get, "/social/{id}/picture", call =>
-            WebReply.File(PictureOf(call.Segments["id"]), "image/png")
-        );
+        Route(HttpMethod.Get, "/{id}/picture", call => WebReply.File(PictureOf(call.Segments["id"]), "image/png"));
     }
 
     /// <summary>Always the same one of the numbered avatars, and of the member's gender where that is known.</summary>

@@ -54,7 +54,7 @@ public sealed class WebTests : IDisposable
     public async Task A_vip_writes_only_their_own_photo_and_anyone_reads_it()
     {
         var (ann, bob) = (server.NewPlayer(), server.NewPlayer());
-        var address = $"/photos/zirovurerazuze%2F{PhotoStore.NameOf(ann.Member)}";
+        var address = $"/store/photos/zirovurerazuze%2F{PhotoStore.NameOf(ann.Member)}";
         async Task<HttpStatusCode> Put(string device, byte[] body)
         {
             server.Http.DefaultRequestHeaders.Authorization = new("Bearer", device);
@@ -77,7 +77,7 @@ public sealed class WebTests : IDisposable
     public async Task The_app_token_is_the_fourth_piece_between_quotes() =>
         Assert.Matches(
             "^[0-9a-f]{32}$",
-            (await server.Http.GetStringAsync("/social/oauth/access_token?client_id=1")).Split('"')[3]
+            (await server.Http.GetStringAsync("/oauth/access_token?client_id=1")).Split('"')[3]
         );
 
     void Bake(string path, string text)
