@@ -1,1 +1,4 @@
-return 0;
+using System.CommandLine;
+using VelvetAce.Desktop;
+
+return CommandLine.Create().Parse(args).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });

@@ -1,5 +1,7 @@
+using System.Numerics;
 using SDL;
 using SkiaSharp;
+using VelvetAce.Engine;
 using static SDL.SDL3;
 
 namespace VelvetAce.Desktop.Sdl;
@@ -32,9 +34,6 @@ sealed unsafe class GameWindow : IDisposable
 
     public bool IsMinimised => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
-    /// <summary>Pixels for each unit of SDL's pointer positions.</summary>
-    public float PixelDensity => SDL_GetWindowPixelDensity(Handle);
-
     public float DisplayScale => SDL_GetWindowDisplayScale(Handle);
 
     public SKSizeI PixelSize
@@ -55,6 +54,24 @@ sealed unsafe class GameWindow : IDisposable
             var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(Handle));
             return TimeSpan.FromSeconds(1 / (mode != null && mode->refresh_rate >= 24 ? mode->refresh_rate : 60));
         }
+    }
+
+    /// <summary>Pixels for each unit of SDL's window positions.</summary>
+    float Density => SDL_GetWindowPixelDensity(Handle);
+
+    public Vector2 ToCanvas(float x, float y) => Stage.FromWindow(x * Density, y * Density, PixelSize.Width, PixelSize.Height);
+
+    public SDL_Rect FromCanvas(SKRect area)
+    {
+        var canvas = Stage.Letterbox(PixelSize.Width, PixelSize.Height);
+        var scale = canvas.Width / Stage.Width / Density;
+        return new SDL_Rect
+        {
+            x = (int)(canvas.MidX / Density + area.Left * scale),
+            y = (int)(canvas.MidY / Density - area.Bottom * scale),
+            w = (int)(area.Width * scale),
+            h = (int)(area.Height * scale),
+        };
     }
 
     public void Show() => SDL_ShowWindow(Handle);
@@ -83,13 +100,14 @@ sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
-        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, OperatingSystem.IsLinux() && IsX11Only() ? "0" : "");
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         // Without a display SDL settles for a driver that shows nothing, and the game would run unseen.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
             throw new StartException("There is no display to open the game's window on.");
+        // X11 takes plain pixels; left to itself, SDL would send them through OpenGL again.
+        if (SDL_GetCurrentVideoDriver() == "x11")
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
     }
-
-    static bool IsX11Only() => Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null or "";
 
     OpenGlSurface? TryOpenGl(bool allowEmulated)
     {
@@ -116,12 +134,12 @@ sealed unsafe class GameWindow : IDisposable
         var scale = Math.Max(1, SDL_GetDisplayContentScale(display));
         SDL_Rect room;
         if (SDL_GetDisplayUsableBounds(display, &room))
-            scale = Math.Min(scale, Math.Min(room.w / 1280f, room.h / 720f));
+            scale = Math.Min(scale, Math.Min(room.w / Stage.Width, room.h / Stage.Height));
         flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         Handle = SDL_CreateWindow(
             Title,
-            (int)(1280 * scale),
-            (int)(720 * scale),
+            (int)(Stage.Width * scale),
+            (int)(Stage.Height * scale),
             flags | SDL_WindowFlags.SDL_WINDOW_HIDDEN
         );
         return Handle != null;

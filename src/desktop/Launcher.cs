@@ -1,0 +1,53 @@
+using VelvetAce.Client;
+using VelvetAce.Desktop.Sdl;
+using VelvetAce.Engine;
+using VelvetAce.Server;
+using VelvetAce.Server.Hosting;
+
+namespace VelvetAce.Desktop;
+
+/// <summary>Puts the program together for each of its two jobs, and takes it apart in the opposite order.</summary>
+static class Launcher
+{
+    public static void Play(DataFolder data, string profileName, string[] overrides, Renderer renderer)
+    {
+        using var profile = data.OpenProfile(profileName);
+        using var log = new LogFile(Path.Combine(profile.Folder, "game.log"));
+        using var settings = Settings.Load(data.SettingsFile, overrides, log.Info);
+        using var window = new GameWindow(renderer);
+        using var server = new ServerAccess(data.ServerFolder, new ServerOptions { Configuration = settings, Log = log.Info, Failed = failure => log.Failure($"The server failed in {failure.Where}.") });
+        using var host = new DesktopHost(window, profile, server, log);
+        using var stage = new Stage { Host = host };
+        using var audio = new AudioDevice(stage.Mixer);
+        using var interrupt = new Interrupt(host.Quit);
+
+        stage.Log.Written += log.Write;
+        stage.Scenes.Loaded += name => log.Info($"Scene: {name}");
+        log.Info($"Velvet Ace {host.Device.AppVersion}, drawn with {window.Surface.Graphics.Interface} on {window.Surface.Graphics.DeviceName}.");
+        if (!audio.IsPlaying)
+            log.Info("There is no audio device, so the game is silent.");
+        if (stage.Sprites["icon"] is { } icon)
+            window.SetIcon(icon.Image);
+
+        Game.Start(stage, server);
+        new FrameLoop(window, stage, isSilent: !audio.IsPlaying).Run(until: () => host.HasQuit);
+        stage.ReportClosing();
+        log.Info("Closed.");
+    }
+
+    public static void Serve(DataFolder data, string[] overrides)
+    {
+        using var log = new LogFile(Path.Combine(data.Prepare(data.ServerFolder), "server.log"));
+        using var settings = Settings.Load(data.SettingsFile, overrides, Tell);
+        using var stopped = new ManualResetEventSlim();
+        using var interrupt = new Interrupt(stopped.Set);
+        using var server = NetworkServer.Start(data.ServerFolder, new ServerOptions { Configuration = settings, Log = Tell });
+        stopped.Wait();
+
+        void Tell(string text)
+        {
+            log.Info(text);
+            Console.WriteLine(text);
+        }
+    }
+}

@@ -1,0 +1,108 @@
+using VelvetAce.Server.Core;
+using VelvetAce.Server.Hosting;
+
+namespace VelvetAce.Harness;
+
+/// <summary>
+/// The real server and any number of real clients, in memory on one virtual clock. Whenever one player waits, all of
+/// them play. An unexpected failure in any log, or a ledger that does not add up, fails the test.
+/// </summary>
+sealed class TestCasino : IDisposable
+{
+    readonly List<TestPlayer> players = [];
+    readonly int seed;
+
+    /// <param name="settings">The server's, such as "Game:StartingChips".</param>
+    /// <param name="extraFeatures">Makes the test's own server features, anew at each start.</param>
+    public TestCasino(
+        IReadOnlyDictionary<string, string?>? settings = null,
+        int seed = 1,
+        DateTimeOffset? start = null,
+        Func<IEnumerable<Feature>>? extraFeatures = null
+    )
+    {
+        this.seed = seed;
+        Clock = new VirtualClock(start);
+        Server = new InMemoryServer(Clock, settings, seed, extraFeatures);
+    }
+
+    public VirtualClock Clock { get; }
+
+    /// <summary>Can be delayed, stopped, crashed and restarted.</summary>
+    public InMemoryServer Server { get; }
+    public ServerCore Core => Server.Core;
+    public FailureWatch ServerLog { get; } = new("The server");
+    public IReadOnlyList<TestPlayer> Players => players;
+
+    /// <summary>The language of the players made from now on.</summary>
+    public string Language { get; set; } = "en";
+
+    public T Get<T>()
+        where T : Feature => Core.Get<T>();
+
+    /// <summary>A machine on which the game has never run. Set its host up, then <see cref="TestPlayer.Launch"/>.</summary>
+    public TestPlayer NewDevice()
+    {
+        var number = players.Count + 1;
+        var player = new TestPlayer(this, $"Player {number}", seed: seed * 1000 + number);
+        player.Stage.Preferences.SetString("kx_lang", Language);
+        players.Add(player);
+        return player;
+    }
+
+    /// <summary>A machine that remembers a guest account with these chips, not yet launched.</summary>
+    public TestPlayer NewMember(long chips = 10_000_000, string name = "")
+    {
+        var player = NewDevice();
+        var member = Core.Members.Create(name, Language);
+        member.HasClaimed = true;
+        if (chips > 0)
+            Core.Ledger.Credit(member, chips, "test");
+        player.RememberGuest(member);
+        return player;
+    }
+
+    /// <summary>A returning guest, standing in the lobby.</summary>
+    public TestPlayer NewGuest(long chips = 10_000_000, string name = "") => NewMember(chips, name).Launch().UntilLobby();
+
+    /// <summary>Plays one frame of the server and of every player.</summary>
+    public void Step()
+    {
+        Clock.Tick();
+        foreach (var player in players)
+            player.PlayTurn();
+        NoteServerFailures();
+        ServerLog.ThrowIfFailed();
+    }
+
+    public void Wait(double seconds)
+    {
+        for (var frames = Clock.FramesIn(seconds); frames > 0; frames--)
+            Step();
+    }
+
+    /// <summary>Jumps the wall clock, for cooldowns of hours or days. The clients' frame clocks do not follow.</summary>
+    public void Skip(TimeSpan time)
+    {
+        Clock.Advance(time);
+        Step();
+    }
+
+    public void Dispose()
+    {
+        players.ForEach(player => player.Close());
+        if (Server.IsRunning && !Core.Ledger.AddsUp())
+            ServerLog.Record("The ledger does not add up.", isFailure: true);
+        Server.Dispose();
+        NoteServerFailures();
+        ServerLog.Finish();
+        players.ForEach(player => player.Dispose());
+    }
+
+    void NoteServerFailures()
+    {
+        foreach (var failure in Server.Failures)
+            ServerLog.Record(failure.ToString(), isFailure: true);
+        Server.Failures.Clear();
+    }
+}

@@ -1,0 +1,69 @@
+using VelvetAce.Protocol;
+using VelvetAce.Protocol.Transport;
+using VelvetAce.Server.Hosting;
+
+namespace VelvetAce.Harness;
+
+/// <summary>
+/// One machine's line to the server. While its host reports no reachability, nothing new gets through; an open
+/// connection stays until it is dropped.
+/// </summary>
+sealed class TestNetwork : IConnector
+{
+    readonly InMemoryServer server;
+    readonly IHost host;
+    MemoryConnection? connection;
+
+    public TestNetwork(InMemoryServer server, IHost host)
+    {
+        (this.server, this.host) = (server, host);
+        Http = new FakeWeb(Serve);
+    }
+
+    public FakeWeb Http { get; }
+
+    /// <summary>Gets each web request first, and may answer in the server's place; null lets it through.</summary>
+    public Func<HttpRequestMessage, HttpResponseMessage?>? Intercept { get; set; }
+
+    /// <summary>How long a web request waits for its answer.</summary>
+    public TimeSpan WebDelay { get; set; }
+
+    /// <summary>The one-way delay of this machine's connections, present and future.</summary>
+    public TimeSpan Delay
+    {
+        get;
+        set
+        {
+            field = value;
+            connection?.Delay = value;
+        }
+    }
+
+    /// <summary>How many connections have been made.</summary>
+    public int Connections { get; private set; }
+    public bool IsConnected => connection?.IsOpen == true;
+
+    bool IsDown => host.Reachability == Reachability.NotReachable || !server.IsRunning;
+
+    public void Drop() => connection?.Drop();
+
+    public Task<ILink> ConnectAsync(ClientConfig config)
+    {
+        if (IsDown)
+            return Task.FromException<ILink>(new IOException("The server cannot be reached."));
+        Connections++;
+        connection = server.Open();
+        connection.Delay += Delay;
+        return Task.FromResult(connection.ClientEnd);
+    }
+
+    async Task<HttpResponseMessage> Serve(HttpRequestMessage request, CancellationToken cancel)
+    {
+        await Task.Delay(WebDelay, host.Clock, cancel).ConfigureAwait(false);
+        if (IsDown)
+            throw new HttpRequestException("The server cannot be reached.");
+        using var routes = new HttpMessageInvoker(server.CreateHttpHandler());
+        // Waited for here, so that a route which reads a file on another thread still answers in this frame.
+        return Intercept?.Invoke(request) ?? routes.SendAsync(request, cancel).GetAwaiter().GetResult();
+    }
+}
