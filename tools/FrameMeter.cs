@@ -70,5 +70,6 @@ sealed class FrameMeter : IDisposable
 
     static SKSurface NewSurface() => SKSurface.Create(new SKImageInfo(Width, Height));
 
-    static double Percentile(List<double> values, int percent) => values.Order().ElementAt((values.Count - 1) * percent / 100);
+    static double Percentile(List<double> values, int percent) =>
+        values.Order().ElementAt((values.Count - 1) * percent / 100);
 }

@@ -1,4 +1,6 @@
 using System.CommandLine;
 using VelvetAce.Tools;
 
-return new RootCommand("Velvet Ace's tools for developers.") { GalleryCommand.Create(), BenchCommand.Create() }.Parse(args).Invoke();
+return new RootCommand("Velvet Ace's tools for developers.") { GalleryCommand.Create(), BenchCommand.Create() }
+    .Parse(args)
+    .Invoke();

@@ -19,7 +19,8 @@ static class ScreenLint
         {
             Label { Text: "" } => null,
             Label { Overflowed: true } => "does not fit its box",
-            Label { Parent: Control control } label when Straddles(label.WorldBounds, control.WorldBounds) => "is wider than its control",
+            Label { Parent: Control control } label when Straddles(label.WorldBounds, control.WorldBounds) =>
+                "is wider than its control",
             Label or Control when IsOffCanvas(node) => "is off the canvas",
             _ => null,
         };

@@ -26,8 +26,11 @@ sealed class Studio(string name, string language, string? folder = null) : IDisp
     TestStage Subject => casino?.Players is [var first, ..] ? first : Bare;
 
     /// <summary>Opens <see cref="Casino"/> with server settings of the entry's own.</summary>
-    public TestCasino OpenCasino(IReadOnlyDictionary<string, string?>? settings = null, int seed = 1, DateTimeOffset? start = null) =>
-        casino = new TestCasino(settings, seed, start) { Language = language };
+    public TestCasino OpenCasino(
+        IReadOnlyDictionary<string, string?>? settings = null,
+        int seed = 1,
+        DateTimeOffset? start = null
+    ) => casino = new TestCasino(settings, seed, start) { Language = language };
 
     /// <summary>Builds a view on the bare stage and lets its opening motion end.</summary>
     public T Show<T>(Func<T> build)

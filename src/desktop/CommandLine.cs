@@ -8,18 +8,49 @@ static class CommandLine
 {
     public static RootCommand Create()
     {
-        var data = new Option<string>("--data") { Description = "The folder for settings, profiles, logs and the server's database.", HelpName = "DIR", Recursive = true };
-        var set = new Option<string[]>("--set") { Description = "A setting, such as Server:TcpPort=9000. May be repeated.", HelpName = "KEY=VALUE", Recursive = true };
-        var profile = new Option<string>("--profile") { Description = "Keeps a second player's files apart.", HelpName = "NAME", DefaultValueFactory = _ => "default" };
+        var data = new Option<string>("--data")
+        {
+            Description = "The folder for settings, profiles, logs and the server's database.",
+            HelpName = "DIR",
+            Recursive = true,
+        };
+        var set = new Option<string[]>("--set")
+        {
+            Description = "A setting, such as Server:TcpPort=9000. May be repeated.",
+            HelpName = "KEY=VALUE",
+            Recursive = true,
+        };
+        var profile = new Option<string>("--profile")
+        {
+            Description = "Keeps a second player's files apart.",
+            HelpName = "NAME",
+            DefaultValueFactory = _ => "default",
+        };
         var renderer = new Option<Renderer>("--renderer") { Description = "How the window is drawn." };
 
         var serve = new Command("serve", "Runs the server alone, until it is interrupted.");
-        serve.SetAction(given => Explaining(() => Launcher.Serve(new DataFolder(given.GetValue(data)), given.GetValue(set) ?? [])));
+        serve.SetAction(given =>
+            Explaining(() => Launcher.Serve(new DataFolder(given.GetValue(data)), given.GetValue(set) ?? []))
+        );
 
-        var play = new RootCommand("Velvet Ace, a play-money casino. Uses the server on this machine, or runs one itself.") { data, profile, set, renderer, serve };
+        var play = new RootCommand(
+            "Velvet Ace, a play-money casino. Uses the server on this machine, or runs one itself."
+        )
+        {
+            data,
+            profile,
+            set,
+            renderer,
+            serve,
+        };
         play.SetAction(given =>
             Explaining(() =>
-                Launcher.Play(new DataFolder(given.GetValue(data)), given.GetRequiredValue(profile), given.GetValue(set) ?? [], given.GetValue(renderer))
+                Launcher.Play(
+                    new DataFolder(given.GetValue(data)),
+                    given.GetRequiredValue(profile),
+                    given.GetValue(set) ?? [],
+                    given.GetValue(renderer)
+                )
             )
         );
         return play;

@@ -12,7 +12,10 @@ sealed partial class DataFolder(string? chosen)
 
     static string PerUser =>
         Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify
+            ),
             "VelvetAce"
         );
 
@@ -36,7 +39,9 @@ sealed partial class DataFolder(string? chosen)
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            throw new StartException($"The data folder {Root} cannot be written ({failure.Message}). Choose another with --data.");
+            throw new StartException(
+                $"The data folder {Root} cannot be written ({failure.Message}). Choose another with --data."
+            );
         }
     }
 }

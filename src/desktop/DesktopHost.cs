@@ -27,13 +27,19 @@ sealed class DesktopHost : IHost, IDisposable
         Http = new SocketsHttpHandler { UseProxy = !server.IsOnThisMachine, UseCookies = false };
         // A server on this machine can be reached with every cable pulled.
         if (!server.IsOnThisMachine)
-            networkCheck = new Timer(_ => isOnline = NetworkInterface.GetIsNetworkAvailable(), null, TimeSpan.Zero, NetworkCheckInterval);
+            networkCheck = new Timer(
+                _ => isOnline = NetworkInterface.GetIsNetworkAvailable(),
+                null,
+                TimeSpan.Zero,
+                NetworkCheckInterval
+            );
     }
 
     public TimeProvider Clock => TimeProvider.System;
     public IFileStore Files => profile.Files;
     public HttpMessageHandler Http { get; }
-    public Reachability Reachability => isOnline ? Reachability.ReachableViaLocalAreaNetwork : Reachability.NotReachable;
+    public Reachability Reachability =>
+        isOnline ? Reachability.ReachableViaLocalAreaNetwork : Reachability.NotReachable;
     public bool HasQuit => hasQuit;
 
     /// <summary>Only remembered: a desktop's screen saver and lock are its owner's choice.</summary>

@@ -15,7 +15,15 @@ static class Launcher
         using var log = new LogFile(Path.Combine(profile.Folder, "game.log"));
         using var settings = Settings.Load(data.SettingsFile, overrides, log.Info);
         using var window = new GameWindow(renderer);
-        using var server = new ServerAccess(data.ServerFolder, new ServerOptions { Configuration = settings, Log = log.Info, Failed = failure => log.Failure($"The server failed in {failure.Where}.") });
+        using var server = new ServerAccess(
+            data.ServerFolder,
+            new ServerOptions
+            {
+                Configuration = settings,
+                Log = log.Info,
+                Failed = failure => log.Failure($"The server failed in {failure.Where}."),
+            }
+        );
         using var host = new DesktopHost(window, profile, server, log);
         using var stage = new Stage { Host = host };
         using var audio = new AudioDevice(stage.Mixer);
@@ -23,7 +31,9 @@ static class Launcher
 
         stage.Log.Written += log.Write;
         stage.Scenes.Loaded += name => log.Info($"Scene: {name}");
-        log.Info($"Velvet Ace {host.Device.AppVersion}, drawn with {window.Surface.Graphics.Interface} on {window.Surface.Graphics.DeviceName}.");
+        log.Info(
+            $"Velvet Ace {host.Device.AppVersion}, drawn with {window.Surface.Graphics.Interface} on {window.Surface.Graphics.DeviceName}."
+        );
         if (!audio.IsPlaying)
             log.Info("There is no audio device, so the game is silent.");
         if (stage.Sprites["icon"] is { } icon)
@@ -41,7 +51,10 @@ static class Launcher
         using var settings = Settings.Load(data.SettingsFile, overrides, Tell);
         using var stopped = new ManualResetEventSlim();
         using var interrupt = new Interrupt(stopped.Set);
-        using var server = NetworkServer.Start(data.ServerFolder, new ServerOptions { Configuration = settings, Log = Tell });
+        using var server = NetworkServer.Start(
+            data.ServerFolder,
+            new ServerOptions { Configuration = settings, Log = Tell }
+        );
         stopped.Wait();
 
         void Tell(string text)

@@ -26,7 +26,10 @@ sealed class ServerAccess : IConnector, IDisposable
     public ServerAccess(string folder, ServerOptions options)
     {
         (this.folder, this.options, local) = (folder, options, ServerSettings.From(options.Configuration));
-        settings = new(options.Configuration.AsEnumerable().Where(entry => entry.Value is not null), StringComparer.OrdinalIgnoreCase);
+        settings = new(
+            options.Configuration.AsEnumerable().Where(entry => entry.Value is not null),
+            StringComparer.OrdinalIgnoreCase
+        );
         IsOnThisMachine = Setting("Client:Host") is not { } host || TcpConnector.IsThisMachine(host);
         mayEmbed = IsOnThisMachine && (Setting("Client:TcpPort") is not { } port || port == $"{local.TcpPort}");
         if (!mayEmbed)

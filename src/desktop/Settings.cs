@@ -28,7 +28,8 @@ static class Settings
         }
     }
 
-    static string Describe(string file, Exception failure) => $"The settings file {file} cannot be read: {failure.GetBaseException().Message}";
+    static string Describe(string file, Exception failure) =>
+        $"The settings file {file} cannot be read: {failure.GetBaseException().Message}";
 
     static KeyValuePair<string, string?> Split(string text) =>
         text.Split('=', 2) is [{ Length: > 0 } key, var value]

@@ -33,7 +33,9 @@ public sealed class HarnessTests
         using var game = new TestStage();
         var chosen = 0;
         var rows = new Column(8);
-        rows.AddAll(Enumerable.Range(1, 40).Select(row => new Button("", $"Row {row}", Theme.Quiet, () => chosen = row)));
+        rows.AddAll(
+            Enumerable.Range(1, 40).Select(row => new Button("", $"Row {row}", Theme.Quiet, () => chosen = row))
+        );
         game.Show(new ScrollPanel(rows) { Size = new(300, 200) });
 
         game.ClickText("Row 37");

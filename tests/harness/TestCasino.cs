@@ -63,7 +63,8 @@ sealed class TestCasino : IDisposable
     }
 
     /// <summary>A returning guest, standing in the lobby.</summary>
-    public TestPlayer NewGuest(long chips = 10_000_000, string name = "") => NewMember(chips, name).Launch().UntilLobby();
+    public TestPlayer NewGuest(long chips = 10_000_000, string name = "") =>
+        NewMember(chips, name).Launch().UntilLobby();
 
     /// <summary>Plays one frame of the server and of every player.</summary>
     public void Step()

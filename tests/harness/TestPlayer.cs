@@ -35,7 +35,8 @@ sealed class TestPlayer : TestStage
         Casino.Core.Devices.LatestLogin(DeviceHash)?.Member ?? throw Failure("This machine has no account.");
 
     /// <summary>Whether it is logged in and in a room again, on a later connection than its first.</summary>
-    public bool Reconnected => Network.Connections > 1 && Hub.serverClient.LastJoinedRoom is not null && Network.IsConnected;
+    public bool Reconnected =>
+        Network.Connections > 1 && Hub.serverClient.LastJoinedRoom is not null && Network.IsConnected;
 
     string DeviceHash => DeviceStore.Hash(Host.Device.UniqueId);
 

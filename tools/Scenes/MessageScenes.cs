@@ -9,7 +9,15 @@ static class MessageScenes
     static void Question(Studio studio)
     {
         studio.Show(() => new Hall());
-        studio.Show(() => new MessagePopup("", Lang.AreYouSureYouWantToExit, null, new Button("No", Lang.No, Theme.Quiet), new Button("Yes", Lang.Yes, Theme.Danger)));
+        studio.Show(() =>
+            new MessagePopup(
+                "",
+                Lang.AreYouSureYouWantToExit,
+                null,
+                new Button("No", Lang.No, Theme.Quiet),
+                new Button("Yes", Lang.Yes, Theme.Danger)
+            )
+        );
     }
 
     [Bench("message-opening")]

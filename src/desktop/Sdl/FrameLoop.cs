@@ -41,7 +41,11 @@ sealed unsafe class FrameLoop(GameWindow window, Stage stage, bool isSilent)
             pointer.Handle(raised);
             keyboard.Handle(raised);
             closed |= raised.Type is SDL_EventType.SDL_EVENT_QUIT;
-            if (raised.Type is SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED)
+            if (
+                raised.Type
+                is SDL_EventType.SDL_EVENT_WINDOW_EXPOSED
+                    or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED
+            )
                 stage.Redraw();
         }
         if (paused != window.IsMinimised)

@@ -59,7 +59,8 @@ sealed unsafe class GameWindow : IDisposable
     /// <summary>Pixels for each unit of SDL's window positions.</summary>
     float Density => SDL_GetWindowPixelDensity(Handle);
 
-    public Vector2 ToCanvas(float x, float y) => Stage.FromWindow(x * Density, y * Density, PixelSize.Width, PixelSize.Height);
+    public Vector2 ToCanvas(float x, float y) =>
+        Stage.FromWindow(x * Density, y * Density, PixelSize.Width, PixelSize.Height);
 
     public SDL_Rect FromCanvas(SKRect area)
     {
