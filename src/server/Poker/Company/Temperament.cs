@@ -77,13 +77,14 @@ sealed record Temperament(double Optimism, double Aggression, double Bluffing)
     {
         var crowd = 0.03 * Math.Min(turn.Opponents - 1, 4) + (turn.Variant == PokerVariant.Omaha ? 0.04 : 0);
         var potOdds = (double)turn.Options.ToCall / (turn.Pot + turn.Options.ToCall);
-        var call = Math.Min(0.36 + 0.8 * potOdds + crowd, 0.88);
-        return (call, turn.Options.CanCheck ? 0.66 + crowd : Math.Max(0.88, call + 0.08));
+        var caution = 0.03 * Math.Log2(1 + (double)turn.Options.ToCall / turn.BigBlind);
+        var call = Math.Min(0.36 + 0.7 * potOdds + crowd + caution, 0.9);
+        return (call, turn.Options.CanCheck ? 0.62 + crowd + 0.02 * turn.Board.Length : Math.Max(0.92, call + 0.1));
     }
 
     static long RaiseSize(TurnView turn, Random random)
     {
-        var shareOfPot = 0.45 + 0.45 * random.NextDouble();
+        var shareOfPot = 0.4 + 0.4 * random.NextDouble();
         var total = turn.BetToMatch + (long)((turn.Pot + turn.Options.ToCall) * shareOfPot);
         var smallBlind = turn.BigBlind / 2;
         return total > turn.Stack * 0.7 ? turn.Options.MaxRaiseTo : total / smallBlind * smallBlind;

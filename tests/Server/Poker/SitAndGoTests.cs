@@ -1,0 +1,104 @@
+using VelvetAce.Harness;
+using VelvetAce.Rules.Poker;
+using VelvetAce.Server.Core;
+using VelvetAce.Server.Poker.Tables;
+
+namespace VelvetAce.Tests.Server.Poker;
+
+public class SitAndGoTests : PokerTest
+{
+    const long Fee = 5 * Million;
+
+    public SitAndGoTests()
+    {
+        Script.Company = 4;
+        Table = Poker.FreeSitAndGo(Fee, capacity: 5);
+    }
+
+    static (int Place, string? Prize) ResultOf(TestClient player)
+    {
+        var result = player.Received("sitngo_game_ended").Single();
+        return (result.GetInt("derece"), result.GetString("chips_won"));
+    }
+
+    [Fact]
+    public void The_winner_is_paid_and_the_table_is_ready_for_another()
+    {
+        Script.ComputersAlways(Move.Call);
+        Script.StackDeck(own: "s14 h14", board: "d14 c14 h9 s4 s2");
+        var ann = Seated(1, Fee);
+        AllIn(ann);
+        Assert.Equal((1, Balance - Fee), (ann.Room.Int("game_sitngo"), ann.Member.Chips));
+        AwaitStage(GameStatus.Idle);
+
+        Assert.Equal((1, "16250000"), ResultOf(ann));
+        Assert.Equal((Balance - Fee + 16_250_000, 1, 0), (ann.Member.Chips, ann.Member.SitAndGosWon, ann.Member.JackpotsWon));
+        Assert.Equal((0, 5), (ann.Room.Int("game_sitngo"), Table.FreeSeats.Length));
+    }
+
+    [Fact]
+    public void Of_two_who_are_out_together_the_larger_stack_finishes_higher()
+    {
+        Script.ComputersAlways(Move.Call);
+        Script.NextButton = 9;
+        Script.StackDeck(own: "s3 h2 | d3 c2 | s14 h14", computers: "d13 c8 | h13 s8", board: "d14 c14 h9 s4 s10");
+        Script.StackDeck(own: "s3 h2 | d3 c2 | s14 h14", board: "d14 c14 h9 s4 s10");
+        var (ann, bob, cem) = (Seated(1, Fee), Seated(3, Fee), Seated(5, Fee));
+        AllIn(cem);
+        Play(ann, "fold");
+        Play(bob, "fold");
+        AllIn(ann);
+        Play(bob, "call");
+        Play(cem, "call");
+        AwaitStage(GameStatus.Idle);
+
+        Assert.Equal([(2, "7500000"), (3, "0"), (1, "16250000")], new[] { ann, bob, cem }.Select(ResultOf));
+    }
+
+    [Theory]
+    [InlineData(false, false, Balance)]
+    [InlineData(true, false, Balance - Fee)]
+    [InlineData(true, true, Balance)]
+    public void The_fee_is_lost_only_by_leaving_after_the_start(bool hasStarted, bool serverCrashes, long balance)
+    {
+        var ann = Seated(1, Fee);
+        server.Wait(hasStarted ? 10 : 2);
+
+        if (serverCrashes)
+            server.Host.Restart();
+        else
+            ann.Join(RoomList.LobbyName);
+        server.Wait(10);
+
+        Assert.Equal((balance, balance), (ann.Member.Chips, ChipsOf(ann)));
+        Assert.All(Poker.Tables, table => Assert.Empty(table.Occupants));
+    }
+
+    [Fact]
+    public void A_tournament_against_computer_players_ends_with_rising_blinds_and_survives_a_drop()
+    {
+        Script.Company = null;
+        Table = Poker.FreeSitAndGo(Fee, capacity: 9);
+        var ann = Seated(1, Fee);
+        AwaitTurn(ann);
+        Assert.Equal("xxnoseatsxx", Sit(Watcher(), 1, Fee));
+        ann.Disconnect();
+        server.Wait(Pace.CashAbsence + 10);
+        ann.Join(ann.Reconnect().Require<string>("kxmasa"));
+
+        var highestBlind = 0L;
+        server.Until(
+            () =>
+            {
+                if (Table.Turn == 1)
+                    Send(ann, "fold");
+                highestBlind = Math.Max(highestBlind, Table.BigBlind);
+                return !((SitAndGoTable)Table).IsRunning;
+            },
+            limitSeconds: 3_600
+        );
+
+        Assert.True(highestBlind >= 4 * Table.Setup.BigBlind);
+        Assert.Equal(Balance - Fee + long.Parse(ResultOf(ann).Prize!), ann.Member.Chips);
+    }
+}
