@@ -16,7 +16,10 @@ public class HandFlowTests : PokerTest
         player.ForgetEvents();
         player.Client.On<RoomUpdate>(update =>
         {
-            var line = string.Join(' ', update.Names.Order(StringComparer.Ordinal).Select(name => $"{name}={update.Room.Variables[name]}"));
+            var line = string.Join(
+                ' ',
+                update.Names.Order(StringComparer.Ordinal).Select(name => $"{name}={update.Room.Variables[name]}")
+            );
             line = Regex.Replace(line, @"koltuk\d_(tm|am|cikamaz|hamle)=0 ?", "");
             lines.Add(Regex.Replace(line.Replace("koltuk", ""), @"000\b", "K").Trim());
         });
@@ -66,7 +69,10 @@ public class HandFlowTests : PokerTest
             """,
             string.Join('\n', lines)
         );
-        Assert.Equal((1, 1, "h7,d9,c11,s14,h14", 11_640_000), (ann.Member.HandsPlayed, ann.Member.HandsWon, ann.Member.BestHand, ann.Member.BiggestPot));
+        Assert.Equal(
+            (1, 1, "h7,d9,c11,s14,h14", 11_640_000),
+            (ann.Member.HandsPlayed, ann.Member.HandsWon, ann.Member.BestHand, ann.Member.BiggestPot)
+        );
     }
 
     [Fact]
@@ -120,8 +126,14 @@ public class HandFlowTests : PokerTest
         Assert.Equal("error", cem.Ask("elsonukart").GetString("test"));
         Assert.Matches(@"^(7[5-9]|8\d)-2$", cem.Ask("elgucu").GetString("sonuc"));
         var snapshot = watcher.Ask("masa_oyun_goster", new() { ["koltuk"] = 0 });
-        Assert.DoesNotMatch(@"\b[sh]1[234]\b", string.Join(' ', snapshot.Concat(watcher.Room.Variables).Select(entry => entry.Value)));
-        Assert.Equal((0, 12), (snapshot.GetInt("koltuk1_kalan_tur_suresi"), snapshot.GetInt("koltuk3_kalan_tur_suresi")));
+        Assert.DoesNotMatch(
+            @"\b[sh]1[234]\b",
+            string.Join(' ', snapshot.Concat(watcher.Room.Variables).Select(entry => entry.Value))
+        );
+        Assert.Equal(
+            (0, 12),
+            (snapshot.GetInt("koltuk1_kalan_tur_suresi"), snapshot.GetInt("koltuk3_kalan_tur_suresi"))
+        );
 
         Play(cem, "call");
         AwaitStage(GameStatus.Flop);
@@ -138,10 +150,7 @@ public class HandFlowTests : PokerTest
 
         var news = bob.Received("experience").Single();
         Assert.Equal(GameStatus.New, Table.Stage);
-        Assert.Equal(
-            [2, 15, 30, 90, 120, 100, 0, 100],
-            news.Select(entry => (int)entry.Value)
-        );
+        Assert.Equal([2, 15, 30, 90, 120, 100, 0, 100], news.Select(entry => (int)entry.Value));
         Assert.Equal("2", bob.Received("level_up").Single().GetString("level"));
         Assert.Empty(ann.Received("level_up"));
     }
@@ -173,14 +182,20 @@ public class HandFlowTests : PokerTest
         AwaitStage(GameStatus.New);
 
         var notice = bob.Room.Text("bigjackpot_info").Split("||||");
-        Assert.Equal((17, "50100000", Table.Name, ann.Member.Id.ToWire()), (notice.Length, notice[1], notice[2], notice[4]));
+        Assert.Equal(
+            (17, "50100000", Table.Name, ann.Member.Id.ToWire()),
+            (notice.Length, notice[1], notice[2], notice[4])
+        );
         Assert.Equal("4-10020000", bob.Room.Text("koltuk2_shared_bjp_animation"));
 
         server.Host.Restart();
         var jackpots = server.Get<Jackpots>();
         var win = jackpots.Uncollected(ann.Member).Single();
         Assert.Equal(JackpotKind.BigJackpotShare, jackpots.Uncollected(bob.Member).Single().Kind);
-        Assert.Equal([0, 50_100_000, 0], new[] { bob, ann, ann }.Select(player => jackpots.Collect(player.Member, win.Id)));
+        Assert.Equal(
+            [0, 50_100_000, 0],
+            new[] { bob, ann, ann }.Select(player => jackpots.Collect(player.Member, win.Id))
+        );
         Assert.Equal(Balance + 9_400_000 + 4_200_000 + 50_100_000, ann.Member.Chips);
     }
 

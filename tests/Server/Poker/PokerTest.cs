@@ -51,9 +51,24 @@ public abstract class PokerTest : IDisposable
         return player;
     }
 
-    private protected static string? Sit(TestClient player, int seat, long chips, bool rebuy = false, bool topOff = false) =>
+    private protected static string? Sit(
+        TestClient player,
+        int seat,
+        long chips,
+        bool rebuy = false,
+        bool topOff = false
+    ) =>
         player
-            .Ask("otur", new() { ["koltuk"] = seat, ["rebuy"] = rebuy ? 1 : 0, ["topoff"] = topOff ? 1 : 0, ["chip"] = chips.ToWire() })
+            .Ask(
+                "otur",
+                new()
+                {
+                    ["koltuk"] = seat,
+                    ["rebuy"] = rebuy ? 1 : 0,
+                    ["topoff"] = topOff ? 1 : 0,
+                    ["chip"] = chips.ToWire(),
+                }
+            )
             .GetString("test");
 
     private protected static void Send(TestClient player, string move, string amount = "0") =>
@@ -71,5 +86,6 @@ public abstract class PokerTest : IDisposable
 
     protected void AwaitStage(GameStatus stage) => server.Until(() => Table.Stage == stage, limitSeconds: 300);
 
-    private protected long ChipsOf(TestClient player) => player.Member.Chips + server.Core.Ledger.Held(player.Member, Table.Name);
+    private protected long ChipsOf(TestClient player) =>
+        player.Member.Chips + server.Core.Ledger.Held(player.Member, Table.Name);
 }

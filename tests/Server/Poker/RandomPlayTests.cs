@@ -14,7 +14,11 @@ public class RandomPlayTests : PokerTest
     [InlineData(PokerVariant.Texas, 2, false)]
     [InlineData(PokerVariant.Omaha, 5, false)]
     [InlineData(PokerVariant.Texas, 5, true)]
-    public void People_who_come_go_and_move_at_random_never_stall_a_table_or_lose_a_chip(PokerVariant variant, int seats, bool isTournament)
+    public void People_who_come_go_and_move_at_random_never_stall_a_table_or_lose_a_chip(
+        PokerVariant variant,
+        int seats,
+        bool isTournament
+    )
     {
         Script.Company = null;
         Table = isTournament ? Poker.FreeSitAndGo(5 * Million, seats) : Poker.FreeTable(Stakes.Lowest(variant), seats);
@@ -50,9 +54,19 @@ public class RandomPlayTests : PokerTest
         else if (chance < 3)
             person.Ask("kalk");
         else if (chance < 30)
-            Sit(person, random.Next(1, 10), random.NextInt64(Table.Setup.MinBuyIn, Table.Setup.MaxBuyIn + 1), chance % 2 == 0, chance % 3 == 0);
+            Sit(
+                person,
+                random.Next(1, 10),
+                random.NextInt64(Table.Setup.MinBuyIn, Table.Setup.MaxBuyIn + 1),
+                chance % 2 == 0,
+                chance % 3 == 0
+            );
         else
-            Send(person, random.GetItems(["fold", "check", "call", "call", "raise"], 1)[0], random.NextInt64(8 * Million).ToWire());
+            Send(
+                person,
+                random.GetItems(["fold", "check", "call", "call", "raise"], 1)[0],
+                random.NextInt64(8 * Million).ToWire()
+            );
     }
 
     void CheckTheChips()
@@ -63,13 +77,22 @@ public class RandomPlayTests : PokerTest
         foreach (var player in Table.Occupants)
         {
             if (Table.Hand is not { IsDecided: true })
-                Assert.Equal(player.Stack, Shown(player.Seat, "chip") + (player.Playing is null ? 0 : Shown(player.Seat, "am")));
+                Assert.Equal(
+                    player.Stack,
+                    Shown(player.Seat, "chip") + (player.Playing is null ? 0 : Shown(player.Seat, "am"))
+                );
             if (!player.IsComputer && Table is CashTable)
                 Assert.Equal(player.Stack, server.Core.Ledger.Held(player.Member, Table.Name));
         }
 
-        var announced = Enumerable.Range(1, TableCodes.MaxPots).Select(pot => Table.Room.Variables.Require<string>($"winner{pot}"));
+        var announced = Enumerable
+            .Range(1, TableCodes.MaxPots)
+            .Select(pot => Table.Room.Variables.Require<string>($"winner{pot}"));
         var pot = TableUpdate.AllSeats.Sum(seat => Shown(seat, "am"));
-        Assert.InRange(announced.Sum(winner => long.Parse(winner.Split('-')[^1])), 0, pot - pot * Table.RakePercent / 100);
+        Assert.InRange(
+            announced.Sum(winner => long.Parse(winner.Split('-')[^1])),
+            0,
+            pot - pot * Table.RakePercent / 100
+        );
     }
 }

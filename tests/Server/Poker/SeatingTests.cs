@@ -141,7 +141,10 @@ public class SeatingTests : PokerTest
         server.Wait(Pace.HeldSeat);
 
         Assert.Equal([1, 3], Table.Occupants.Select(player => player.Seat));
-        Assert.Equal(("0", "", 0), (bob.Room.Text("koltuk2_oyuncu"), bob.Room.Text("koltuk2_a"), bob.Room.Int("koltuk2_durum")));
+        Assert.Equal(
+            ("0", "", 0),
+            (bob.Room.Text("koltuk2_oyuncu"), bob.Room.Text("koltuk2_a"), bob.Room.Int("koltuk2_durum"))
+        );
     }
 
     [Fact]

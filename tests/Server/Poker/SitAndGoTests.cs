@@ -32,7 +32,10 @@ public class SitAndGoTests : PokerTest
         AwaitStage(GameStatus.Idle);
 
         Assert.Equal((1, "16250000"), ResultOf(ann));
-        Assert.Equal((Balance - Fee + 16_250_000, 1, 0), (ann.Member.Chips, ann.Member.SitAndGosWon, ann.Member.JackpotsWon));
+        Assert.Equal(
+            (Balance - Fee + 16_250_000, 1, 0),
+            (ann.Member.Chips, ann.Member.SitAndGosWon, ann.Member.JackpotsWon)
+        );
         Assert.Equal((0, 5), (ann.Room.Int("game_sitngo"), Table.FreeSeats.Length));
     }
 

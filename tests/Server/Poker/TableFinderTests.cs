@@ -8,20 +8,43 @@ namespace VelvetAce.Tests.Server.Poker;
 public class TableFinderTests : PokerTest
 {
     static DataObject Choice(string bigBlind, int capacity, string? variant = "texas") =>
-        new() { ["er"] = "1", ["bb"] = bigBlind, ["c"] = capacity, ["pt"] = variant };
+        new()
+        {
+            ["er"] = "1",
+            ["bb"] = bigBlind,
+            ["c"] = capacity,
+            ["pt"] = variant,
+        };
 
     [Theory]
     [InlineData("texas", 0)]
     [InlineData("omaha", 0)]
     [InlineData("texas", 1)]
-    public void Every_listed_stake_has_a_jackpot_and_known_tables_of_each_size_with_company(string variant, int isPrivate)
+    public void Every_listed_stake_has_a_jackpot_and_known_tables_of_each_size_with_company(
+        string variant,
+        int isPrivate
+    )
     {
         Script.Company = null;
         var player = server.NewPlayer();
-        var stakes = player.Ask("stake_liste", new() { ["pt"] = variant, ["tt"] = "", ["pr"] = isPrivate }).Rows().ToArray();
+        var stakes = player
+            .Ask(
+                "stake_liste",
+                new()
+                {
+                    ["pt"] = variant,
+                    ["tt"] = "",
+                    ["pr"] = isPrivate,
+                }
+            )
+            .Rows()
+            .ToArray();
 
         Assert.True(long.Parse(stakes[0][2]) <= server.Core.Switches.StartingChips / 3);
-        Assert.Equal(stakes.Select(row => row[0]), player.Received("stake_bjp_list").Single().Rows().Select(row => row[1]));
+        Assert.Equal(
+            stakes.Select(row => row[0]),
+            player.Received("stake_bjp_list").Single().Rows().Select(row => row[1])
+        );
         foreach (var stake in stakes)
         {
             var rows = player.Ask("oda_liste", new() { ["bb"] = stake[0], ["pt"] = variant }).Rows().ToArray();
@@ -30,7 +53,10 @@ public class TableFinderTests : PokerTest
             foreach (var row in rows)
             {
                 var room = player.Client.Rooms.Single(room => room.Name == row[0]);
-                Assert.Equal((11, stake[0], variant, 0), (row.Length, room.Text("bigblind"), room.Text("poker_tip"), room.Int("restart")));
+                Assert.Equal(
+                    (11, stake[0], variant, 0),
+                    (row.Length, room.Text("bigblind"), room.Text("poker_tip"), room.Int("restart"))
+                );
                 Assert.Equal(isPrivate == 1, room.Name.StartsWith("Private"));
                 Assert.InRange(int.Parse(row[5]), 1, int.Parse(row[4]) - 1);
             }
@@ -61,7 +87,8 @@ public class TableFinderTests : PokerTest
         var player = Watcher();
         Assert.Equal("Porto-8", player.Ask("oda_liste", Choice("200000", 2, variant: null)).GetString("prte"));
 
-        string? Tournament(string buyIn, int seats) => player.Ask("sger", new() { ["bb"] = buyIn, ["c"] = seats }).GetString("rn");
+        string? Tournament(string buyIn, int seats) =>
+            player.Ask("sger", new() { ["bb"] = buyIn, ["c"] = seats }).GetString("rn");
         var room = player.Join(Tournament("5000000", 5)!);
         Assert.Equal(("sitngo", 5_000_000, 5), (room.Text("tip"), room.Chips("mingiris"), room.Int("masa_kapasite")));
         Assert.DoesNotContain(Tournament("5000000", 5), new[] { "", room.Name });
