@@ -80,7 +80,7 @@ public class LightningBolt : Node
     void Strike()
     {
         // A source of its own, so that drawing a frame or not leaves the stage's random numbers as they were.
-        var random = new Random(HashCode.Combine(Stage.Frame, From, To));
+        var random = new Random((int)Stage.Frame * 7919 + (int)(From.X + 31 * To.Y));
         Span<Vector2> points = stackalloc Vector2[TrunkSegments + 1];
         Span<Vector2> fork = stackalloc Vector2[ForkSegments + 1];
         using var builder = new SKPathBuilder();
