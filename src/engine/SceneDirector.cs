@@ -14,9 +14,13 @@ public sealed class SceneDirector(Stage stage)
     /// <summary>A canvas-sized node that holds the open scene and ends with it.</summary>
     public Node Root => root ??= NewRoot();
 
+    /// <summary>The node that the scene's template made; <see cref="Root"/> while there is none.</summary>
+    public Node Top => top is { IsDestroyed: false } ? top : Root;
+
     public bool IsLoading => pending is not null;
 
     Node? root;
+    Node? top;
 
     /// <summary>The template makes the scene's top node, which is stretched over the canvas.</summary>
     public void Register(string name, Func<Node> template) => templates[name] = template;
@@ -50,7 +54,7 @@ public sealed class SceneDirector(Stage stage)
         (Name, root) = (name, NewRoot());
         stage.Guard(() =>
         {
-            var scene = template();
+            var scene = top = template();
             scene.Stretch = Axes.Both;
             Root.Add(scene);
         });

@@ -1,7 +1,7 @@
 namespace VelvetAce.Client.Ui;
 
 /// <summary>A button as wide as its caption; given a size, the caption shrinks and wraps to fit.</summary>
-class Button : Clickable
+class Button : AudibleClickable
 {
     const float NarrowestNatural = 132;
     const float WidestNaturalCaption = 400;
@@ -53,9 +53,6 @@ class Button : Clickable
         set => SetLayout(ref field, value);
     }
 
-    /// <summary>For a button whose action plays a sound of its own.</summary>
-    public bool Silent { get; set; }
-
     public Glyph? Icon
     {
         get => icon?.Glyph;
@@ -68,13 +65,6 @@ class Button : Clickable
     }
 
     ButtonStyle Look => Interactable ? Style : Theme.Disabled with { Radius = Style.Radius };
-
-    public override void Click()
-    {
-        if (!Silent)
-            Stage.TryGet<UiSounds>()?.Click?.Invoke();
-        base.Click();
-    }
 
     protected override void OnStateChanged()
     {

@@ -1,7 +1,7 @@
 namespace VelvetAce.Client.Ui;
 
 /// <summary>One column of a list. Those without a width share the room that the others leave.</summary>
-readonly record struct ListColumn(float? Width = null, Align Align = Align.Start)
+sealed record ListColumn(float? Width = null, Align Align = Align.Start)
 {
     /// <summary>The row that cells stand in, the same for headings and rows so that they line up.</summary>
     public static Row NewLine() =>

@@ -7,10 +7,12 @@ class Notice : Overlay
     {
         (Name, Layer) = (GetType().Name, Theme.NoticeLayer);
         Title = new Label(title, Theme.Display) { MaxWidth = 860, MaxLines = 1 };
-        Message = new Label(text, Theme.Paragraph.Sized(21)) { MaxWidth = 760, MaxLines = 4 };
+        Message = new Label(text, Theme.Paragraph.Sized(21)) { MaxWidth = 720, MaxLines = 4 };
         Buttons = new ButtonRow(buttons) { Margin = new(0, Theme.SmallGap, 0, 0) };
         Words = new Column(Theme.Gap) { Title, Message, Buttons };
-        AddAll([new Hall(Hall.Spotlit), picture.AtPoint(640, 250), Words.Docked(Anchor.Top, y: 396)]);
+        // The hall has rays of its own, and two sets would clash.
+        (picture as Staged)?.Rays.Active = false;
+        AddAll([new Hall(Hall.Spotlit), picture.AtPoint(640, 280), Words.Docked(Anchor.Top, y: 404)]);
     }
 
     public Label Title { get; }

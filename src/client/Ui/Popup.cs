@@ -100,7 +100,7 @@ class Popup : Overlay
         if (Parent is null)
         {
             madeOnDemand = true;
-            Stage.Scenes.Root.Add(this);
+            Stage.Scenes.Top.Add(this);
         }
         else if (closing)
             Appear();
@@ -178,16 +178,13 @@ class Popup : Overlay
     void ComeForward()
     {
         BringToFront();
-        var scene = Stage.Scenes.Root;
-        if (IsOpen && Parent != scene && IsWithin(scene))
-        {
-            var top = scene.Descendants().OfType<Popup>().Last(popup => popup.IsOpen);
-            if (!top.IsWithin(this))
-            {
-                Parent!.WhenDestroyed(Destroy);
-                scene.Add(this);
-            }
-        }
+        var scene = Stage.Scenes.Top;
+        if (!IsOpen || Parent is not { } home || !home.IsWithin(scene) || home == scene)
+            return;
+        if (scene.Descendants().OfType<Popup>().Last(popup => popup.IsOpen).IsWithin(this))
+            return;
+        home.WhenDestroyed(Destroy);
+        scene.Add(this);
     }
 
     sealed class Frame(Plaque plaque) : WindowFrame

@@ -1,7 +1,7 @@
 namespace VelvetAce.Client.Ui;
 
 /// <summary>Makes a button of any node, such as a card or a picture: it lifts under the pointer and sinks when pressed.</summary>
-class Pressable : Clickable
+class Pressable : AudibleClickable
 {
     public Pressable(string name, Node content, Action? clicked = null)
         : base(name, clicked)
@@ -12,16 +12,6 @@ class Pressable : Clickable
 
     public Node Content { get; }
     public float Lift { get; init; } = 4;
-
-    /// <summary>For one whose action plays a sound of its own.</summary>
-    public bool Silent { get; set; }
-
-    public override void Click()
-    {
-        if (!Silent)
-            Stage.TryGet<UiSounds>()?.Click?.Invoke();
-        base.Click();
-    }
 
     protected override void OnStateChanged()
     {

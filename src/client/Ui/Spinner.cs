@@ -38,9 +38,8 @@ class BusyOverlay : Overlay
     public BusyOverlay(string text = "")
     {
         (Name, Layer, Text) = (GetType().Name, Theme.NoticeLayer, text);
-        Add(new Shade(0.72f));
-        Add(new Glow(Theme.Amethyst.Faded(0.5f), 420, 300));
-        Add(new Column(Theme.Gap) { new Spinner(64), message });
+        Add(new Shade(0.7f));
+        Add(new Panel(new Column(Theme.Gap) { new Spinner(56), message }, Theme.FloatingBox) { Padding = Theme.LargeGap });
     }
 
     public string Text

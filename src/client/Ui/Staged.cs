@@ -13,7 +13,6 @@ sealed class Staged : Node
         (0.86f, -0.16f, 0.045f),
     ];
 
-    readonly Shape rays;
     readonly List<Node> sparkles = [];
 
     /// <param name="side">The size of the subject.</param>
@@ -21,11 +20,9 @@ sealed class Staged : Node
     {
         var color = light ?? Theme.Candlelight;
         Size = new(side * 1.8f, side * 1.2f);
-        rays = Add(
-            new Shape((canvas, box) => PaintLight(canvas, box, color), sharingKey: (nameof(Staged), color)).Sized(
-                side * 2.1f
-            )
-        );
+        Add(new Glow(Theme.Amethyst.Faded(0.75f), side * 2.6f, side * 2));
+        Rays = Add(new Shape((canvas, box) => PaintRays(canvas, box, color), sharingKey: (nameof(Staged), color)).Sized(side * 2));
+        Add(new Glow(color.Faded(0.75f), side * 1.6f));
         Subject = Add(subject);
         foreach (var (x, y, radius) in Sparkles)
             sparkles.Add(Add(new Sparkle(radius * side).At(x * side, y * side)));
@@ -36,13 +33,10 @@ sealed class Staged : Node
 
     /// <summary>A gold glyph on a medallion, for what has no picture.</summary>
     public Staged(Glyph glyph, float side = 120, SKColor? light = null)
-        : this(
-            new Box(Theme.MedallionBox) { new Icon(glyph, side * 0.54f, Theme.GoldMetal) }.Sized(side * 0.9f),
-            side,
-            light
-        ) { }
+        : this(Medallion(glyph, side * 0.9f), side, light) { }
 
     public Node Subject { get; }
+    public Node Rays { get; }
 
     /// <summary>Turns the rays and twinkles, which has every frame drawn: for prizes, not for every window.</summary>
     public bool Lively { get; set; }
@@ -51,16 +45,16 @@ sealed class Staged : Node
     {
         if (!Lively)
             return;
-        rays.Rotation = (rays.Rotation - DegreesPerSecond * Stage.DeltaTime) % 360;
+        Rays.Rotation = (Rays.Rotation - DegreesPerSecond * Stage.DeltaTime) % 360;
         for (var i = 0; i < sparkles.Count; i++)
             sparkles[i].Alpha = 0.6f + 0.4f * (float)Math.Sin(Stage.Time * 3 + i * 1.7);
     }
 
-    static void PaintLight(SKCanvas canvas, SKRect box, SKColor color)
-    {
-        canvas.Rays(default, box.Width / 2, color.Mix(Theme.White, 0.3f).Faded(0.6f));
-        canvas.Glow(Ornaments.Around(0, 0, box.Width * 0.42f), color.Faded(0.6f));
-    }
+    static void PaintRays(SKCanvas canvas, SKRect box, SKColor color) =>
+        canvas.Rays(default, box.Width / 2, color.Mix(Theme.White, 0.55f).Faded(0.55f));
+
+    static Box Medallion(Glyph glyph, float side) =>
+        new Box(Theme.MedallionBox with { StrokeWidth = Math.Max(2.5f, side / 32) }) { new Icon(glyph, side * 0.6f, Theme.GoldMetal) }.Sized(side);
 }
 
 /// <summary>A four-pointed glint.</summary>

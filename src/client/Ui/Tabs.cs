@@ -68,7 +68,7 @@ sealed class Tab : Toggle
     }
 
     /// <summary>A count on the tab's corner, hidden at zero.</summary>
-    public Badge Badge => field ??= Add(new Badge().OnCorner(inset: 4)).At(-16, -4);
+    public Badge Badge => field ??= Add(new Badge().OnCorner()).At(-10, -1);
 
     internal Node Separator { get; }
 

@@ -83,6 +83,19 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void A_scenes_notice_stays_above_windows_opened_later()
+    {
+        var retry = new Button("Retry", "Retry", Theme.Primary);
+        test.Stage.Scenes.Register("Lobby", () => new Node { new Notice("Offline", "", new Node(), retry) });
+        test.Stage.Scenes.Load("Lobby");
+        test.Step();
+
+        Open("Profile");
+
+        Assert.Equal((true, false), (test.CanClick(retry), test.CanClick("Close")));
+    }
+
+    [Fact]
     public void A_double_click_answers_a_question_once_and_reaches_nothing_behind_it()
     {
         test.Show(new Clickable("Behind", () => calls += 100).Stretched());
