@@ -39,7 +39,12 @@ class BusyOverlay : Overlay
     {
         (Name, Layer, Text) = (GetType().Name, Theme.NoticeLayer, text);
         Add(new Shade(0.7f));
-        Add(new Panel(new Column(Theme.Gap) { new Spinner(56), message }, Theme.FloatingBox) { Padding = Theme.LargeGap });
+        Add(
+            new Panel(new Column(Theme.Gap) { new Spinner(56), message }, Theme.FloatingBox)
+            {
+                Padding = Theme.LargeGap,
+            }
+        );
     }
 
     public string Text

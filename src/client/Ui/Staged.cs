@@ -21,7 +21,11 @@ sealed class Staged : Node
         var color = light ?? Theme.Candlelight;
         Size = new(side * 1.8f, side * 1.2f);
         Add(new Glow(Theme.Amethyst.Faded(0.75f), side * 2.6f, side * 2));
-        Rays = Add(new Shape((canvas, box) => PaintRays(canvas, box, color), sharingKey: (nameof(Staged), color)).Sized(side * 2));
+        Rays = Add(
+            new Shape((canvas, box) => PaintRays(canvas, box, color), sharingKey: (nameof(Staged), color)).Sized(
+                side * 2
+            )
+        );
         Add(new Glow(color.Faded(0.75f), side * 1.6f));
         Subject = Add(subject);
         foreach (var (x, y, radius) in Sparkles)
@@ -54,7 +58,10 @@ sealed class Staged : Node
         canvas.Rays(default, box.Width / 2, color.Mix(Theme.White, 0.55f).Faded(0.55f));
 
     static Box Medallion(Glyph glyph, float side) =>
-        new Box(Theme.MedallionBox with { StrokeWidth = Math.Max(2.5f, side / 32) }) { new Icon(glyph, side * 0.6f, Theme.GoldMetal) }.Sized(side);
+        new Box(Theme.MedallionBox with { StrokeWidth = Math.Max(2.5f, side / 32) })
+        {
+            new Icon(glyph, side * 0.6f, Theme.GoldMetal),
+        }.Sized(side);
 }
 
 /// <summary>A four-pointed glint.</summary>

@@ -20,13 +20,13 @@ sealed class ReconnectBanner : Box
 
     public static void Show(string text)
     {
-        var scene = Stage.Current.Scenes.Root;
-        var banner = scene.Find<ReconnectBanner>() ?? scene.Add(new ReconnectBanner().Docked(Anchor.Top, y: 92));
+        var scene = Stage.Current.Scenes.Top;
+        var banner = Stage.Current.Find<ReconnectBanner>()
+            ?? scene.Add(new ReconnectBanner().Docked(Anchor.Top, y: 92));
         banner.ReconnectTxt.Text = text;
     }
 
-    public static void Hide() =>
-        Stage.Current.Scenes.Root.Children.OfType<ReconnectBanner>().FirstOrDefault()?.Destroy();
+    public static void Hide() => Stage.Current.Scenes.Root.Find<ReconnectBanner>()?.Destroy();
 
     protected override void OnCreate()
     {
