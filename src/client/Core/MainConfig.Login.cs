@@ -124,6 +124,8 @@ sealed partial class MainConfig
     {
         if (Prefs.Has("kx_uid") && isPushInitialized)
             UnSubscribeFromTopic(Prefs.GetString("kx_uid"));
+        // The next account on this device must not inherit them.
+        (GuestLogin, EmailLogin, AppleLogin, GoogleLogin, UserIMGTexture) = (false, false, false, false, null);
         Prefs.DeleteAll();
         SahneCagir(SceneNames.Login);
     }

@@ -1,0 +1,242 @@
+using System.Text;
+using VelvetAce.Client.Core;
+using VelvetAce.Client.Core.Screens;
+using VelvetAce.Client.Platform;
+using VelvetAce.Protocol;
+
+namespace VelvetAce.Tests.Client.Core;
+
+public sealed class SessionTests : IDisposable
+{
+    readonly TestCasino casino = new();
+
+    public void Dispose() => casino.Dispose();
+
+    [Fact]
+    public void A_known_device_reaches_the_lobby_in_the_language_of_its_account()
+    {
+        var player = casino.NewMember();
+        player.Member.Language = "de";
+
+        player.LaunchBare().UntilLobby();
+
+        Assert.Equal(("de", "de"), (player.Hub.UserLang, player.Stage.Preferences.GetString("kx_lang")));
+        Assert.Equal(player.Member.PublicId, player.Stage.Preferences.GetString("dumo_id"));
+        Assert.True(player.Hub is { GuestLogin: true, PushDependencies: true, FacebookAppAccessToken.Length: > 0 });
+        Assert.DoesNotContain(player.Log.Lines, line => line.Contains(player.Hub.CihazNo));
+    }
+
+    [Fact]
+    public void An_unclaimed_gift_leads_to_the_claim_scene()
+    {
+        var player = casino.NewMember();
+        player.Member.HasClaimed = false;
+        player.LaunchBare().UntilScene(SceneNames.Claim);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("4294967297")]
+    [InlineData("987654")]
+    public void A_bad_member_number_forgets_the_session(string stored)
+    {
+        var player = casino.NewMember();
+        player.Stage.Preferences.SetString("kx_uid", stored);
+
+        player.LaunchBare().UntilScene(SceneNames.Login);
+
+        Assert.Empty(player.Stage.Preferences.Keys);
+    }
+
+    [Fact]
+    public void A_server_that_is_down_shows_one_screen_and_Connect_gets_in_once_it_is_up()
+    {
+        var player = casino.NewMember();
+        casino.Server.Stop();
+        player.LaunchBare().UntilShows("btnConnect");
+        player.Do(player.Hub.SunucuBaglantiYap);
+        player.Wait(1);
+        Assert.Single(player.FindAll<Offline>());
+
+        casino.Server.Start();
+        player.Click("btnConnect");
+
+        player.UntilLobby();
+        Assert.False(player.Shows<Offline>());
+    }
+
+    [Fact]
+    public void Maintenance_holds_the_player_until_it_ends()
+    {
+        casino.Core.Operator.SetMaintenance(true);
+        var player = casino.NewMember().LaunchBare();
+        player.UntilShows("Offline");
+        Assert.False(player.Shows("btnConnect"));
+
+        casino.Core.Operator.SetMaintenance(false);
+
+        player.UntilLobby();
+    }
+
+    [Theory]
+    [InlineData("the zone is full", SceneNames.Lobby)]
+    [InlineData("this device is banned", SceneNames.Login)]
+    public void A_refused_zone_login_ends_on_the_cannot_connect_screen(string message, string scene)
+    {
+        var player = casino.InBareLobby();
+
+        player.Hub.serverClient.Raise(new LoginError(message));
+        player.Wait(1);
+
+        Assert.Equal((scene, true), (player.Scene, player.CanClick("btnConnect")));
+        Assert.Equal(scene == SceneNames.Lobby, player.Stage.Preferences.Has("kx_uid"));
+    }
+
+    [Theory]
+    [InlineData("Open table", SceneNames.Table)]
+    [InlineData("Closed table", SceneNames.Lobby)]
+    public void The_network_coming_back_returns_the_player_to_the_last_table_or_else_the_lobby(string table, string scene)
+    {
+        casino.Core.Rooms.Create("Open table", maxUsers: 9);
+        var player = casino.InBareLobby();
+        player.Hub.LastTableBeforeOffline = table;
+
+        player.Host.Reachability = Reachability.NotReachable;
+        player.UntilShows("ReconnectCanvas");
+        player.Host.Reachability = Reachability.ReachableViaLocalAreaNetwork;
+        player.Until(() => player.Reconnected);
+        player.Wait(1);
+
+        Assert.Equal(scene, player.Scene);
+        Assert.False(player.Shows("ReconnectCanvas") || player.Hub.ReconnectionFlag);
+    }
+
+    [Fact]
+    public void A_connection_that_died_with_the_network_is_rebuilt_when_the_network_returns()
+    {
+        var player = casino.InBareLobby();
+        player.Host.Reachability = Reachability.NotReachable;
+        player.DropConnection();
+        player.UntilShows("btnConnect");
+
+        player.Host.Reachability = Reachability.ReachableViaLocalAreaNetwork;
+
+        player.Until(() => player.Reconnected && !player.Shows<Offline>());
+    }
+
+    [Fact]
+    public void A_join_error_goes_to_the_lobby_and_elsewhere_to_the_cannot_connect_screen()
+    {
+        var player = casino.InBareLobby();
+        player.Hub.serverClient.JoinRoom("No such table");
+        player.Until(() => player.Find<BareRoom>().JoinError == RoomJoinError.NoSuchRoom);
+        Assert.False(player.Shows<Offline>());
+
+        player.Hub.serverClient.JoinRoom(RoomNames.Slots);
+        player.UntilScene(SceneNames.SlotKit);
+        player.Hub.serverClient.JoinRoom("No such table");
+        player.UntilShows("btnConnect");
+    }
+
+    [Theory]
+    [InlineData(RoomNames.Lobby)]
+    [InlineData(RoomNames.Slots)]
+    public void A_login_elsewhere_shows_the_kicked_screen_and_Reconnect_returns(string room)
+    {
+        var player = casino.InBareLobby();
+        player.Hub.serverClient.JoinRoom(room);
+        player.Wait(1);
+        var elsewhere = casino.NewDevice();
+        elsewhere.RememberGuest(player.Member);
+        elsewhere.LaunchBare().UntilLobby();
+        player.Wait(5);
+        Assert.Equal(1, player.Network.Connections);
+
+        player.Click("ReconnectBtn");
+
+        player.Until(() => player.Reconnected && player.Scene == SceneNames.Lobby && !player.Shows<MultipleSessions>());
+        elsewhere.UntilShows("ReconnectBtn");
+    }
+
+    [Fact]
+    public void A_ban_shows_the_ban_screen_instead()
+    {
+        var player = casino.InBareLobby();
+
+        casino.Core.Operator.Ban(player.Member);
+
+        player.Until(() => player.Find<BareRoom>().ShowsBan);
+        Assert.False(player.Shows<MultipleSessions>());
+    }
+
+    [Fact]
+    public void Lag_over_the_limit_shows_the_banner_until_it_falls()
+    {
+        var player = casino.InBareLobby();
+        player.Network.Delay = TimeSpan.FromMilliseconds(300);
+        Assert.False(player.Within(4, () => player.Shows("ReconnectCanvas")), "there is no limit yet");
+
+        player.Hub.MaximumLagMs = 500;
+        player.UntilShows("ReconnectCanvas", 4);
+        player.Network.Delay = TimeSpan.Zero;
+        player.UntilGone("ReconnectCanvas", 4);
+    }
+
+    [Fact]
+    public void Listeners_outlast_hiding_and_reconnecting_but_not_their_node()
+    {
+        var player = casino.InBareLobby();
+        var node = player.Read(() => player.Stage.Persistent.Add(new Node()));
+        var heard = 0;
+        void Hear(DataObject reply) => heard++;
+        int HeardAfterAsking()
+        {
+            player.Hub.Send("CurrentChip");
+            player.Wait(0.2);
+            return heard;
+        }
+        var listeners = player.Hub.ListenersOf(node).On("CurrentChip", Hear).On("CurrentChip", Hear);
+
+        node.Active = false;
+        Assert.Equal(1, HeardAfterAsking());
+        player.DropConnection();
+        player.Until(() => player.Reconnected);
+        Assert.Equal(2, HeardAfterAsking());
+        listeners.Listening = false;
+        Assert.Equal(2, HeardAfterAsking());
+        listeners.Listening = true;
+        player.Do(node.Destroy);
+        Assert.Equal(2, HeardAfterAsking());
+    }
+
+    [Theory]
+    [InlineData("10.0.0.7", "10.0.0.7")]
+    [InlineData(null, "casino.test")]
+    public void The_address_file_names_the_server_unless_it_fails(string? file, string host)
+    {
+        var player = casino.NewMember();
+        player.Host.Settings["Client:Host"] = "casino.test";
+        player.Network.Intercept = _ =>
+            file is null ? new(System.Net.HttpStatusCode.NotFound) : FakeWeb.Bytes(Encoding.UTF8.GetBytes(file));
+
+        player.LaunchBare().UntilLobby();
+
+        Assert.Equal(host, player.Hub.serverClient.Config!.Host);
+        Assert.All(player.Network.Http.Asked, address => Assert.Equal("https", address.Scheme));
+    }
+
+    [Fact]
+    public void Only_an_opened_push_message_leaves_its_bonus_code()
+    {
+        var player = casino.NewMember();
+        player.Host.Settings["Client:PushBonusCode"] = "OPENED";
+        player.LaunchBare().UntilLobby();
+
+        var push = (LocalPushService)player.Read(Session.Service<IPushService>);
+        push.Deliver(new(Opened: false, new Dictionary<string, string?> { ["chip"] = "UNSEEN" }));
+        player.Step();
+
+        Assert.Equal((true, "OPENED"), (player.Hub.BildirimAcildi, player.Hub.NotificationCode));
+        Assert.Equal(["All"], push.Topics);
+    }
+}
