@@ -5,6 +5,9 @@ using VelvetAce.Client.Core.Toasts;
 using VelvetAce.Client.Core.Widgets;
 using VelvetAce.Client.Ui;
 using static VelvetAce.Client.Core.Session;
+using VelvetAce.Engine.Drawing;
+using VelvetAce.Engine.Layout;
+using VelvetAce.Engine.Text;
 
 namespace VelvetAce.Tools.Core;
 

@@ -34,6 +34,4 @@ static partial class Theme
         field ??= FloatingBox with { Fill = Velvet, Stroke = GoldRim, StrokeWidth = 2.5f, Radius = 22 };
 
     public static BoxStyle TimerRing => field ??= new(Radius: BoxStyle.Round) { Stroke = GoldMetal, StrokeWidth = 3 };
-
-    public static BoxStyle AvatarGround => field ??= new(Velvet, BoxStyle.Round);
 }

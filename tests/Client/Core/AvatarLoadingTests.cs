@@ -1,5 +1,9 @@
 using VelvetAce.Client.Core.Avatars;
 using VelvetAce.Server.Web;
+using SkiaSharp;
+using VelvetAce.Engine.Drawing;
+using VelvetAce.Engine.Layout;
+using VelvetAce.Harness;
 
 namespace VelvetAce.Tests.Client.Core;
 

@@ -1,6 +1,8 @@
 using VelvetAce.Client;
 using VelvetAce.Client.Core;
 using VelvetAce.Protocol.Transport;
+using VelvetAce.Engine;
+using VelvetAce.Harness;
 
 namespace VelvetAce.Tests.Client.Core;
 

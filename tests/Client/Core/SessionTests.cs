@@ -3,6 +3,9 @@ using VelvetAce.Client.Core;
 using VelvetAce.Client.Core.Screens;
 using VelvetAce.Client.Platform;
 using VelvetAce.Protocol;
+using VelvetAce.Engine;
+using VelvetAce.Engine.Hosting;
+using VelvetAce.Harness;
 
 namespace VelvetAce.Tests.Client.Core;
 
@@ -109,6 +112,36 @@ public sealed class SessionTests : IDisposable
 
         Assert.Equal(scene, player.Scene);
         Assert.False(player.Shows("ReconnectCanvas") || player.Hub.ReconnectionFlag);
+    }
+
+    [Theory]
+    [InlineData("", 4)]
+    [InlineData("yonetici", 0)]
+    public void A_drop_returns_a_player_to_the_held_seat_and_an_administrator_to_watch(string authority, int seat)
+    {
+        var player = casino.InBareLobby();
+        player.Hub.Yetki = player.Member.Authority = authority;
+        player.Member.Seat = new(casino.Core.Rooms.Create("Held table", maxUsers: 9), 4);
+
+        player.DropConnection();
+
+        player.UntilScene(SceneNames.Table);
+        Assert.Equal(("Held table", seat), (player.Hub.GirilenOda, player.Hub.AutoJoinToRoomKoltuk));
+        Assert.Equal(seat == 0, player.Member.Session!.IsSpectator);
+    }
+
+    [Fact]
+    public void Malformed_replies_leave_the_session_usable()
+    {
+        var player = casino.InBareLobby();
+        player.ExpectFailure("holds");
+
+        foreach (var (command, key) in new[] { ("dfn", "sonuc"), ("server_status", "offline"), ("sunucu_ayarlar", "kog") })
+            player.Hub.serverClient.Raise(new ExtensionResponse(command, new() { [key] = 1.5 }));
+        player.Hub.serverClient.JoinRoom(RoomNames.Slots);
+
+        player.UntilScene(SceneNames.SlotKit);
+        Assert.True(player.Stage.Preferences.Has("kx_uid"));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.IO.Compression;
 using System.Net;
 using VelvetAce.Client.Core;
+using VelvetAce.Harness;
 
 namespace VelvetAce.Tests.Client.Core;
 

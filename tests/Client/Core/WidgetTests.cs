@@ -5,6 +5,9 @@ using VelvetAce.Client.Ui;
 using VelvetAce.Engine.Audio;
 using VelvetAce.Engine.Effects;
 using VelvetAce.Engine.Text;
+using VelvetAce.Engine;
+using VelvetAce.Engine.Layout;
+using VelvetAce.Harness;
 
 namespace VelvetAce.Tests.Client.Core;
 

@@ -1,35 +1,19 @@
 namespace VelvetAce.Client.Core.Avatars;
 
-/// <summary>A player's picture on a rimmed disc, with a spinner while it downloads.</summary>
-sealed class AvatarView : Node
+/// <summary>An avatar frame that loads its own picture, with a spinner while it downloads.</summary>
+sealed class AvatarView : AvatarFrame
 {
-    readonly Box rim;
-
     public AvatarView(float side, SocialPictureSize socialSize = SocialPictureSize.Row)
-        : base("Avatar")
+        : base(side)
     {
-        Size = new(side);
-        var rimWidth = Math.Clamp(side / 26, 1.5f, 4);
-        Add(new Box(Theme.AvatarGround).Stretched(0.5f));
-        Picture = Add(new Picture { Fitting = PictureFit.Cover, Radius = BoxStyle.Round }.Sized(side - rimWidth));
+        Name = "Avatar";
         var busy = Add(
-            new Box(new(Theme.Night.Faded(0.55f), BoxStyle.Round)) { new Spinner(side * 0.45f) }
-                .Stretched()
-                .Hidden()
+            new Box(new(Theme.Night.Faded(0.55f), BoxStyle.Round)) { new Spinner(side * 0.45f) }.Stretched().Hidden()
         );
-        rim = Add(new Box(new(Radius: BoxStyle.Round) { Stroke = Theme.GoldRim, StrokeWidth = rimWidth }).Stretched());
         Loader = Picture.Attach(new AvatarLoader { imgLoader = busy, SocialSize = socialSize });
     }
 
-    public Picture Picture { get; }
     public AvatarLoader Loader { get; }
-
-    /// <summary>Gold unless set; null draws none.</summary>
-    public Brush? Rim
-    {
-        get => rim.Style.Stroke;
-        set => rim.Style = rim.Style with { Stroke = value };
-    }
 
     /// <summary>Shows a player now, whoever was shown before. Showing the same one again downloads nothing.</summary>
     public void Show(AvatarInputs player)
