@@ -4,10 +4,10 @@ using VelvetAce.Client.Core.Screens;
 using VelvetAce.Client.Core.Toasts;
 using VelvetAce.Client.Core.Widgets;
 using VelvetAce.Client.Ui;
-using static VelvetAce.Client.Core.Session;
 using VelvetAce.Engine.Drawing;
 using VelvetAce.Engine.Layout;
 using VelvetAce.Engine.Text;
+using static VelvetAce.Client.Core.Session;
 
 namespace VelvetAce.Tools.Core;
 
@@ -33,21 +33,24 @@ static class SharedScreens
     }
 
     [Gallery("shared-toasts")]
-    static void Toasts(Studio studio) =>
-        InTheHall(studio, () =>
+    static void Toasts(Studio studio) => InTheHall(studio, () =>
         {
             Toast.Top("success", Lang.ReportResultSuccessful);
             Toast.Top("warning", Lang.ReportAlreadyDone);
             Toast.Winner(
                 Lang.LotteryNotificationUserWon.Replace("{u}", "LunaBluff").Replace("{t}", "2,5B"),
-                new Row(12) { Avatar(48, "avatar_4"), new Label("LunaBluff", Theme.Strong), new Label("$48,250,000", Theme.Amount) }
+                new Row(12)
+                {
+                    Avatar(48, "avatar_4"),
+                    new Label("LunaBluff", Theme.Strong),
+                    new Label("$48,250,000", Theme.Amount),
+                }
             );
             Toast.Show(Lang.SitnGoNotEnoughChips);
         });
 
     [Gallery("shared-side-panel")]
-    static void SidePanel(Studio studio) =>
-        InTheHall(studio, () =>
+    static void SidePanel(Studio studio) => InTheHall(studio, () =>
         {
             var panel = Stage.Current.Scenes.Root.Add(new PanelManager("Chat", Anchor.Left));
             var faces = new Row(Theme.Gap) { Avatar(120, "avatar_1"), Avatar(78, "avatar_2"), Avatar(40, "avatar_3") };

@@ -16,7 +16,7 @@ sealed class ReviewDialog : Popup
             new Label(Lang["review.question"], Theme.Heading) { Width = 460 },
             new Row(Theme.SmallGap).With(stars.Select(StarButton)),
             new ButtonRow(new Button("NotNow", Lang["review.later"], Theme.Quiet, Close), submit),
-            new Label(Lang["review.standIn"], Theme.Caption) { Width = 400 },
+            new Label(Lang["review.standIn"], Theme.Caption) { Width = 360 },
         };
     }
 

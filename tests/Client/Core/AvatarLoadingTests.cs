@@ -1,9 +1,9 @@
-using VelvetAce.Client.Core.Avatars;
-using VelvetAce.Server.Web;
 using SkiaSharp;
+using VelvetAce.Client.Core.Avatars;
 using VelvetAce.Engine.Drawing;
 using VelvetAce.Engine.Layout;
 using VelvetAce.Harness;
+using VelvetAce.Server.Web;
 
 namespace VelvetAce.Tests.Client.Core;
 
@@ -31,7 +31,16 @@ public sealed class AvatarLoadingTests : IDisposable
     [Fact]
     public void The_queue_loads_one_at_a_time_and_nothing_stalls_it()
     {
-        AvatarInputs[] players = [withPhoto, withPhoto, withPhoto with { Custom = "../gone.png" }, new("", "", "42", "0", "1")];
+        AvatarInputs[] players =
+        [
+            withPhoto,
+            withPhoto,
+            withPhoto with
+            {
+                Custom = "../gone.png",
+            },
+            new("", "", "42", "0", "1"),
+        ];
         var views = players.Select(_ => NewView()).ToArray();
         player.Do(() => Array.ForEach([.. views.Zip(players)], pair => pair.First.Queue(pair.Second)));
         player.Wait(0.5);

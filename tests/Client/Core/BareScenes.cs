@@ -1,8 +1,8 @@
 using VelvetAce.Client;
 using VelvetAce.Client.Core;
-using VelvetAce.Protocol.Transport;
 using VelvetAce.Engine;
 using VelvetAce.Harness;
+using VelvetAce.Protocol.Transport;
 
 namespace VelvetAce.Tests.Client.Core;
 

@@ -2,10 +2,10 @@ using System.Text;
 using VelvetAce.Client.Core;
 using VelvetAce.Client.Core.Screens;
 using VelvetAce.Client.Platform;
-using VelvetAce.Protocol;
 using VelvetAce.Engine;
 using VelvetAce.Engine.Hosting;
 using VelvetAce.Harness;
+using VelvetAce.Protocol;
 
 namespace VelvetAce.Tests.Client.Core;
 
@@ -98,7 +98,10 @@ public sealed class SessionTests : IDisposable
     [Theory]
     [InlineData("Open table", SceneNames.Table)]
     [InlineData("Closed table", SceneNames.Lobby)]
-    public void The_network_coming_back_returns_the_player_to_the_last_table_or_else_the_lobby(string table, string scene)
+    public void The_network_coming_back_returns_the_player_to_the_last_table_or_else_the_lobby(
+        string table,
+        string scene
+    )
     {
         casino.Core.Rooms.Create("Open table", maxUsers: 9);
         var player = casino.InBareLobby();
@@ -136,7 +139,9 @@ public sealed class SessionTests : IDisposable
         var player = casino.InBareLobby();
         player.ExpectFailure("holds");
 
-        foreach (var (command, key) in new[] { ("dfn", "sonuc"), ("server_status", "offline"), ("sunucu_ayarlar", "kog") })
+        foreach (
+            var (command, key) in new[] { ("dfn", "sonuc"), ("server_status", "offline"), ("sunucu_ayarlar", "kog") }
+        )
             player.Hub.serverClient.Raise(new ExtensionResponse(command, new() { [key] = 1.5 }));
         player.Hub.serverClient.JoinRoom(RoomNames.Slots);
 

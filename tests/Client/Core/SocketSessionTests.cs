@@ -1,9 +1,9 @@
 using Microsoft.Extensions.Configuration;
 using VelvetAce.Client.Core;
+using VelvetAce.Harness;
 using VelvetAce.Protocol;
 using VelvetAce.Server.Hosting;
 using VelvetAce.Server.Membership;
-using VelvetAce.Harness;
 
 namespace VelvetAce.Tests.Client.Core;
 

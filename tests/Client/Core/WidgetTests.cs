@@ -2,11 +2,11 @@ using VelvetAce.Client.Core;
 using VelvetAce.Client.Core.Toasts;
 using VelvetAce.Client.Core.Widgets;
 using VelvetAce.Client.Ui;
+using VelvetAce.Engine;
 using VelvetAce.Engine.Audio;
 using VelvetAce.Engine.Effects;
-using VelvetAce.Engine.Text;
-using VelvetAce.Engine;
 using VelvetAce.Engine.Layout;
+using VelvetAce.Engine.Text;
 using VelvetAce.Harness;
 
 namespace VelvetAce.Tests.Client.Core;

@@ -8,7 +8,9 @@ sealed class AvatarView : AvatarFrame
     {
         Name = "Avatar";
         var busy = Add(
-            new Box(new(Theme.Night.Faded(0.55f), BoxStyle.Round)) { new Spinner(side * 0.45f) }.Stretched().Hidden()
+            new Box(new(Theme.Night.Faded(0.55f), BoxStyle.Round)) { new Spinner(side * 0.45f) }
+                .Stretched()
+                .Hidden()
         );
         Loader = Picture.Attach(new AvatarLoader { imgLoader = busy, SocialSize = socialSize });
     }
