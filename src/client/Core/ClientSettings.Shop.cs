@@ -1,0 +1,16 @@
+namespace VelvetAce.Client.Core;
+
+// The accounts with the purchase store, the advertising service and the attribution service.
+sealed partial class ClientSettings
+{
+    public string storeProductIdPrefix => read("Store:ProductIdPrefix") ?? "velvetace.";
+
+    public string AdvertGameId =>
+        Platform == DevicePlatform.iOS
+            ? read("Adverts:IosGameId") ?? "local-ios"
+            : read("Adverts:AndroidGameId") ?? "local-android";
+
+    public string AdvertPlacementId => read("Adverts:PlacementId") ?? "rewardedVideo";
+
+    public string AttributionToken(string name) => read($"Attribution:{name}") ?? name;
+}

@@ -1,0 +1,44 @@
+namespace VelvetAce.Client.Core.Toasts;
+
+/// <summary>Introduces a winner inside <see cref="Toast.Winner"/>. A click on the avatar opens the profile.</summary>
+partial class RowSlotJackpotNotification : Row
+{
+    readonly AvatarView rowAvatar = new(64);
+    readonly Label rowUsername = new("", Theme.Subheading)
+    {
+        MaxWidth = 240,
+        MaxLines = 1,
+        Fitting = TextFit.Ellipsis,
+    };
+    readonly ChipAmount rowChips = new();
+    readonly VipBadge imgVip = new();
+    readonly Picture imgVerifiedCheck = new Picture().Named("Verified").Sized(20).Hidden();
+    string rowUserID = "";
+
+    public RowSlotJackpotNotification(PackedUserRecord winner)
+        : base(Theme.Gap)
+    {
+        Name = GetType().Name;
+        Add(new Pressable("Winner", rowAvatar, () => openProfile(rowUserID)) { Lift = 2, Silent = true }.Sized(64));
+        Add(
+            new Column(4)
+            {
+                Align = Align.Start,
+                Children = [new Row(Theme.SmallGap) { rowUsername, imgVerifiedCheck, imgVip }, rowChips],
+            }
+        );
+        populateRow(winner);
+    }
+
+    partial void openProfile(string userID);
+
+    void populateRow(PackedUserRecord winner)
+    {
+        (rowUserID, rowUsername.Text, rowChips.Amount) = (winner.UserId, winner.Username, winner.Chips);
+        (rowAvatar.Level, rowAvatar.Flag) = (winner.Level, winner.Flag);
+        rowAvatar.Show(winner.Avatar);
+        imgVip.updateVipBadge(winner.Vip);
+        imgVerifiedCheck.Sprite = Hub.listImagesVerifiedCheck.ElementAtOrDefault(winner.Verified);
+        imgVerifiedCheck.Active = imgVerifiedCheck.Sprite is not null;
+    }
+}
