@@ -1,6 +1,7 @@
 using VelvetAce.Client.Ui;
 using VelvetAce.Engine;
 using VelvetAce.Engine.Layout;
+using VelvetAce.Engine.Text;
 using VelvetAce.Harness;
 
 namespace VelvetAce.Tests.Journeys;
@@ -41,6 +42,21 @@ public sealed class HarnessTests
         game.ClickText("Row 37");
 
         Assert.Equal(37, chosen);
+    }
+
+    [Fact]
+    public void The_lint_finds_lost_text_and_controls_off_the_canvas()
+    {
+        using var game = new TestStage();
+        game.Show(new Button("Fine", "Fine", Theme.Quiet));
+        game.Show(new Button("Astray", "", Theme.Quiet) { X = Stage.Width / 2 });
+        game.Show(new Label("Far too many words for so little room", Theme.Body) { Size = new(40, 20) });
+
+        Assert.Collection(
+            ScreenLint.Check(game),
+            problem => Assert.Contains("\"Astray\" is off the canvas", problem),
+            problem => Assert.Contains("does not fit", problem)
+        );
     }
 
     [Fact]

@@ -102,6 +102,8 @@ sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        // Through XInput2 a quick tap arrives twice under a window manager that replays clicks, and would bet twice.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
         // Without a display SDL settles for a driver that shows nothing, and the game would run unseen.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
             throw new StartException("There is no display to open the game's window on.");

@@ -50,7 +50,11 @@ sealed unsafe class PictureDialog
         Marshal.FreeCoTaskMem((nint)filter->pattern);
         NativeMemory.Free(filter);
         if (files == null)
+        {
             warn($"The file dialog could not be opened: {SDL_GetError()}");
-        chosen(files != null && Marshal.PtrToStringUTF8((nint)files[0]) is { Length: > 0 } path ? path : null);
+            chosen("");
+        }
+        else
+            chosen(Marshal.PtrToStringUTF8((nint)files[0]) is { Length: > 0 } path ? path : null);
     }
 }

@@ -29,7 +29,10 @@ public interface IHost
     /// <summary>Shows a page in the browser. Game code calls <see cref="Stage.OpenLink"/>, which checks it.</summary>
     void Browse(Uri page);
 
-    /// <summary>Lets the player choose a picture file; answers on any thread, with null when they cancel.</summary>
+    /// <summary>
+    /// Lets the player choose a picture file. Answers on any thread: with null when they cancel, and with an empty
+    /// path when the machine has no file dialog.
+    /// </summary>
     void ChoosePictureFile(Action<string?> chosen);
 
     void Vibrate();

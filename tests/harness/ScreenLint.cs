@@ -1,7 +1,6 @@
-using VelvetAce.Engine.Input;
 using VelvetAce.Engine.Text;
 
-namespace VelvetAce.Tools;
+namespace VelvetAce.Harness;
 
 /// <summary>Finds what a player would see as broken in a frame. What is missing shows in the log instead.</summary>
 static class ScreenLint
