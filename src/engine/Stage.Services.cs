@@ -51,7 +51,9 @@ public sealed partial class Stage
     {
         try
         {
-            return File.Exists(path) && new FileInfo(path).Length <= LargestPictureFile ? Sprite.Decode(File.ReadAllBytes(path)) : null;
+            return File.Exists(path) && new FileInfo(path).Length <= LargestPictureFile
+                ? Sprite.Decode(File.ReadAllBytes(path))
+                : null;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

@@ -21,7 +21,10 @@ public sealed class StartUpTests : IDisposable
 
         using var settings = Settings.Load(data.SettingsFile, ["Order:C=command=line"], _ => { });
 
-        Assert.Equal(("file", "environment", "command=line"), (settings["Order:A"], settings["Order:B"], settings["Order:C"]));
+        Assert.Equal(
+            ("file", "environment", "command=line"),
+            (settings["Order:A"], settings["Order:B"], settings["Order:C"])
+        );
     }
 
     [Fact]
@@ -55,9 +58,14 @@ public sealed class StartUpTests : IDisposable
     public async Task A_second_game_shares_the_first_ones_server_and_takes_over_when_it_closes()
     {
         var port = FreePort();
-        using var settings = Settings.Load(data.SettingsFile, [$"Server:TcpPort={port}", "Server:HttpPort=0"], _ => { });
+        using var settings = Settings.Load(data.SettingsFile, [$"Server:TcpPort={port}", "Server:HttpPort=0"], _ =>
+        { });
         var starts = 0;
-        var options = new ServerOptions { Configuration = settings, Log = text => starts += text.Contains("listening") ? 1 : 0 };
+        var options = new ServerOptions
+        {
+            Configuration = settings,
+            Log = text => starts += text.Contains("listening") ? 1 : 0,
+        };
         var first = new ServerAccess(data.ServerFolder, options);
         using var second = new ServerAccess(data.ServerFolder, options);
         Assert.Equal((1, $"{port}"), (starts, second.Setting("Client:TcpPort")));
