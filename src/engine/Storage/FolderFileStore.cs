@@ -34,6 +34,8 @@ public sealed class FolderFileStore : IFileStore
 
     public void SetAside(string name) => File.Move(PathOf(name), PathOf(name + ".damaged"), overwrite: true);
 
+    public void DeleteAll(string ending) => Array.ForEach(Directory.GetFiles(folder, "*" + ending), File.Delete);
+
     static void WriteNew(string path, byte[] bytes)
     {
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };

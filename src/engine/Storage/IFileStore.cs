@@ -11,4 +11,7 @@ public interface IFileStore
 
     /// <summary>Moves a damaged file out of the way, keeping it as NAME.damaged.</summary>
     void SetAside(string name);
+
+    /// <summary>Deletes every file whose name has this ending.</summary>
+    void DeleteAll(string ending);
 }

@@ -13,6 +13,12 @@ public sealed class MemoryFileStore : IFileStore
 
     public void Write(string name, byte[] bytes) => files[name] = bytes;
 
+    public void DeleteAll(string ending)
+    {
+        foreach (var name in files.Keys.Where(name => name.EndsWith(ending, StringComparison.Ordinal)))
+            files.TryRemove(name, out _);
+    }
+
     public void SetAside(string name)
     {
         if (files.TryRemove(name, out var bytes))

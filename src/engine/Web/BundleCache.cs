@@ -10,6 +10,7 @@ namespace VelvetAce.Engine.Web;
 /// </summary>
 sealed class BundleCache(IFileStore files, Action<string> warn)
 {
+    const string Ending = ".bundle";
     const int Header = sizeof(uint) + SHA256.HashSizeInBytes;
 
     public ArraySegment<byte>? Find(Uri address, uint version)
@@ -35,11 +36,13 @@ sealed class BundleCache(IFileStore files, Action<string> warn)
             files.Write(NameOf(address), [.. BitConverter.GetBytes(version), .. SHA256.HashData(zip), .. zip])
         );
 
+    public void Clear() => Attempt(() => files.DeleteAll(Ending));
+
     static bool IsIntact(ReadOnlySpan<byte> file) =>
         file.Length >= Header && file[sizeof(uint)..Header].SequenceEqual(SHA256.HashData(file[Header..]));
 
     static string NameOf(Uri address) =>
-        $"{Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(address.AbsoluteUri)), 0, 16)}.bundle";
+        $"{Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(address.AbsoluteUri)), 0, 16)}{Ending}";
 
     // The cache only saves time, so a disk that fails costs a download and nothing more.
     void Attempt(Action useDisk)

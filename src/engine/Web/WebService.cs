@@ -52,6 +52,8 @@ public sealed class WebService(Stage stage) : IDisposable
             return bundle;
         });
 
+    public void ClearBundleCache() => cache.Clear();
+
     public void Dispose()
     {
         foreach (var request in running)

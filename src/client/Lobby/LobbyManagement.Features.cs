@@ -1,0 +1,27 @@
+namespace VelvetAce.Client.Lobby;
+
+// What the lobby's frame calls in its features.
+sealed partial class LobbyManagement
+{
+    partial void populateModeCards();
+
+    /// <summary>Asks for the stake list.</summary>
+    partial void OdalariYerlestir(int tip);
+
+    partial void SetModeCardsAsTutorial();
+
+    partial void listChipPrices();
+
+    /// <summary>Opens (1) or closes (0) the shop.</summary>
+    partial void SatinAlmaEkraniAcKapat(int durum);
+
+    partial void openProfile(string userID, int tip);
+
+    partial void showPromotionCodeScreen();
+
+    partial void ChristmasBonusCounter();
+
+    partial void ShowBanScreen(string reason);
+
+    partial void SignOutOfGoogle();
+}
