@@ -29,8 +29,5 @@ sealed class ChristmasArt : IContentSet
         Glow(x, Sag(x) + 6, 14, colour + "AA") + Circle(x, Sag(x) + 6, 4, Radial(White, colour));
 
     static Shape Drift(int top, string colour) =>
-        Figure(
-            $"M0 {top}q90-34 200-8t230 6t240-2t220-2t200 2t190-18V90H0Z",
-            Vertical(colour, colour.Mix(Violet, .55))
-        );
+        Figure($"M0 {top}q90-34 200-8t230 6t240-2t220-2t200 2t190-18V90H0Z", Vertical(colour, colour.Mix(Violet, .55)));
 }

@@ -64,7 +64,11 @@ sealed partial class LobbyManagement
         // The profile panel asks about other players too.
         if (reply.GetString("uid") != Prefs.GetString("kx_uid"))
             return;
-        (Hub.MaximumLagMs, Hub.Gender, Hub.Yetki) = (reply.GetInt("lagms"), reply.GetInt("cinsiyet"), reply.Text("tip"));
+        (Hub.MaximumLagMs, Hub.Gender, Hub.Yetki) = (
+            reply.GetInt("lagms"),
+            reply.GetInt("cinsiyet"),
+            reply.Text("tip")
+        );
         KeepChips(RequiredChips(reply));
         (UserVip, UserVipKalanGun) = (reply.GetInt("vip"), reply.GetInt("vip_kalan_gun"));
         (Hub.vip, Hub.CustomAvatar, Hub.Avatar) = (UserVip, reply.Text("avatar_custom"), reply.Text("avatar"));
@@ -115,7 +119,10 @@ sealed partial class LobbyManagement
         if (reply.GetInt("experience") == Experience)
             return;
         Experience = reply.GetInt("experience");
-        var (progress, needed) = (Experience - reply.GetInt("previous_experience_limit"), reply.GetInt("experience_needed"));
+        var (progress, needed) = (
+            Experience - reply.GetInt("previous_experience_limit"),
+            reply.GetInt("experience_needed")
+        );
         (bar.CurrentXp.Text, bar.CurrentXp.Value) = ($"{progress} / {needed}", (float)progress / needed);
     }
 

@@ -7,7 +7,22 @@ sealed partial class LobbyManagement
 {
     static readonly string[] AnnouncedLanguages =
     [
-        "en", "tr", "ar", "br", "ch", "de", "es", "fr", "id", "in", "it", "jp", "kr", "my", "ru", "th",
+        "en",
+        "tr",
+        "ar",
+        "br",
+        "ch",
+        "de",
+        "es",
+        "fr",
+        "id",
+        "in",
+        "it",
+        "jp",
+        "kr",
+        "my",
+        "ru",
+        "th",
     ];
 
     public void showNotificationPopup(string message, bool stay = false) => Toast.Show(message, stay);
@@ -50,6 +65,9 @@ sealed partial class LobbyManagement
         var translated = AnnouncedLanguages.Contains(language) ? reply.Text("metin_" + language) : "";
         var text = translated != "" ? translated : reply.Text("metin_en");
         var okay = new Button("OK", Lang.RestartOkBtn, Theme.Primary);
-        new MessagePopup(Lang["lobby.announcement"], text, new Staged("Art/Megaphone"), okay) { Name = "CanvasDuyuru" }.Open();
+        new MessagePopup(Lang["lobby.announcement"], text, new Staged("Art/Megaphone"), okay)
+        {
+            Name = "CanvasDuyuru",
+        }.Open();
     }
 }

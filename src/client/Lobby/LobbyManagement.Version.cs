@@ -21,6 +21,10 @@ sealed partial class LobbyManagement
 
         var store = reply.Text(IsApple ? "apple_url" : "android_url");
         var update = new Button("btnUpdateButton", Lang.UpdateButton, Theme.Primary, () => openUrl(store));
-        Add(new Notice(Lang.UpdateTextTitle, Lang.UpdateText, new Staged("Art/Rocket", 200), update).Named("CanvasUpdate"));
+        Add(
+            new Notice(Lang.UpdateTextTitle, Lang.UpdateText, new Staged("Art/Rocket", 200), update).Named(
+                "CanvasUpdate"
+            )
+        );
     }
 }

@@ -13,7 +13,14 @@ sealed partial class LobbyManagement : RoomSceneController
     public LobbyManagement()
     {
         (Name, Tag, Size) = ("_LobbyManagement", "_LobbyManagement", Stage.Size);
-        SourceForMusic = Attach(new AudioSource { Loop = true, Volume = 0.6f, Mute = true });
+        SourceForMusic = Attach(
+            new AudioSource
+            {
+                Loop = true,
+                Volume = 0.6f,
+                Mute = true,
+            }
+        );
         AddAll([
             new BackKey(() => ExitPopupAcKapat(true)),
             hall,

@@ -17,7 +17,12 @@ sealed class FrontDesk : Feature
     DataObject Version(LobbySettings settings)
     {
         var url = settings.UpdateUrl ?? "";
-        return new() { ["version"] = settings.MinimumVersion, ["android_url"] = url, ["apple_url"] = url };
+        return new()
+        {
+            ["version"] = settings.MinimumVersion,
+            ["android_url"] = url,
+            ["apple_url"] = url,
+        };
     }
 
     DataObject Announcement()

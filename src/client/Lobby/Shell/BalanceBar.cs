@@ -20,10 +20,20 @@ sealed class BalanceBar : Node
     public Label ChipTxt { get; } = new("", Theme.BigAmount) { Name = nameof(ChipTxt), MaxLines = 1 };
 
     public Button BuyChips { get; } =
-        new(nameof(BuyChips), "", Theme.Positive.Round) { Icon = Glyph.PlusThick, TextSize = 17, Silent = true };
+        new(nameof(BuyChips), "", Theme.Positive.Round)
+        {
+            Icon = Glyph.PlusThick,
+            TextSize = 17,
+            Silent = true,
+        };
 
     public Label tmpTotalUserCount { get; } =
-        new("", Theme.Detail) { Name = nameof(tmpTotalUserCount), MaxWidth = 190, MaxLines = 1 };
+        new("", Theme.Detail)
+        {
+            Name = nameof(tmpTotalUserCount),
+            MaxWidth = 190,
+            MaxLines = 1,
+        };
 
     public IconButton Messages { get; } = new(nameof(Messages), Glyph.Email) { Silent = true };
     public Badge NewMessageCount { get; } = new() { Name = nameof(NewMessageCount) };

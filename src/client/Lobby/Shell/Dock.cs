@@ -29,7 +29,8 @@ sealed class Dock : Node
     public DockButton Rewards { get; } = DockButton.Medallion(nameof(Rewards), "Lobby/Rewards");
     public DockButton Friends { get; } = DockButton.Medallion(nameof(Friends), "Lobby/Friends");
     public DockButton Leaderboard { get; } = DockButton.Medallion(nameof(Leaderboard), "Lobby/Leaderboard");
-    public DockButton LuckyBonus { get; } = new(nameof(LuckyBonus), new Picture("Lobby/Wheel").Sized(160).At(0, 7), 104);
+    public DockButton LuckyBonus { get; } =
+        new(nameof(LuckyBonus), new Picture("Lobby/Wheel").Sized(160).At(0, 7), 104);
     public DockButton Lottery { get; } = DockButton.Medallion(nameof(Lottery), "Lobby/Lottery");
     public DockButton Vip { get; } = DockButton.Medallion(nameof(Vip), "Lobby/Vip");
     public DockButton Video { get; } = DockButton.Medallion(nameof(Video), "Lobby/Video");

@@ -13,7 +13,14 @@ sealed class DockButton : Pressable
     {
         (Size, Silent) = (new(side), true);
         Picture = Content.Add(picture);
-        statusPill = Content.Add(new Pill(Status) { Style = Theme.CountdownBox, Height = 26, Padding = new(12, 0) }.Hidden());
+        statusPill = Content.Add(
+            new Pill(Status)
+            {
+                Style = Theme.CountdownBox,
+                Height = 26,
+                Padding = new(12, 0),
+            }.Hidden()
+        );
         statusPill.Y = 9 - side / 2;
         Content.Add(Badge.OnCorner(inset: 7));
         Add(Caption.Sized(CaptionWidth, 28).At(0, -side / 2 - CaptionGap));
@@ -29,8 +36,7 @@ sealed class DockButton : Pressable
     public static DockButton Medallion(string name, string sprite) =>
         new(name, new Box(Theme.MedallionBox) { new Picture(sprite).Sized(68) }.Sized(74));
 
-    public override bool Contains(Vector2 local) =>
-        base.Contains(local) || Caption.Contains(local - Caption.Position);
+    public override bool Contains(Vector2 local) => base.Contains(local) || Caption.Contains(local - Caption.Position);
 
     protected override void OnFrame() => statusPill.Active = Status.Text != "" && Status.Text != Caption.Text;
 }

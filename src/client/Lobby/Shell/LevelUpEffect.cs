@@ -11,7 +11,11 @@ sealed class LevelUpEffect : Node
         (Size, Layer, IgnoresPointer) = (Stage.Size, Theme.NoticeLayer + 1, true);
         var number = new Label(level, Theme.Heading.Sized(68).Colored(Theme.OnGold)) { MaxLines = 1 }.Sized(120, 90);
         var medal = new Staged(new Picture("Badges/LevelGold") { number }.Sized(190), 200) { Lively = true };
-        var show = new Column { medal, new Label(Lang.LevelUp, Theme.Display) { MaxWidth = 900, MaxLines = 1 } };
+        var show = new Column
+        {
+            medal,
+            new Label(Lang.LevelUp, Theme.Display) { MaxWidth = 900, MaxLines = 1 },
+        };
         var confetti = new ParticleStyle
         {
             Sprites = [ParticleShapes.Confetti],

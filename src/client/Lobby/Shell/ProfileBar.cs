@@ -7,11 +7,19 @@ sealed class ProfileBar : Node
         : base("ProfileLeftBar")
     {
         UserImg.Picture.Name = "userimg";
-        UserImgButton = new Pressable(nameof(UserImgButton), new Node { UserImg, UserFlagimg.At(25, -22) }) { Lift = 2 };
+        UserImgButton = new Pressable(nameof(UserImgButton), new Node { UserImg, UserFlagimg.At(25, -22) })
+        {
+            Lift = 2,
+        };
         AddAll([
             ProfileParticle.At(-138, 0),
             UserImgButton.InBox(39, 9, 66, 66),
-            new Row(6) { Justify = Align.Start, Children = [UserName, imgVerifiedCheck, imgVip] }.InBox(120, 13, 296, 30),
+            new Row(6) { Justify = Align.Start, Children = [UserName, imgVerifiedCheck, imgVip] }.InBox(
+                120,
+                13,
+                296,
+                30
+            ),
             CurrentXp.InBox(136, 48, 184, 18),
             new Picture("Badges/LevelGold") { LevelTxt.Sized(30, 24) }.InBox(115, 38, 38, 38),
         ]);
@@ -28,7 +36,13 @@ sealed class ProfileBar : Node
     public Node ProfileParticle { get; } = new Glow(Theme.Gold.Faded(0.4f), 104);
 
     public Label UserName { get; } =
-        new("", Theme.Strong.Sized(20).Left) { Name = nameof(UserName), MaxWidth = 200, MaxLines = 1, Fitting = TextFit.Ellipsis };
+        new("", Theme.Strong.Sized(20).Left)
+        {
+            Name = nameof(UserName),
+            MaxWidth = 200,
+            MaxLines = 1,
+            Fitting = TextFit.Ellipsis,
+        };
 
     public Label LevelTxt { get; } =
         new("", Theme.Strong.Sized(15).Colored(Theme.OnGold)) { Name = nameof(LevelTxt), MaxLines = 1 };

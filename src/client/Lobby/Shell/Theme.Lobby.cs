@@ -15,7 +15,12 @@ static partial class Theme
         field ??= new(Brush.Horizontal(Primary.Foot.Faded(0.45f), Primary.Top, Primary.Foot.Faded(0.45f)));
 
     public static BoxStyle CountdownBox =>
-        field ??= new(Hex(0x140B2B), BoxStyle.Round) { Stroke = Gold, StrokeWidth = 1.5f, Shadow = SmallShadow };
+        field ??= new(Hex(0x140B2B), BoxStyle.Round)
+        {
+            Stroke = Gold,
+            StrokeWidth = 1.5f,
+            Shadow = SmallShadow,
+        };
 
     public static SKColor ChosenLanguage => new(84, 224, 69);
 }
