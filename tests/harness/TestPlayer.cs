@@ -48,6 +48,7 @@ sealed class TestPlayer : TestStage
         Begin(() =>
         {
             Game.Install(Stage, Network);
+            Hub.PlatformFolder = "android/";
             Hub.GetHostAndConnect();
         });
 

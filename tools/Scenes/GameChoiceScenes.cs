@@ -36,7 +36,9 @@ static class GameChoiceScenes
         studio.After("egypt", player, "SlotEgypt");
         player.Click("Close");
         object[] stake = [1, 100_000_000, 9, 1_000_000_000, 2_500_000_000, 12_480_300_000, 104_906_150_000];
-        player.Hub.serverClient.Raise(new ExtensionResponse("slot_clover_blind_list", new DataObject().WithRows([stake])));
+        player.Hub.serverClient.Raise(
+            new ExtensionResponse("slot_clover_blind_list", new DataObject().WithRows([stake]))
+        );
         studio.After("clover", player);
     }
 

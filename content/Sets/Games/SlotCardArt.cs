@@ -24,8 +24,9 @@ sealed class SlotCardArt : IContentSet
             name,
             Width,
             Height,
-            (theme.Sky(night: false).At(-640, -360).Scale(.42) + Rays(0, -10, 210))
-                .Clip(Figure("M-129.5-126A19.5 19.5 0 0 1-110-145.5H110A19.5 19.5 0 0 1 129.5-126V131.5Q0 153-129.5 131.5Z"))
+            (theme.Sky(night: false).At(-640, -360).Scale(.42) + Rays(0, -10, 210)).Clip(
+                Figure("M-129.5-126A19.5 19.5 0 0 1-110-145.5H110A19.5 19.5 0 0 1 129.5-126V131.5Q0 153-129.5 131.5Z")
+            )
         );
 
     static Sprite Machine(string name, SlotTheme theme) =>

@@ -47,12 +47,9 @@ sealed class StakeArt : IContentSet
             .At(0, 44);
     }
 
-    static Shape Table(int seats) =>
-        Felt(0, -2, 46, 25, 6)
-        + Repeat(seats, seat =>
+    static Shape Table(int seats) => Felt(0, -2, 46, 25, 6) + Repeat(seats, seat =>
         {
             var (x, y) = Polar(1, 180 + 360.0 * seat / seats);
             return Circle(x * 56, y * 34, 8.5, Gold).Stroke(DarkGold).Shadow(2, 2);
-        })
-        + (seats > 0 ? Suit('s', 0, -2, 20, "#FFFFFF44") : Shape.Empty);
+        }) + (seats > 0 ? Suit('s', 0, -2, 20, "#FFFFFF44") : Shape.Empty);
 }

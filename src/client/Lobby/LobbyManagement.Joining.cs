@@ -71,7 +71,9 @@ sealed partial class LobbyManagement
     void OnPrivateGate(DataObject reply)
     {
         var (action, destination) = (reply.Text("a"), reply.Text("gtr"));
-        Stage.Log.Info($"prac a={action} pm={reply.GetInt("pm")} cafp={reply.GetInt("cafp")} gtr={destination} i_rr={reply.Text("i_rr")}");
+        Stage.Log.Info(
+            $"prac a={action} pm={reply.GetInt("pm")} cafp={reply.GetInt("cafp")} gtr={destination} i_rr={reply.Text("i_rr")}"
+        );
         if (reply.GetInt("pm") != 1)
         {
             new PrivateRoomWindow(reply, applyForPrivateRooms).Open();

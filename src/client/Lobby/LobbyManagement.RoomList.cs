@@ -17,7 +17,10 @@ sealed partial class LobbyManagement
         if (Hub.KoltukOdaGlobal == 1)
             listCanvasRoomsOld(filterBigBlind);
         else
-            Send("oda_liste", new() { ["bb"] = filterBigBlind == "" ? null : filterBigBlind, ["pt"] = Hub.LobbyPokerType });
+            Send(
+                "oda_liste",
+                new() { ["bb"] = filterBigBlind == "" ? null : filterBigBlind, ["pt"] = Hub.LobbyPokerType }
+            );
     }
 
     public void listCanvasRoomsNew()
@@ -79,7 +82,16 @@ sealed partial class LobbyManagement
         if (Hub.KoltukOdaGlobal == 1)
             enterRoomByBigBlind_Old(BigBlind, Capacity);
         else
-            Send("oda_liste", new() { ["er"] = "1", ["bb"] = BigBlind, ["c"] = Capacity, ["pt"] = Hub.LobbyPokerType });
+            Send(
+                "oda_liste",
+                new()
+                {
+                    ["er"] = "1",
+                    ["bb"] = BigBlind,
+                    ["c"] = Capacity,
+                    ["pt"] = Hub.LobbyPokerType,
+                }
+            );
     }
 
     public bool enterRoomByBigBlind_JoinRoom(string BigBlind, int Capacity, IEnumerable<string[]> Rooms)
@@ -90,7 +102,8 @@ sealed partial class LobbyManagement
         return found;
     }
 
-    public bool enterRoomByBigBlind_Old(string BigBlind, int Capacity) => EnterChosenTable(KnownTablesOf(BigBlind), Capacity);
+    public bool enterRoomByBigBlind_Old(string BigBlind, int Capacity) =>
+        EnterChosenTable(KnownTablesOf(BigBlind), Capacity);
 
     [LobbyFeature]
     void AddRoomLists()

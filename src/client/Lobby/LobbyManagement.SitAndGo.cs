@@ -24,7 +24,7 @@ sealed partial class LobbyManagement
     public void BuyinSliderValueChanged()
     {
         ShowBuyInAndPrizes();
-        Sound.SliderTicked();
+        SliderTick.Reset();
     }
 
     public long calculateSliderValue() => listSitnGoBuyIns.ElementAtOrDefault(pnlSitnGo.BuyInSlider.Value);
@@ -44,7 +44,10 @@ sealed partial class LobbyManagement
         Sound.PanelOpened();
         var rules = Lang.SitnGoInfoText.Replace("{bbii}", Hub.sitngo_bb_increase_interval.ToWire());
         var prizes = ReplaceSitnGoPrizes(SitAndGoSeats == 9 ? Lang.SitnGoInfoPrizes9 : Lang.SitnGoInfoPrizes5);
-        var info = new MessagePopup(Lang.SitnGoTitle, rules + prizes, new Staged("Art/Trophy")) { Name = "pnlSitnGoInfoScreen" };
+        var info = new MessagePopup(Lang.SitnGoTitle, rules + prizes, new Staged("Art/Trophy"))
+        {
+            Name = "pnlSitnGoInfoScreen",
+        };
         info.Message.IsMarkup = true;
         info.Open();
     }
@@ -66,6 +69,7 @@ sealed partial class LobbyManagement
         // Otherwise the next refresh of the stake list would open the window again.
         Add(pnlSitnGo).Closed = () => Hub.LobbyTournamentType = "";
         Server.On("sger", OnSitAndGoFound);
+        SliderTick.Reset();
     }
 
     void OnBuyInList(DataObject reply)

@@ -100,5 +100,6 @@ sealed partial class LobbyManagement
         Hub.DownloadSlotMain(BundleAddress(bundle), 1, "slot", index, Hub.AllSlots[index].ID);
     }
 
-    static string BundleAddress(string name) => $"{Hub.Settings.CdnUrl}/poker/{Hub.PlatformFolder}{WebAddress.Segment(name)}";
+    static string BundleAddress(string name) =>
+        $"{Hub.Settings.CdnUrl}/poker/{Hub.PlatformFolder}{WebAddress.Segment(name)}";
 }

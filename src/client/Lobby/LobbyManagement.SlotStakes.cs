@@ -9,7 +9,9 @@ sealed partial class LobbyManagement
         field ??= new ThemedStakeWindow(slotSelection, enterToSlot, () => SatinAlmaEkraniAcKapat(1)).Hidden();
 
     CloverStakeWindow pnlSlotCloverStake =>
-        field ??= new CloverStakeWindow(slotCloverSelection, enterToSlotClover, () => SatinAlmaEkraniAcKapat(1)).Hidden();
+        field ??= new CloverStakeWindow(slotCloverSelection, enterToSlotClover, () =>
+            SatinAlmaEkraniAcKapat(1)
+        ).Hidden();
 
     public void showSlotStakeList()
     {
@@ -26,7 +28,11 @@ sealed partial class LobbyManagement
     public void populateSlotStake()
     {
         if (ShowStake(pnlSlotStake) is { } stake)
-            (Hub.SlotID, Hub.SlotMiktar, Hub.SlotJackpotMiktar) = (stake.Id, stake.Chips.ToWire(), stake.Jackpot.ToWire());
+            (Hub.SlotID, Hub.SlotMiktar, Hub.SlotJackpotMiktar) = (
+                stake.Id,
+                stake.Chips.ToWire(),
+                stake.Jackpot.ToWire()
+            );
     }
 
     public void enterToSlot()
@@ -64,7 +70,10 @@ sealed partial class LobbyManagement
         if (ShowStake(pnlSlotCloverStake) is not { } stake)
             return;
         (Hub.SlotCloverID, Hub.SlotCloverMiktar) = (stake.Id, stake.Chips.ToWire());
-        (Hub.SlotCloverGrandJackpotMiktar, Hub.SlotCloverMajorJackpotMiktar) = (stake.Jackpot.ToWire(), stake.Major.ToWire());
+        (Hub.SlotCloverGrandJackpotMiktar, Hub.SlotCloverMajorJackpotMiktar) = (
+            stake.Jackpot.ToWire(),
+            stake.Major.ToWire()
+        );
         (Hub.SlotCloverMinorBonusMiktar, Hub.SlotCloverMiniBonusMiktar) = (stake.Minor.ToWire(), stake.Mini.ToWire());
     }
 
@@ -82,8 +91,12 @@ sealed partial class LobbyManagement
     {
         AddAll([pnlSlotStake, pnlSlotCloverStake]);
         Server
-            .On("slot_blind_list", reply => OfferStakes(pnlSlotStake, reply.Rows().Select(SlotStake.Themed), populateSlotStake))
-            .On("slot_clover_blind_list", reply => OfferStakes(pnlSlotCloverStake, reply.Rows().Select(SlotStake.Clover), populateSlotCloverStake))
+            .On("slot_blind_list", reply =>
+                OfferStakes(pnlSlotStake, reply.Rows().Select(SlotStake.Themed), populateSlotStake)
+            )
+            .On("slot_clover_blind_list", reply =>
+                OfferStakes(pnlSlotCloverStake, reply.Rows().Select(SlotStake.Clover), populateSlotCloverStake)
+            )
             .On("allreelssymbols", OnCloverStrips);
 
         // Chips bought from a stake screen must bring its enter button back.

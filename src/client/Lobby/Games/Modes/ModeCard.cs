@@ -34,7 +34,9 @@ sealed class ModeCard : GameCard
         btnEnter.TextSize = featured ? 18 : 16;
         whyClosed = AddLine("", Theme.Overline.Colored(Theme.Gold), footTop + 95);
         Snow = Frame.Add(
-            new Picture("Modes/Snow") { Fitting = PictureFit.Stretch }.InBox(-8, -13, Width + 16, 56).Hidden()
+            new Picture("Modes/Snow") { Fitting = PictureFit.Stretch }
+                .InBox(-8, -13, Width + 16, 56)
+                .Hidden()
         );
     }
 

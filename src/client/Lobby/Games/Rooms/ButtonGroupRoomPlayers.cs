@@ -13,7 +13,10 @@ sealed class ButtonGroupRoomPlayers : Row
     {
         this.sitAndGo = sitAndGo;
         int[] counts = sitAndGo ? [5, 9] : [3, 5, 9, Any];
-        arrayButtons = counts.ToDictionary(count => count, count => Add(new Tile(count, sitAndGo, () => chooseButton(count))));
+        arrayButtons = counts.ToDictionary(
+            count => count,
+            count => Add(new Tile(count, sitAndGo, () => chooseButton(count)))
+        );
     }
 
     public Action? Changed { get; init; }

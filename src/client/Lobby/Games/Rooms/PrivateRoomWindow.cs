@@ -17,10 +17,17 @@ sealed class PrivateRoomWindow : Popup
         Node outcome =
             mayApply && result == ""
                 ? new Button("Apply", gate.Text("i_ba"), Theme.Primary, apply).Sized(260, 56)
-                : new Well(new Label(result, Theme.Body.Colored(Theme.Gold)) { Name = "Result", MaxLines = 5 }) { Width = TextWidth };
+                : new Well(new Label(result, Theme.Body.Colored(Theme.Gold)) { Name = "Result", MaxLines = 5 })
+                {
+                    Width = TextWidth,
+                };
         Content = new Row(Theme.LargeGap)
         {
-            new CardFrame(Theme.VioletCard) { Inset = true, Children = [new Picture("Modes/Private").Sized(255, 325)] }.Sized(270, 330),
+            new CardFrame(Theme.VioletCard)
+            {
+                Inset = true,
+                Children = [new Picture("Modes/Private").Sized(255, 325)],
+            }.Sized(270, 330),
             new Column(Theme.Gap + 4)
             {
                 new Label(gate.Text("i_prr"), Theme.Paragraph.Sized(20)) { Width = TextWidth, MaxLines = 10 },

@@ -8,7 +8,9 @@ sealed record RoomInfo(string roomName, long bigBlind, long minStake, long maxSt
 
     /// <summary>The name with its number padded, so that table 2 sorts before table 10.</summary>
     public string roomNameForOrder =>
-        roomName.Split('-') is [var stem, { Length: 1 or 2 } number, ..] ? $"{stem}-{number.PadLeft(3, '0')}" : roomName;
+        roomName.Split('-') is [var stem, { Length: 1 or 2 } number, ..]
+            ? $"{stem}-{number.PadLeft(3, '0')}"
+            : roomName;
 
     /// <summary>Fuller tables come first in the default order, as long as they have a free seat.</summary>
     public int priority =>
@@ -38,7 +40,8 @@ sealed record RoomInfo(string roomName, long bigBlind, long minStake, long maxSt
         );
     }
 
-    public static long Minimum(string stated, long bigBlind) => stated is "0" or "" ? 20 * bigBlind : WireText.Parse(stated);
+    public static long Minimum(string stated, long bigBlind) =>
+        stated is "0" or "" ? 20 * bigBlind : WireText.Parse(stated);
 
     static long Maximum(string stated, long bigBlind) =>
         Functions.tryParseLong(stated) is not 0 and var amount ? amount : 100 * bigBlind;

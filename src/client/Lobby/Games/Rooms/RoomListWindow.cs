@@ -11,7 +11,11 @@ sealed class RoomListWindow : Popup
         Name = "CanvasRooms";
         headings = RoomOrder.Columns.ToDictionary(
             category => category,
-            category => new Button("Sort_" + category, "", Theme.Quiet, () => sort(category)) { Silent = true, Height = 38 }
+            category => new Button("Sort_" + category, "", Theme.Quiet, () => sort(category))
+            {
+                Silent = true,
+                Height = 38,
+            }
         );
         var line = ListColumn.NewLine();
         (line.Stretch, line.Height, line.Padding) = (Axes.X, 48, new Insets(0, 0, Theme.Gutter + 14, 0));

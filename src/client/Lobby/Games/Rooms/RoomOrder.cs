@@ -24,6 +24,7 @@ sealed class RoomOrder
             _ => rooms,
         };
 
-        IEnumerable<RoomInfo> By<T>(Func<RoomInfo, T> key) => downward ? rooms.OrderByDescending(key) : rooms.OrderBy(key);
+        IEnumerable<RoomInfo> By<T>(Func<RoomInfo, T> key) =>
+            downward ? rooms.OrderByDescending(key) : rooms.OrderBy(key);
     }
 }

@@ -15,7 +15,12 @@ sealed class RowRoomList : ListRow<RoomInfo>
         new(116, Align.End),
     ];
 
-    readonly Label rowRoomName = new("", Theme.Strong) { MaxWidth = 170, MaxLines = 1, Fitting = TextFit.Ellipsis };
+    readonly Label rowRoomName = new("", Theme.Strong)
+    {
+        MaxWidth = 170,
+        MaxLines = 1,
+        Fitting = TextFit.Ellipsis,
+    };
     readonly Label rowBigBlind = new("", Theme.Amount);
     readonly Label rowEntry = new("", Theme.Detail);
     readonly Label rowPlayers = new("", Theme.Strong) { Width = 52 };

@@ -28,5 +28,9 @@ sealed class SeatChoiceWindow : Popup
     } = "";
 
     protected override void OnShown() =>
-        (Title, stakesTitle.Text, enter.Text) = (Lang.RoomPlayerSelectionTitle, Lang.Stakes, Lang.RoomPlayerSelectionEnter);
+        (Title, stakesTitle.Text, enter.Text) = (
+            Lang.RoomPlayerSelectionTitle,
+            Lang.Stakes,
+            Lang.RoomPlayerSelectionEnter
+        );
 }

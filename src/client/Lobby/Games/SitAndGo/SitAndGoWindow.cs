@@ -16,8 +16,19 @@ sealed class SitAndGoWindow : Popup
         Name = "pnlSitnGo";
         BuyInSlider = new Slider("BuyInSlider", 0, _ => changed()) { Grow = 1 };
         PlayerCount = new ButtonGroupRoomPlayers(sitAndGo: true) { Changed = changed };
-        play = new Button("Play", "", Theme.Primary, played) { Grow = 1, Height = 58, Shortcut = Key.Enter };
-        var showcase = new CardFrame(Theme.AmberCard) { Inset = true, Foot = 164, Width = 360, Stretch = Axes.Y };
+        play = new Button("Play", "", Theme.Primary, played)
+        {
+            Grow = 1,
+            Height = 58,
+            Shortcut = Key.Enter,
+        };
+        var showcase = new CardFrame(Theme.AmberCard)
+        {
+            Inset = true,
+            Foot = 164,
+            Width = 360,
+            Stretch = Axes.Y,
+        };
         showcase.AddAll([
             new Picture("Modes/SitnGo").Sized(245, 312).At(0, 88),
             prizeTitle.At(0, -100),
@@ -26,13 +37,30 @@ sealed class SitAndGoWindow : Popup
         var choices = new Column(Theme.SmallGap + 4)
         {
             buyInTitle,
-            new Well(BuyIn) { Stretch = Axes.X, Height = 80, Padding = Theme.SmallGap },
-            new Row(Theme.SmallGap) { Stretch = Axes.X, Children = [Step("Less", Glyph.MinusThick, -1), BuyInSlider, Step("More", Glyph.PlusThick, 1)] },
+            new Well(BuyIn)
+            {
+                Stretch = Axes.X,
+                Height = 80,
+                Padding = Theme.SmallGap,
+            },
+            new Row(Theme.SmallGap)
+            {
+                Stretch = Axes.X,
+                Children = [Step("Less", Glyph.MinusThick, -1), BuyInSlider, Step("More", Glyph.PlusThick, 1)],
+            },
             new Spacer(),
             playersTitle,
             PlayerCount,
             new Spacer(),
-            new Row(Theme.Gap) { Stretch = Axes.X, Children = [new IconButton("Info", Glyph.InformationVariant, showInfo, Theme.Info) { Silent = true }.Sized(56), play] },
+            new Row(Theme.Gap)
+            {
+                Stretch = Axes.X,
+                Children =
+                [
+                    new IconButton("Info", Glyph.InformationVariant, showInfo, Theme.Info) { Silent = true }.Sized(56),
+                    play,
+                ],
+            },
         };
         (choices.Grow, choices.Stretch, choices.Padding) = (1, Axes.Y, new Insets(Theme.SmallGap, 6));
         Content = new Row(Theme.LargeGap) { showcase, choices };
@@ -41,7 +69,8 @@ sealed class SitAndGoWindow : Popup
     public Slider BuyInSlider { get; }
     public ButtonGroupRoomPlayers PlayerCount { get; }
     public Label BuyIn { get; } = new("", Theme.Title.Sized(40)) { Name = "BuyIn", MaxLines = 1 };
-    public Label Prizes { get; } = new("", Theme.Heading with { LineHeight = 1.35f }) { Name = "Prizes", IsMarkup = true };
+    public Label Prizes { get; } =
+        new("", Theme.Heading with { LineHeight = 1.35f }) { Name = "Prizes", IsMarkup = true };
 
     protected override void OnShown()
     {

@@ -92,7 +92,9 @@ sealed class SlotCardBehaviour : GameCard
     void ShowState(bool downloaded, bool loading, string link)
     {
         (DownloadStatus, SlotYukleniyor, DownloadLink) = (downloaded, loading, link);
-        (JoinTxtTmp.Text, JoinTxtTmp.Style) = downloaded ? (Lang.ModeJoin, Theme.Primary) : (Lang.SlotDownload, Theme.Info);
+        (JoinTxtTmp.Text, JoinTxtTmp.Style) = downloaded
+            ? (Lang.ModeJoin, Theme.Primary)
+            : (Lang.SlotDownload, Theme.Info);
         CardBackground.Tint = SlotTypeImg.Tint = downloaded ? Theme.White : Theme.Muted;
         DownloadImg.Active = !downloaded;
         DownloadImg.ShowProgress(loading ? 0 : null);

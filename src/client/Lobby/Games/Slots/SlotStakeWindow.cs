@@ -5,7 +5,12 @@ abstract class SlotStakeWindow : Popup
 {
     readonly Label balance = new("", Theme.Detail) { Name = "Balance", IsMarkup = true };
     readonly Label betTitle = new("", Theme.Overline) { MaxWidth = 300, MaxLines = 1 };
-    readonly Label bet = new("", Theme.BigAmount.Sized(30)) { Name = "Bet", MaxWidth = 300, MaxLines = 1 };
+    readonly Label bet = new("", Theme.BigAmount.Sized(30))
+    {
+        Name = "Bet",
+        MaxWidth = 300,
+        MaxLines = 1,
+    };
     readonly Button enter;
     readonly Button buyChips;
     IReadOnlyList<SlotStake> stakes = [];
@@ -23,7 +28,10 @@ abstract class SlotStakeWindow : Popup
             new Row(Theme.Gap)
             {
                 new IconButton("Minus", Glyph.MinusThick, () => step(false)) { Silent = true }.Sized(56),
-                new Box(Theme.WellBox) { new Column(2) { betTitle, bet } }.Sized(330, 80),
+                new Box(Theme.WellBox)
+                {
+                    new Column(2) { betTitle, bet },
+                }.Sized(330, 80),
                 new IconButton("Plus", Glyph.PlusThick, () => step(true)) { Silent = true }.Sized(56),
                 new Spacer(Theme.Gap),
                 enter,

@@ -15,7 +15,9 @@ sealed class ThemedStakeWindow : SlotStakeWindow
             new Box(Theme.WellBox with { Fill = null, Stroke = Theme.GoldRim }).Stretched(),
             new Picture("Fx/GoldRays").Sized(360),
             new Picture("Slots/Hoard").At(0, 92),
-            new Box(Theme.WinnerToastBox) { jackpot.Sized(520, 66).At(0, -8) }.Sized(560, 112).At(0, -96),
+            new Box(Theme.WinnerToastBox) { jackpot.Sized(520, 66).At(0, -8) }
+                .Sized(560, 112)
+                .At(0, -96),
             SlotSelectionScreenJackpotTitle.At(0, -22),
             jackpotTitle.Sized(230, 42).At(0, -18),
         ]);
@@ -31,5 +33,8 @@ sealed class ThemedStakeWindow : SlotStakeWindow
     }
 
     protected override void ShowPrizes(SlotStake stake) =>
-        (jackpotTitle.Text, jackpot.Text) = (Lang.SlotStakeSelectionJackpot, Functions.currencyFormatter(stake.Jackpot));
+        (jackpotTitle.Text, jackpot.Text) = (
+            Lang.SlotStakeSelectionJackpot,
+            Functions.currencyFormatter(stake.Jackpot)
+        );
 }

@@ -26,8 +26,18 @@ sealed class RoomStakeCard : GameCard
 
         players = new Pill(new Icon(Glyph.Account, 16, Theme.Good), tmpRoomPlayerCount) { Padding = new Insets(9, 0) };
         Frame.Add(players.Hidden().Docked(Anchor.TopLeft, 13, 78)).Height = 24;
-        var jackpotTitle = new Label(Lang.BigJackpot, Theme.Detail.Sized(13)) { MaxWidth = 96, MaxLines = 1, Fitting = TextFit.Ellipsis };
-        jackpot = new Pill(jackpotTitle, jackpotAmount) { Style = Theme.GoldPillBox with { Fill = Theme.Plum }, Padding = new Insets(11, 0), Height = 30 };
+        var jackpotTitle = new Label(Lang.BigJackpot, Theme.Detail.Sized(13))
+        {
+            MaxWidth = 96,
+            MaxLines = 1,
+            Fitting = TextFit.Ellipsis,
+        };
+        jackpot = new Pill(jackpotTitle, jackpotAmount)
+        {
+            Style = Theme.GoldPillBox with { Fill = Theme.Plum },
+            Padding = new Insets(11, 0),
+            Height = 30,
+        };
         Frame.Add(jackpot.Hidden().At(0, -63));
 
         AddLine(Lang.RoomInfoBuyin, Theme.Overline, 286);

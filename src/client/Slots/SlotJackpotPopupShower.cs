@@ -1,0 +1,25 @@
+namespace VelvetAce.Client.Slots;
+
+/// <summary>Announces other players' jackpots in a slot scene, at once or after a delay. A lifetime of 0 is the usual one.</summary>
+sealed class SlotJackpotPopupShower : Component
+{
+    public void showNotificationPopupTop(string tip, string message, bool stay, int lifetime) =>
+        Toast.Top(tip, message, stay, lifetime);
+
+    /// <summary>A delayed message never stays.</summary>
+    public void showNotificationPopupTopAfterDelay(string tip, string message, int delay, int lifetime) =>
+        After(delay, () => showNotificationPopupTop(tip, message, stay: false, lifetime));
+
+    public void showNotificationPopupSlotDetailed(string message, PackedUserRecord winner, int lifetime)
+    {
+        Toast.Winner(message, new RowSlotJackpotNotification(winner), lifetime);
+        Sound.PlayOneShot(Sound.SoundSlotJackpot);
+    }
+
+    public void showNotificationPopupSlotDetailedAfterDelay(
+        string message,
+        PackedUserRecord winner,
+        int delay,
+        int lifetime
+    ) => After(delay, () => showNotificationPopupSlotDetailed(message, winner, lifetime));
+}
