@@ -1,0 +1,119 @@
+using VelvetAce.Client.Core;
+using VelvetAce.Engine.Controls;
+
+namespace VelvetAce.Tools.Soak;
+
+/// <summary>Spells of random play and mishaps, each followed by a check that all is still in order.</summary>
+sealed class Evening
+{
+    // Coarser than a real frame, so that hours take minutes.
+    const float FrameSeconds = 0.06f;
+    const double SpellSeconds = 15 * 60;
+    const double WayHomeSeconds = 10 * 60;
+    const double SettlingSeconds = 30;
+
+    readonly TestCasino casino;
+    readonly Diary diary;
+    readonly Mishaps mishaps;
+    readonly List<Wanderer> wanderers;
+    readonly SortedSet<string> screens = new(StringComparer.Ordinal);
+    readonly DateTimeOffset start;
+    readonly string? pictures;
+    readonly int seed;
+
+    public Evening(int seed, string? pictures)
+    {
+        (this.seed, this.pictures) = (seed, pictures);
+        var random = new Random(seed);
+        casino = new TestCasino(seed: seed);
+        casino.Clock.FrameSeconds = FrameSeconds;
+        start = casino.Clock.GetUtcNow();
+        diary = new Diary(casino.Clock);
+        mishaps = new Mishaps(casino, random, diary);
+        TestPlayer[] players = [casino.NewDevice(), casino.NewMember(80_000_000), casino.NewMember(40_000_000_000)];
+        wanderers = [.. players.Select((player, index) => new Wanderer(player, $"Player {index + 1}", random, diary))];
+    }
+
+    public TimeSpan Elapsed => casino.Clock.GetUtcNow() - start;
+    public IEnumerable<string> Screens => screens;
+
+    public void Play(TimeSpan length)
+    {
+        while (Elapsed < length)
+        {
+            Wander(Math.Min(SpellSeconds, (length - Elapsed).TotalSeconds));
+            mishaps.Calm();
+            GoHome();
+            CheckBalances();
+        }
+        casino.Dispose();
+    }
+
+    public void Report(TextWriter report)
+    {
+        report.WriteLine($"The last actions:\n{string.Join('\n', diary.Lines)}");
+        foreach (var (index, player) in casino.Players.Index())
+        {
+            var file = Path.Combine(pictures ?? Path.Combine(AppContext.BaseDirectory, "failures"), $"soak-{seed}-player-{index + 1}.png");
+            player.SavePicture(file);
+            report.WriteLine($"Picture: {file}");
+        }
+    }
+
+    void Wander(double seconds)
+    {
+        for (var frames = casino.Clock.FramesIn(seconds); frames > 0; frames--)
+        {
+            mishaps.Step();
+            foreach (var wanderer in wanderers.Where(wanderer => wanderer.IsDue))
+            {
+                NoteScreen(wanderer.Player);
+                wanderer.Wander();
+            }
+            casino.Step();
+        }
+    }
+
+    void GoHome()
+    {
+        diary.Note("Everybody heads for the lobby");
+        var (limit, homeSince) = (Elapsed.TotalSeconds + WayHomeSeconds, Elapsed.TotalSeconds);
+        while (Elapsed.TotalSeconds < homeSince + SettlingSeconds)
+        {
+            foreach (var wanderer in wanderers.Where(wanderer => wanderer.IsDue && !wanderer.RestIfHome()))
+            {
+                if (Elapsed.TotalSeconds > limit)
+                    throw wanderer.Player.Failure($"{wanderer.Name} cannot get back to the lobby.");
+                homeSince = Elapsed.TotalSeconds;
+                wanderer.HeadHome();
+            }
+            casino.Step();
+        }
+    }
+
+    void CheckBalances()
+    {
+        foreach (var wanderer in wanderers)
+        {
+            var player = wanderer.Player;
+            // A credit that has only just come may still be counting up.
+            if (!player.Within(SettlingSeconds, () => player.ShownBalance() == player.Member.Chips))
+                throw player.Failure($"{wanderer.Name} is shown {player.ShownBalance()} chips, but has {player.Member.Chips}.");
+        }
+        if (!casino.Core.Ledger.AddsUp())
+            throw new JourneyException("The ledger does not add up.");
+    }
+
+    // Each screen is also drawn once, since nothing else in the harness would notice one that fails to paint.
+    void NoteScreen(TestPlayer player)
+    {
+        var top = player.Stage.Root.Descendants().LastOrDefault(node => node is Overlay { Alpha: 1 } && node.GetType() != typeof(Overlay));
+        var screen = top is null ? player.Scene : $"{player.Scene}.{top.GetType().Name}";
+        if (player.Scene == "" || !screens.Add(screen))
+            return;
+        if (pictures is null)
+            player.Picture().Dispose();
+        else
+            player.SavePicture(Path.Combine(pictures, $"{screen}.png"));
+    }
+}
