@@ -54,7 +54,10 @@ sealed class Evening
         report.WriteLine($"The last actions:\n{string.Join('\n', diary.Lines)}");
         foreach (var (index, player) in casino.Players.Index())
         {
-            var file = Path.Combine(pictures ?? Path.Combine(AppContext.BaseDirectory, "failures"), $"soak-{seed}-player-{index + 1}.png");
+            var file = Path.Combine(
+                pictures ?? Path.Combine(AppContext.BaseDirectory, "failures"),
+                $"soak-{seed}-player-{index + 1}.png"
+            );
             player.SavePicture(file);
             report.WriteLine($"Picture: {file}");
         }
@@ -97,17 +100,24 @@ sealed class Evening
         {
             var player = wanderer.Player;
             // A credit that has only just come may still be counting up.
-            if (!player.Within(SettlingSeconds, () => player.ShownBalance() == player.Member.Chips))
-                throw player.Failure($"{wanderer.Name} is shown {player.ShownBalance()} chips, but has {player.Member.Chips}.");
+            if (!player.Within(SettlingSeconds, () => ShownBalance(player) == player.Member.Chips))
+                throw player.Failure(
+                    $"{wanderer.Name} is shown {ShownBalance(player)} chips, but has {player.Member.Chips}."
+                );
         }
         if (!casino.Core.Ledger.AddsUp())
             throw new JourneyException("The ledger does not add up.");
     }
 
+    static long ShownBalance(TestPlayer player) =>
+        Functions.tryParseLong(string.Concat(player.TextOf("ChipTxt").Where(char.IsAsciiDigit)));
+
     // Each screen is also drawn once, since nothing else in the harness would notice one that fails to paint.
     void NoteScreen(TestPlayer player)
     {
-        var top = player.Stage.Root.Descendants().LastOrDefault(node => node is Overlay { Alpha: 1 } && node.GetType() != typeof(Overlay));
+        var top = player
+            .Stage.Root.Descendants()
+            .LastOrDefault(node => node is Overlay { Alpha: 1 } && node.GetType() != typeof(Overlay));
         var screen = top is null ? player.Scene : $"{player.Scene}.{top.GetType().Name}";
         if (player.Scene == "" || !screens.Add(screen))
             return;

@@ -34,10 +34,18 @@ sealed class Mishaps(TestCasino casino, Random random, Diary diary)
                 break;
             case < 6:
                 var delay = TimeSpan.FromMilliseconds(random.Next(100, 2500));
-                Break($"{name} lags by {delay.TotalSeconds} s", () => Slow(player, delay), () => Slow(player, TimeSpan.Zero));
+                Break(
+                    $"{name} lags by {delay.TotalSeconds} s",
+                    () => Slow(player, delay),
+                    () => Slow(player, TimeSpan.Zero)
+                );
                 break;
             case 6:
-                Break($"{name} loses the network", () => Unplug(player), () => player.Host.Reachability = Reachability.LocalNetwork);
+                Break(
+                    $"{name} loses the network",
+                    () => Unplug(player),
+                    () => player.Host.Reachability = Reachability.ReachableViaLocalAreaNetwork
+                );
                 break;
             case 7:
                 Break($"{name} closes the window", player.Close);

@@ -6,11 +6,29 @@ static class SoakCommand
 {
     public static Command Create()
     {
-        var seed = new Option<int>("--seed") { Description = "The same seed plays the same evening.", DefaultValueFactory = _ => 1 };
-        var hours = new Option<double>("--hours") { Description = "How long to play, on the virtual clock.", DefaultValueFactory = _ => 1 };
-        var pictures = new Option<DirectoryInfo>("--pictures") { Description = "Keeps a picture of each screen that is reached." };
-        var command = new Command("soak", "Has several players click at random while the network and the server fail.") { seed, hours, pictures };
-        command.SetAction(given => Run(given.GetValue(seed), given.GetValue(hours), given.GetValue(pictures)?.FullName));
+        var seed = new Option<int>("--seed")
+        {
+            Description = "The same seed plays the same evening.",
+            DefaultValueFactory = _ => 1,
+        };
+        var hours = new Option<double>("--hours")
+        {
+            Description = "How long to play, on the virtual clock.",
+            DefaultValueFactory = _ => 1,
+        };
+        var pictures = new Option<DirectoryInfo>("--pictures")
+        {
+            Description = "Keeps a picture of each screen that is reached.",
+        };
+        var command = new Command("soak", "Has several players click at random while the network and the server fail.")
+        {
+            seed,
+            hours,
+            pictures,
+        };
+        command.SetAction(given =>
+            Run(given.GetValue(seed), given.GetValue(hours), given.GetValue(pictures)?.FullName)
+        );
         return command;
     }
 

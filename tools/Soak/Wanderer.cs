@@ -61,7 +61,9 @@ sealed partial class Wanderer(TestPlayer player, string name, Random random, Dia
     /// <summary>Whether the player stands in the lobby with nothing over it, and so has nothing to do.</summary>
     public bool RestIfHome()
     {
-        var home = player is { IsRunning: true, Scene: SceneNames.Lobby, Network.IsConnected: true } && player.CanClick("Settings");
+        var home =
+            player is { IsRunning: true, Scene: SceneNames.Lobby, Network.IsConnected: true }
+            && player.CanClick("Settings");
         if (home)
             Pause(1);
         return home;
@@ -81,7 +83,14 @@ sealed partial class Wanderer(TestPlayer player, string name, Random random, Dia
     bool BeginTurn()
     {
         // Mostly unhurried, sometimes as fast as a double click, and sometimes away for a while.
-        Pause(random.Next(50) switch { < 6 => 0, 6 => random.Next(60), _ => random.NextDouble() * 3 });
+        Pause(
+            random.Next(50) switch
+            {
+                < 6 => 0,
+                6 => random.Next(60),
+                _ => random.NextDouble() * 3,
+            }
+        );
         if (player.IsRunning)
             return true;
         Note("starts the game");
