@@ -1,5 +1,6 @@
 using System.CommandLine;
 using VelvetAce.Tools;
+using VelvetAce.Tools.Load;
 using VelvetAce.Tools.Soak;
 
 return new RootCommand("Velvet Ace's tools for developers.")
@@ -7,6 +8,7 @@ return new RootCommand("Velvet Ace's tools for developers.")
     GalleryCommand.Create(),
     BenchCommand.Create(),
     SoakCommand.Create(),
+    LoadCommand.Create(),
 }
     .Parse(args)
     .Invoke();

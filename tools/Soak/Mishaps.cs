@@ -1,3 +1,5 @@
+using VelvetAce.Engine.Hosting;
+
 namespace VelvetAce.Tools.Soak;
 
 /// <summary>Now and then breaks a connection, a client or the server, and mends it a little later.</summary>
