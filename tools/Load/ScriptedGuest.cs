@@ -31,7 +31,7 @@ sealed class ScriptedGuest
         client.On<UserUpdate>(update => member = update.User.Int("kxid"));
         client.On<ExtensionResponse>(response => Answered(response.Command));
         client.On("guestlogin", _ => Claim());
-        client.On("oda_liste", reply => client.JoinRoom(reply.Text("prte")));
+        client.On("oda_liste", reply => client.JoinRoom(reply.Require<string>("prte")));
         client.On("otur", OnSitReply);
         client.On<RoomJoined>(joined => OnJoined(joined.Room));
         client.On<RoomJoinError>(_ => FindTable());
@@ -107,7 +107,7 @@ sealed class ScriptedGuest
 
     void OnSitReply(DataObject reply)
     {
-        if (!reply.Text("test").StartsWith("xxsuccess", StringComparison.Ordinal))
+        if (!reply.Require<string>("test").StartsWith("xxsuccess", StringComparison.Ordinal))
             FindTable();
     }
 
