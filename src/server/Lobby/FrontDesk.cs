@@ -16,7 +16,7 @@ sealed class FrontDesk : Feature
 
     DataObject Version(LobbySettings settings)
     {
-        var url = settings.UpdateUrl ?? "";
+        var url = Get<InfoPages>().UpdateUrl;
         return new()
         {
             ["version"] = settings.MinimumVersion,

@@ -1,0 +1,104 @@
+namespace VelvetAce.Client.Lobby;
+
+// What the server pushes: notices, slot jackpots and lottery winners.
+sealed partial class LobbyManagement
+{
+    const string LotteryWinnerVariable = "lottery_notification_user_won";
+    const int BigWinSeconds = 10;
+
+    /// <summary>The lobby room has named a winning ticket. A big win has had its toast already.</summary>
+    event Action<PackedUserRecord>? LotteryTicketWon;
+
+    public void showNotificationPopupSlotDetailed(string message, PackedUserRecord winner, int lifetime = 0)
+    {
+        Toast.Winner(message, new RowSlotJackpotNotification(winner), lifetime);
+        Sound.Play(Sound.SoundSlotJackpot);
+    }
+
+    [LobbyFeature]
+    void AddNotifications() => Server.On("notification", OnNotification).On<RoomUpdate>(OnRoomVariableUpdate);
+
+    void OnNotification(DataObject push)
+    {
+        if (push.Text("ht") == "sl" && push.Text("sjp_lg") != "1")
+            return;
+        var message = push.Text("system") == "you_are_reported" ? ReportNotice(push.Text("message")) : push.Text("message");
+        var (delay, lifetime) = (push.GetInt("delay"), push.GetInt("lt"));
+        if (push.Text("sjp") == "1")
+        {
+            var winner = PackedUserRecord.OfSlotJackpot(push.Text("sjp_info"));
+            ShowAfter(delay, () => showNotificationPopupSlotDetailed(message, winner, lifetime));
+            return;
+        }
+
+        PlayNoticeSound(push.Text("ss"));
+        ShowAfter(delay, () => showNotificationPopupTop(push.Text("type"), message, lifetime: lifetime));
+    }
+
+    void ShowAfter(int seconds, Action show)
+    {
+        if (seconds > 0)
+            After(seconds, show);
+        else
+            show();
+    }
+
+    static string ReportNotice(string code) =>
+        Lang.YouAreReported.Replace(
+            "{r}",
+            code switch
+            {
+                "takim_dolandiricilik" => Lang.ReportToggleTeamplay,
+                "profil_foto" => Lang.ReportToggleProfileImage,
+                "kullanici_adi" => Lang.ReportToggleUsername,
+                "sohbet" => Lang.ReportToggleChat,
+                "cip_transfer" => Lang.ReportToggleChipTransfer,
+                "other" => Lang.ReportToggleOther,
+                _ => "",
+            }
+        );
+
+    // A sound that the server names plays whatever the sound switch says.
+    static void PlayNoticeSound(string code)
+    {
+        var named = code switch
+        {
+            "roa" => Sound.SoundRoundOfApplause,
+            "f6" => Sound.SoundFailure6,
+            "ps" => Sound.SoundPoliceSiren,
+            "dto" => Sound.SoundDeviceTurnOff,
+            _ => null,
+        };
+        if (named is null)
+            Sound.PlayIfOn(Sound.SoundMessage);
+        else
+            Sound.Play(named);
+    }
+
+    void OnRoomVariableUpdate(RoomUpdate update)
+    {
+        if (update.Room != Hub.serverClient.LastJoinedRoom)
+            return;
+        if (update.Changed("slot_test"))
+            Stage.Log.Info($"lobby room var changed. slot_test:{update.Room.Variables["slot_test"]}");
+        if (update.Changed(LotteryWinnerVariable))
+            AnnounceLotteryWinner(update.Room.Variables.Text(LotteryWinnerVariable));
+    }
+
+    void AnnounceLotteryWinner(string packed)
+    {
+        Stage.Log.Info($"{LotteryWinnerVariable}:{packed}");
+        if (packed == "-")
+            return;
+        var winner = PackedUserRecord.OfLottery(packed);
+        if (winner.IsBigWin)
+        {
+            // The name goes in last, since it may itself hold a placeholder.
+            var message = Lang.LotteryNotificationUserWon.Replace("{t}", Functions.paraCevir(winner.Amount)).Replace("{u}", winner.Username);
+            showNotificationPopupSlotDetailed(message, winner, BigWinSeconds);
+            Sound.PlayOneShot(Sound.SoundLotteryWonBig);
+        }
+
+        LotteryTicketWon?.Invoke(winner);
+    }
+}
