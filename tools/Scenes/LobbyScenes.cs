@@ -16,7 +16,10 @@ static class LobbyScenes
         player.Do(() => player.Lobby.levelUp(25));
         Shoot(studio, player, "level-up");
         player.UntilGone("LevelUpEffect");
-        player.Receive("duyuru", new() { ["metin_en"] = "The weekend tournament begins on Friday at eight. Good luck at the tables!" });
+        player.Receive(
+            "duyuru",
+            new() { ["metin_en"] = "The weekend tournament begins on Friday at eight. Good luck at the tables!" }
+        );
         Shoot(studio, player, "announcement");
         player.Receive("version_control", new() { ["version"] = "99.0.0" });
         Shoot(studio, player, "update");
@@ -66,7 +69,14 @@ static class LobbyScenes
     static void Busy(Studio studio)
     {
         var player = Regular(studio);
-        string[] stops = ["LeaderBoardBar/Rewards", "LeaderBoardBar/Friends", "LeaderBoardBar/LuckyBonus", "LeaderBoardBar/Video", "BuyChips"];
+        string[] stops =
+        [
+            "LeaderBoardBar/Rewards",
+            "LeaderBoardBar/Friends",
+            "LeaderBoardBar/LuckyBonus",
+            "LeaderBoardBar/Video",
+            "BuyChips",
+        ];
         studio.Measure(() =>
         {
             for (var turn = 0; turn < 40; turn++)

@@ -22,7 +22,8 @@ sealed partial class LobbyManagement
     {
         if (push.Text("ht") == "sl" && push.Text("sjp_lg") != "1")
             return;
-        var message = push.Text("system") == "you_are_reported" ? ReportNotice(push.Text("message")) : push.Text("message");
+        var message =
+            push.Text("system") == "you_are_reported" ? ReportNotice(push.Text("message")) : push.Text("message");
         var (delay, lifetime) = (push.GetInt("delay"), push.GetInt("lt"));
         if (push.Text("sjp") == "1")
         {
@@ -94,7 +95,9 @@ sealed partial class LobbyManagement
         if (winner.IsBigWin)
         {
             // The name goes in last, since it may itself hold a placeholder.
-            var message = Lang.LotteryNotificationUserWon.Replace("{t}", Functions.paraCevir(winner.Amount)).Replace("{u}", winner.Username);
+            var message = Lang
+                .LotteryNotificationUserWon.Replace("{t}", Functions.paraCevir(winner.Amount))
+                .Replace("{u}", winner.Username);
             showNotificationPopupSlotDetailed(message, winner, BigWinSeconds);
             Sound.PlayOneShot(Sound.SoundLotteryWonBig);
         }

@@ -19,7 +19,7 @@ sealed partial class LobbyManagement
     {
         if (theme != "christmas")
             return;
-        christmasDecor.Active = isActive;
+        christmasDecor.Active = christmasDecor.psSnow.Active = isActive;
         arrayModeCardSnow.RemoveAll(snow => snow.IsDestroyed);
         arrayModeCardSnow.ForEach(snow => snow.Active = isActive);
     }

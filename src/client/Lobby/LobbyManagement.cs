@@ -26,6 +26,7 @@ sealed partial class LobbyManagement : RoomSceneController
             hall,
             christmasDecor,
             GameArea,
+            christmasDecor.psSnow,
             new Box(Theme.TopBarBox).InBox(0, 0, Stage.Width, BarHeight),
             new Box(Theme.BarEdgeBox).InBox(0, BarHeight - 1, Stage.Width, 2),
             ProfileLeftBar.InBox(0, 0, 420, BarHeight),

@@ -15,7 +15,10 @@ sealed class Departures : Feature
     {
         if (request.Member.Seat is not null)
         {
-            request.Reply("logout_status", new() { ["logoutpermission"] = 0, ["msg"] = request.Member.Text("lobby.still_seated") });
+            request.Reply(
+                "logout_status",
+                new() { ["logoutpermission"] = 0, ["msg"] = request.Member.Text("lobby.still_seated") }
+            );
             return;
         }
 

@@ -24,7 +24,12 @@ sealed class InfoPages : Feature
     string Address(string path)
     {
         var server = Server.Settings;
-        return new UriBuilder(server.Certificate == "" ? "http" : "https", server.PublicHost, server.HttpPort, path).ToString();
+        return new UriBuilder(
+            server.Certificate == "" ? "http" : "https",
+            server.PublicHost,
+            server.HttpPort,
+            path
+        ).ToString();
     }
 
     void Serve(string path, string page) =>

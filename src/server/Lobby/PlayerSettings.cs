@@ -5,9 +5,19 @@ sealed class PlayerSettings : Feature
 {
     static readonly string[] Switches =
     [
-        "ayar_ses", "ayar_muzik", "titresim", "ayar_auto_rebuy", "ayar_auto_sit", "sohbetbaloncuk", "ayar_hand_strength",
-        "ayar_friendship", "ayar_ozel_tema", "ayar_bildirim_lucky_bonus", "ayar_bildirim_chip_gonderimi",
-        "ayar_bildirim_events", "ayar_bildirim_leagues",
+        "ayar_ses",
+        "ayar_muzik",
+        "titresim",
+        "ayar_auto_rebuy",
+        "ayar_auto_sit",
+        "sohbetbaloncuk",
+        "ayar_hand_strength",
+        "ayar_friendship",
+        "ayar_ozel_tema",
+        "ayar_bildirim_lucky_bonus",
+        "ayar_bildirim_chip_gonderimi",
+        "ayar_bildirim_events",
+        "ayar_bildirim_leagues",
     ];
 
     static readonly string[] Languages = "en tr de es fr it br ru id ar th ch jp kr".Split(' ');

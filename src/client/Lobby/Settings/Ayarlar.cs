@@ -52,9 +52,14 @@ sealed partial class Ayarlar : Popup
         }
 
         var (language, publicId) = (listing.Text("dil"), listing.Text("dumo_id"));
-        (view.DumoID.Value, view.DeviceID.Value, view.GameVersion.Value) = (publicId, listing.Text("cihazid"), Hub.AppVersion);
+        (view.DumoID.Value, view.DeviceID.Value, view.GameVersion.Value) = (
+            publicId,
+            listing.Text("cihazid"),
+            Hub.AppVersion
+        );
         (privacyUrl, termsUrl) = (listing.Text("privacy_policy"), listing.Text("terms_of_use"));
-        supportUrl = $"{Hub.Settings.SupportUrl}/support/?lang={Uri.EscapeDataString(language)}&v={Uri.EscapeDataString(publicId)}";
+        supportUrl =
+            $"{Hub.Settings.SupportUrl}/support/?lang={Uri.EscapeDataString(language)}&v={Uri.EscapeDataString(publicId)}";
         SetLinksLive(true);
         showSelectedLanguageOnMenu(language);
         view.PromotionCode.Active |= listing.GetInt("promosyon_kodu") == 1;
@@ -92,7 +97,15 @@ sealed partial class Ayarlar : Popup
     {
         var value = on ? 1 : 0;
         (setting.Keep + setting.Act)?.Invoke(value);
-        Hub.Send("ayarlar", new() { ["islem"] = "guncelle", ["ayar"] = setting.Key, ["deger"] = value });
+        Hub.Send(
+            "ayarlar",
+            new()
+            {
+                ["islem"] = "guncelle",
+                ["ayar"] = setting.Key,
+                ["deger"] = value,
+            }
+        );
         Sound.PlayIfOn(on ? Sound.SoundOpenPanel : Sound.SoundClosePanel);
     }
 

@@ -44,7 +44,13 @@ sealed class LanguageButton : Pressable
     {
         (Size, Silent, languageCode, plate) = (new(156, 128), true, language.Code, (Box)Content);
         tmpLanguageName = new Label(language.Name, Theme.Strong) { MaxLines = 1 }.Sized(140, 28);
-        plate.Add(new Column(Theme.SmallGap) { new Node { new FlagIcon(64, language.Flag), imgLanguageFlagBorder }, tmpLanguageName });
+        plate.Add(
+            new Column(Theme.SmallGap)
+            {
+                new Node { new FlagIcon(64, language.Flag), imgLanguageFlagBorder },
+                tmpLanguageName,
+            }
+        );
     }
 
     public string languageCode { get; }
@@ -54,6 +60,13 @@ sealed class LanguageButton : Pressable
         var color = isSelected ? Theme.ChosenLanguage : Theme.White;
         tmpLanguageName.Color = color;
         imgLanguageFlagBorder.Style = new(Radius: BoxStyle.Round) { Stroke = color, StrokeWidth = 4 };
-        plate.Style = isSelected ? Theme.PanelBox with { Stroke = color, StrokeWidth = 2, Sheen = color.Faded(0.1f) } : Theme.PanelBox;
+        plate.Style = isSelected
+            ? Theme.PanelBox with
+            {
+                Stroke = color,
+                StrokeWidth = 2,
+                Sheen = color.Faded(0.1f),
+            }
+            : Theme.PanelBox;
     }
 }

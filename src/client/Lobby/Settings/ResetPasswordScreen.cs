@@ -18,7 +18,15 @@ sealed class ResetPasswordScreen : Popup
             Silent = true,
             Margin = new(0, 12, 0, Theme.SmallGap),
         };
-        Content = new Column(12) { new Staged("Art/Lock", 100), email, oldPassword, newPassword, repeatPassword, confirm };
+        Content = new Column(12)
+        {
+            new Staged("Art/Lock", 100),
+            email,
+            oldPassword,
+            newPassword,
+            repeatPassword,
+            confirm,
+        };
     }
 
     /// <summary>Tells how it went. After an error the screen stays, with what was typed.</summary>
@@ -73,5 +81,6 @@ sealed class ResetPasswordScreen : Popup
             _ => Lang.ForgotPasswordNotificationAnErrorOccured,
         };
 
-    static TextField Secret(string name, string placeholder, Glyph glyph) => new(name, placeholder, glyph) { Masked = true };
+    static TextField Secret(string name, string placeholder, Glyph glyph) =>
+        new(name, placeholder, glyph) { Masked = true };
 }

@@ -4,12 +4,17 @@ namespace VelvetAce.Client.Lobby.Settings;
 sealed class SettingRow : ListRow
 {
     readonly Label caption = new("", Theme.Body.Sized(16).Left) { Stretch = Axes.X, Height = 40 };
-    readonly Label value = new("", Theme.Amount.Sized(16).Left) { Stretch = Axes.X, MaxLines = 1, Active = false };
+    readonly Label value = new("", Theme.Amount.Sized(16).Left)
+    {
+        Stretch = Axes.X,
+        MaxLines = 1,
+        Active = false,
+    };
     readonly Func<string> text;
 
     public SettingRow(string name, Glyph glyph, Func<string> text, params Node[] ends)
     {
-        (Name, Height, this.text) = (name, 47, text);
+        (Name, Height, this.text) = (name, 49, text);
         Line.AddAll([new Icon(glyph, 22, Theme.GoldMetal), new Column(0) { caption, value }, .. ends]);
         Line.Children[1].Grow = 1;
     }

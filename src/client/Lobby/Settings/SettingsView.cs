@@ -8,19 +8,26 @@ sealed class SettingsView : Row
     public SettingsView(Action<Setting, bool> switched)
         : base(22)
     {
-        Switches = Setting.Game.Concat(Setting.Notifications).ToDictionary(setting => setting, setting => new Switch(setting.Key, on => switched(setting, on)));
+        Switches = Setting
+            .Game.Concat(Setting.Notifications)
+            .ToDictionary(setting => setting, setting => new Switch(setting.Key, on => switched(setting, on)));
         Language = new(nameof(Language), Glyph.Translate, () => Lang.SettingLanguage, imgSelectedLanguage, Chevron());
         LoginType = new(nameof(LoginType), Glyph.AccountCircle, LoginKind, LogoutBtn);
         DumoID = new("SettingDumoID", Glyph.CardAccountDetails, () => Lang.SettingDumoID, CopyDumoID);
         DeviceID = new("SettingDeviceID", Glyph.Monitor, () => Lang.SettingDeviceID, CopyDeviceID);
-        ResetPassword = new("SettingsResetPasswordRow", Glyph.Lock, () => Lang.SettingResetPasswordLabel, ResetPasswordButton);
+        ResetPassword = new(
+            "SettingsResetPasswordRow",
+            Glyph.Lock,
+            () => Lang.SettingResetPasswordLabel,
+            ResetPasswordButton
+        );
 
         Align = Align.Start;
         AddColumn([Heading(() => Lang.SettingsTitleGameSettings), Language, .. Setting.Game.Select(SwitchRow)]);
         AddColumn([
             Heading(() => Lang.SettingsTitleNotifications),
             .. Setting.Notifications.Select(SwitchRow),
-            Heading(() => Lang.SettingsTitleLegal, gapAbove: 21.5f),
+            Heading(() => Lang.SettingsTitleLegal, gapAbove: 23.5f),
             PrivacyPolicy,
             TermsOfUse,
             FairCertified,
@@ -34,7 +41,7 @@ sealed class SettingsView : Row
             GameVersion,
             ResetPassword,
             PromotionCode.Hidden(),
-            Heading(() => Lang.SettingsDataPrivacyTitle, gapAbove: 21.5f),
+            Heading(() => Lang.SettingsDataPrivacyTitle, gapAbove: 23.5f),
             DeleteAccount,
         ]);
     }
@@ -46,12 +53,17 @@ sealed class SettingsView : Row
     public SettingRow DumoID { get; }
     public SettingRow DeviceID { get; }
     public SettingRow ResetPassword { get; }
-    public SettingRow GameVersion { get; } = new("SettingGameVersion", Glyph.Information, () => Lang.SettingGameVersion);
-    public SettingRow PromotionCode { get; } = new("rowPromotionCode", Glyph.TicketPercent, () => Lang.BuyChipPromoCode, Chevron());
-    public SettingRow DeleteAccount { get; } = new("btnDeleteAccount", Glyph.Delete, () => Lang.SettingsDeleteAccount, Chevron()) { Accent = Theme.Bad };
-    public SettingRow PrivacyPolicy { get; } = Link("SettingPrivacyPolicy", Glyph.ShieldLock, () => Lang.SettingPrivacyPolicy);
+    public SettingRow GameVersion { get; } =
+        new("SettingGameVersion", Glyph.Information, () => Lang.SettingGameVersion);
+    public SettingRow PromotionCode { get; } =
+        new("rowPromotionCode", Glyph.TicketPercent, () => Lang.BuyChipPromoCode, Chevron());
+    public SettingRow DeleteAccount { get; } =
+        new("btnDeleteAccount", Glyph.Delete, () => Lang.SettingsDeleteAccount, Chevron()) { Accent = Theme.Bad };
+    public SettingRow PrivacyPolicy { get; } =
+        Link("SettingPrivacyPolicy", Glyph.ShieldLock, () => Lang.SettingPrivacyPolicy);
     public SettingRow TermsOfUse { get; } = Link("SettingTermsOfUse", Glyph.FileDocument, () => Lang.SettingTermsOfUse);
-    public SettingRow FairCertified { get; } = Link("SettingFairCertified", Glyph.ScaleBalance, () => Lang.SettingsFairPlayCertificate);
+    public SettingRow FairCertified { get; } =
+        Link("SettingFairCertified", Glyph.ScaleBalance, () => Lang.SettingsFairPlayCertificate);
     public SettingRow Support { get; } = Link("SupportBtn", Glyph.Lifebuoy, () => Lang.SettingSupport);
     public Button LogoutBtn { get; } = SmallButton(nameof(LogoutBtn), Theme.Danger);
     public Button ResetPasswordButton { get; } = SmallButton("SettingsResetPasswordButton", Theme.Info);

@@ -28,7 +28,7 @@ sealed class LevelUpEffect : Node
             Size = (10, 18),
             Spin = (-300, 300),
         };
-        AddAll([new Shade(0.72f), new Particles(confetti), show]);
+        AddAll([new Shade(0.86f), new Particles(confetti), show]);
         var clip = new Clip(Seconds)
             .Scale(show, (0, 0.3f), (0.45f, 1, Ease.OutBack))
             .Alpha(this, (0, 0), (0.2f, 1), (Seconds - 0.4f, 1), (Seconds, 0))
