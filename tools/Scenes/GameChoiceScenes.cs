@@ -27,7 +27,7 @@ static class GameChoiceScenes
     [Gallery("games-slots")]
     static void Slots(Studio studio)
     {
-        var player = studio.Casino.NewGuest(50_000_000);
+        var player = studio.Casino.NewMember(50_000_000).LaunchWithoutBoot().UntilLobby();
         studio.After("cards", player, "ModeSlots");
         studio.After("greek", player, "SlotGREEK", "Plus");
         player.Network.WebDelay = TimeSpan.FromSeconds(2);
@@ -58,6 +58,21 @@ static class GameChoiceScenes
         player.Do(() => LobbyManagement.Current!.RequestUserInfo());
         studio.After("modes", player);
         studio.After("stakes", player, "ModeTexas");
+    }
+
+    [Bench("games-stakes")]
+    static void PagingThroughStakes(Studio studio)
+    {
+        var player = studio.Casino.NewGuest(50_000_000).ChooseMode("Texas");
+        player.Wait(1);
+        studio.Measure(() =>
+        {
+            for (var page = 0; page < 10; page++)
+            {
+                player.Click(page % 2 == 0 ? "Later" : "Earlier");
+                player.Wait(0.4);
+            }
+        });
     }
 
     static void After(this Studio studio, string picture, TestPlayer player, params string[] clicks)

@@ -9,14 +9,14 @@ sealed class ModeArt : IContentSet
             .. OpenAndClosed("Omaha", Omaha()),
             .. OpenAndClosed("SitnGo", SitAndGo()),
             .. OpenAndClosed("Slots", Slots()),
-            .. OpenAndClosed("Private", Private()),
+            .. OpenAndClosed("Private", Private(), colourWhenClosed: .9),
             new Sprite("Modes/Snow", 224, 56, Snowcap()),
         ];
 
-    static Sprite[] OpenAndClosed(string mode, Shape drawing) =>
+    static Sprite[] OpenAndClosed(string mode, Shape drawing, double colourWhenClosed = .3) =>
         [
             Sprite.Centred($"Modes/{mode}", 204, 260, drawing),
-            Sprite.Centred($"Modes/{mode}Closed", 204, 260, drawing.Saturate(.3).Brightness(.75)),
+            Sprite.Centred($"Modes/{mode}Closed", 204, 260, drawing.Saturate(colourWhenClosed).Brightness(.85)),
         ];
 
     static Shape Texas() =>
@@ -37,7 +37,7 @@ sealed class ModeArt : IContentSet
     static Shape Omaha() =>
         Group(
             Stand("#3F93E8", "#153B82"),
-            CardFan("s11 d12 c13 h14", 72, 13, 124).At(0, -18),
+            CardFan("s11 d12 c13 h14", 68, 14, 126).At(0, -16),
             ChipStack(-42, 82, 24, 4, ChipColour.Red),
             ChipStack(42, 82, 24, 5, ChipColour.Gold),
             ChipStack(0, 91, 24, 3, ChipColour.Black),

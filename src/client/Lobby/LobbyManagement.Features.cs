@@ -3,13 +3,6 @@ namespace VelvetAce.Client.Lobby;
 // What the lobby's frame calls in its features.
 sealed partial class LobbyManagement
 {
-    partial void populateModeCards();
-
-    /// <summary>Asks for the stake list.</summary>
-    partial void OdalariYerlestir(int tip);
-
-    partial void SetModeCardsAsTutorial();
-
     partial void listChipPrices();
 
     /// <summary>Opens (1) or closes (0) the shop.</summary>

@@ -47,6 +47,28 @@ sealed partial class LobbyManagement
         PointTutorialAtStakes();
     }
 
+    public void populateModeCards()
+    {
+        // A card that was closed before has moved to the end of the row.
+        foreach (var card in ModeCards)
+            card.BringToFront();
+        foreach (var card in ModeCards)
+            card.populate();
+        pnlSitnGo.Close();
+        pnlSlotStake.Close();
+        ShowModeCards();
+        OdalariYerlestir(0);
+    }
+
+    public void SetModeCardsAsTutorial()
+    {
+        pnlTexasRooms.Back.Active = false;
+        foreach (var card in ModeCards.Where(card => card.ModeName != ModeCard.Texas))
+            card.PutOutOfReach();
+        if (pnlTexasRooms.Active)
+            PointTutorialAtStakes();
+    }
+
     [LobbyFeature]
     void AddModeCards()
     {
@@ -61,28 +83,6 @@ sealed partial class LobbyManagement
             modeButtonsLoader.Active = false;
             pnlModeButtons.FadeTo(1, Theme.OpenSeconds);
         };
-    }
-
-    partial void populateModeCards()
-    {
-        // A card that was closed before has moved to the end of the row.
-        foreach (var card in ModeCards)
-            card.BringToFront();
-        foreach (var card in ModeCards)
-            card.populate();
-        pnlSitnGo.Close();
-        pnlSlotStake.Close();
-        ShowModeCards();
-        OdalariYerlestir(0);
-    }
-
-    partial void SetModeCardsAsTutorial()
-    {
-        pnlTexasRooms.Back.Active = false;
-        foreach (var card in ModeCards.Where(card => card.ModeName != ModeCard.Texas))
-            card.PutOutOfReach();
-        if (pnlTexasRooms.Active)
-            PointTutorialAtStakes();
     }
 
     void ShowModeCards()

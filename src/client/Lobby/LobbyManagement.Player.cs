@@ -27,7 +27,7 @@ sealed partial class LobbyManagement
     public TutorialHint EnterRoomPanel { get; } = NewHint(nameof(EnterRoomPanel), Anchor.Left);
 
     /// <summary>Points at the stakes.</summary>
-    public TutorialHint EnterRoomPanel2 { get; } = NewHint(nameof(EnterRoomPanel2), Anchor.Bottom);
+    public TutorialHint EnterRoomPanel2 { get; } = NewHint(nameof(EnterRoomPanel2), Anchor.Left);
 
     public void RequestUserInfo() => Send("userinfo", new() { ["kxuid"] = Prefs.GetString("kx_uid") });
 

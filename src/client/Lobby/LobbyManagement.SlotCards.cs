@@ -64,6 +64,8 @@ sealed partial class LobbyManagement
         for (var i = 0; i < count; i++)
             TakeIntoCatalogue(reply.Require<string[]>($"slot_{i}"));
         Hub.DownloadSlotMain(BundleAddress("slots_main"), (uint)Math.Max(0, count), "main", -1, 0);
+        if (pnlSlotRooms.Active)
+            SlotOdalariYerlestir();
     }
 
     void TakeIntoCatalogue(string[] row)

@@ -31,14 +31,8 @@ sealed partial class LobbyManagement
         OfferBuyIns(isCash[false].Select(room => room.Variables.Chips("mingiris")));
     }
 
-    [LobbyFeature]
-    void AddStakeLists()
-    {
-        GameArea.Add(pnlTexasRooms);
-        Server.On("stake_liste", OnStakeList).On("stake_bjp_list", OnBigJackpots);
-    }
-
-    partial void OdalariYerlestir(int tip)
+    /// <summary>Asks for the stake list: the private one with 1.</summary>
+    public void OdalariYerlestir(int privateRoom)
     {
         pnlTexasRooms.Clear(waiting: true);
         Send(
@@ -48,9 +42,16 @@ sealed partial class LobbyManagement
                 ["pt"] = Hub.LobbyPokerType,
                 ["tt"] = Hub.LobbyTournamentType,
                 // A new balance refreshes the list that is shown, which may be the private one.
-                ["pr"] = showsPrivateStakes ? 1 : tip,
+                ["pr"] = showsPrivateStakes ? 1 : privateRoom,
             }
         );
+    }
+
+    [LobbyFeature]
+    void AddStakeLists()
+    {
+        GameArea.Add(pnlTexasRooms);
+        Server.On("stake_liste", OnStakeList).On("stake_bjp_list", OnBigJackpots);
     }
 
     void ShowStakeList(string pokerType, string title, bool isPrivate = false)

@@ -34,7 +34,7 @@ sealed partial class LobbyManagement : RoomSceneController
             Dock,
             OpenLuckyBonusPanel.AtPoint(640, 556),
             EnterRoomPanel.AtPoint(300, 532),
-            EnterRoomPanel2.AtPoint(640, 190),
+            EnterRoomPanel2.AtPoint(252, 517),
             ConnectingObj,
         ]);
     }

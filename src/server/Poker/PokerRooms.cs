@@ -33,7 +33,7 @@ sealed class PokerRooms : Feature
     public IReadOnlyList<CashTable> TablesOf(Stake stake)
     {
         if (!OpenTablesOf(stake).Any())
-            foreach (var (capacity, company, isFast) in UsualTables)
+            foreach (var (capacity, company, isFast) in UsualTablesOf(stake))
                 Open(stake, capacity, company, isFast);
         return [.. OpenTablesOf(stake)];
     }
@@ -41,7 +41,7 @@ sealed class PokerRooms : Feature
     public int PlayerCount(Stake stake) =>
         OpenTablesOf(stake).Any()
             ? OpenTablesOf(stake).Sum(table => table.PlayerCount)
-            : UsualTables.Sum(table => table.Company);
+            : UsualTablesOf(stake).Sum(table => table.Company);
 
     /// <summary>A cash table with a free seat: one with people if there is one, and a fast one only if it must be.</summary>
     public CashTable FreeTable(Stake stake, int capacity, ServerRoom? except = null) =>
@@ -74,6 +74,15 @@ sealed class PokerRooms : Feature
 
     internal Decision Decide(Member computer, TurnView turn) =>
         Script.ComputerMove?.Invoke(turn) ?? Temperament.All[computer.Id % Temperament.All.Count].Decide(turn, Random);
+
+    /// <summary>Each rung of the ladder has about two players fewer than the one below.</summary>
+    static IEnumerable<(int Capacity, int Company, bool IsFast)> UsualTablesOf(Stake stake)
+    {
+        var rung = Stakes.Of(stake.Variant, stake.IsPrivate).Count(lower => lower.BigBlind < stake.BigBlind);
+        return UsualTables.Select(
+            (table, i) => table with { Company = Math.Max(1, table.Company - (2 * rung + i) / UsualTables.Length) }
+        );
+    }
 
     static bool HasRoom(PokerTable table) => table.FreeSeats.Length > 0 && table.Room.UserCount < table.Room.MaxUsers;
 

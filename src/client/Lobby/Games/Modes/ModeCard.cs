@@ -63,8 +63,10 @@ sealed class ModeCard : GameCard
             open ? ""
             : ModeName == Private ? Lang["games.byApplication"]
             : Lang.ModeComingSoonButton;
+        // Most players see the private card closed, and it should still invite them.
+        var closedColors = ModeName == Private ? Theme.PlumCard : Theme.ClosedCard;
         picture.Show(open ? imgActive : imgPassive);
-        (Frame.Colors, floorLight.Active) = (open ? colors : Theme.ClosedCard, open);
+        (Frame.Colors, floorLight.Active) = (open ? colors : closedColors, open);
         Active = ModeName != Private || Hub.PrivateRoomsEnabled;
         if (!open || ModeName == Private)
             BringToFront();

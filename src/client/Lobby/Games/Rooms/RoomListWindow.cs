@@ -6,7 +6,7 @@ sealed class RoomListWindow : Popup
     readonly Dictionary<string, Button> headings;
 
     public RoomListWindow(Action<string> sort, Action<string> join)
-        : base("", 1000, 520)
+        : base("", 1000, 480)
     {
         Name = "CanvasRooms";
         headings = RoomOrder.Columns.ToDictionary(

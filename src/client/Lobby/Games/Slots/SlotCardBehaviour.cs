@@ -22,7 +22,7 @@ sealed class SlotCardBehaviour : GameCard
         CardBackground = Frame.Add(new Picture("SlotCardGreek").Docked(Anchor.Top));
         SlotTypeImg = Frame.Add(new Picture().Docked(Anchor.Top));
         PreloaderImage = Frame.Add(new Spinner().At(0, 44));
-        DownloadImg = Frame.Add(new DownloadRing().At(0, 30));
+        DownloadImg = Frame.Add(new DownloadRing().At(0, -58));
         TitleTxtTmp = AddLine("", Theme.CardTitle, 312);
         JoinTxtTmp = AddAction(Theme.Primary, 168, 36);
     }

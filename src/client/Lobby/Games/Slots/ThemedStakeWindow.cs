@@ -14,7 +14,7 @@ sealed class ThemedStakeWindow : SlotStakeWindow
             SlotSelectionScreenBg.Stretched(),
             new Box(Theme.WellBox with { Fill = null, Stroke = Theme.GoldRim }).Stretched(),
             new Picture("Fx/GoldRays").Sized(360),
-            new Picture("Slots/Hoard").At(0, 92),
+            new Picture("Slots/Hoard").At(0, 52),
             new Box(Theme.WinnerToastBox) { jackpot.Sized(520, 66).At(0, -8) }
                 .Sized(560, 112)
                 .At(0, -96),

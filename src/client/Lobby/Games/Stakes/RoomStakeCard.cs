@@ -21,7 +21,11 @@ sealed class RoomStakeCard : GameCard
         if (locked)
         {
             pile.Tint = Theme.Muted;
-            Frame.Add(new Picture("Art/Lock").Sized(88).At(0, 34));
+            Frame.Add(
+                new Box(Theme.MedallionBox) { new Icon(Glyph.Lock, 34, Theme.GoldMetal) }
+                    .Sized(64)
+                    .At(0, 26)
+            );
         }
 
         players = new Pill(new Icon(Glyph.Account, 16, Theme.Good), tmpRoomPlayerCount) { Padding = new Insets(9, 0) };
