@@ -1,12 +1,14 @@
 using System.CommandLine;
 using VelvetAce.Tools;
 using VelvetAce.Tools.Load;
+using VelvetAce.Tools.Slots;
 using VelvetAce.Tools.Soak;
 
 return new RootCommand("Velvet Ace's tools for developers.")
 {
     GalleryCommand.Create(),
     BenchCommand.Create(),
+    SlotsCommand.Create(),
     SoakCommand.Create(),
     LoadCommand.Create(),
 }

@@ -15,7 +15,7 @@ sealed class BonusWheelArt : IContentSet
             Part("Hub", 150, 150, Hub()),
             Part("Pointer", 150, 150, Pointer()),
             Part("Lamp", 60, 60, Glow(0, 0, 29, "#FFE070") + Circle(0, 0, 7.5, Radial(White, "#FFFBE0@.6", "#FFD84A"))),
-            Part("Highlight", 500, 500, Wedge("#FFFFFF55").Stroke(PaleGold, 6).Halo("#FFE070", 8)),
+            Part("Highlight", 500, 500, Wedge(Paint.None).Stroke(White, 7).Halo("#FFE070", 8).Halo("#FFE070", 4)),
             Part("Arrow", 80, 80, Embossed("M-11-26H11V0H25L0 27L-25 0H-11Z")),
             Sprite.Centred(
                 "Slots/Wheel/Prize",

@@ -27,7 +27,7 @@ abstract class SlotTheme
 
     public abstract Shape Symbol(string name);
 
-    public virtual Shape Vase() => Noto("amphora", 0, 0, 72).Shadow(2, 2);
+    public virtual Shape Vase() => Noto("amphora", 0, 0, 54).Shadow(2, 2);
 
     protected static Shape Stars(int count, double depth)
     {

@@ -81,7 +81,7 @@ sealed class ThemedSlots : IContentSet
 
     static Shape Centre(Hue ground) =>
         Group(
-            Rect(-440, -220, 880, 440, 0, Vertical(ground.Dark, ground.Mid.Mix(ground.Dark, .3))),
+            Rect(-440, -220, 880, 430, 0, Vertical(ground.Dark, ground.Mid.Mix(ground.Dark, .3))),
             Rect(-381, -215, 762, 430, 14, PolishedGold).Stroke(Brown, 1.5).Shadow(4, 8),
             Rect(-373, -207, 746, 414, 8, "#2A1402"),
             Repeat(5, i => Reel(ground, 148).At(-370 + i * 148, -204)),

@@ -22,8 +22,7 @@ sealed partial class LobbyManagement
     {
         if (push.Text("ht") == "sl" && push.Text("sjp_lg") != "1")
             return;
-        var message =
-            push.Text("system") == "you_are_reported" ? ReportNotice(push.Text("message")) : push.Text("message");
+        var message = NotificationText.Of(push);
         var (delay, lifetime) = (push.GetInt("delay"), push.GetInt("lt"));
         if (push.Text("sjp") == "1")
         {
@@ -43,21 +42,6 @@ sealed partial class LobbyManagement
         else
             show();
     }
-
-    static string ReportNotice(string code) =>
-        Lang.YouAreReported.Replace(
-            "{r}",
-            code switch
-            {
-                "takim_dolandiricilik" => Lang.ReportToggleTeamplay,
-                "profil_foto" => Lang.ReportToggleProfileImage,
-                "kullanici_adi" => Lang.ReportToggleUsername,
-                "sohbet" => Lang.ReportToggleChat,
-                "cip_transfer" => Lang.ReportToggleChipTransfer,
-                "other" => Lang.ReportToggleOther,
-                _ => "",
-            }
-        );
 
     // A sound that the server names plays whatever the sound switch says.
     static void PlayNoticeSound(string code)

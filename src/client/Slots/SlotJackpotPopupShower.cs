@@ -3,6 +3,23 @@ namespace VelvetAce.Client.Slots;
 /// <summary>Announces other players' jackpots in a slot scene, at once or after a delay. A lifetime of 0 is the usual one.</summary>
 sealed class SlotJackpotPopupShower : Component
 {
+    /// <summary>Shows a "notification" push, if it is one for the slot scenes.</summary>
+    public void OnNotification(DataObject push)
+    {
+        if (push.Text("ht") is not ("u" or "sl" or "a_ig" or "a"))
+            return;
+        var (message, delay, lifetime) = (NotificationText.Of(push), push.GetInt("delay"), push.GetInt("lt"));
+        if (push.Text("sjp") == "1")
+            showNotificationPopupSlotDetailedAfterDelay(
+                message,
+                PackedUserRecord.OfSlotJackpot(push.Text("sjp_info")),
+                delay,
+                lifetime
+            );
+        else
+            showNotificationPopupTopAfterDelay(push.Text("type"), message, delay, lifetime);
+    }
+
     public void showNotificationPopupTop(string tip, string message, bool stay, int lifetime) =>
         Toast.Top(tip, message, stay, lifetime);
 

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace VelvetAce.Client.Slots.Kit.Tweens;
 
 static class MathZk

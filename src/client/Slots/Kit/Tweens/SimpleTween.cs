@@ -1,9 +1,3 @@
-using System.Numerics;
-using SkiaSharp;
-using VelvetAce.Engine;
-using VelvetAce.Engine.Animation;
-using VelvetAce.Engine.Drawing;
-
 namespace VelvetAce.Client.Slots.Kit.Tweens;
 
 /// <summary>

@@ -1,0 +1,114 @@
+using System.Globalization;
+using VelvetAce.Client.Slots.Kit.Betting;
+using VelvetAce.Client.Slots.Kit.Services;
+using VelvetAce.Client.Slots.Kit.Tweens;
+
+namespace VelvetAce.Client.Slots.Kit.Wheel;
+
+enum RotDir
+{
+    Counter,
+    ClockWise,
+}
+
+/// <summary>The bonus wheel. The server names the amounts and the winning sector; the wheel only turns to it.</summary>
+sealed class WheelController : Overlay
+{
+    const float inRotTime = 0.3f;
+    const float inRotAngle = 5;
+    const float mainRotTime = 4;
+    const float outRotTime = 0.3f;
+    const float outRotAngle = 3;
+
+    TweenSeq? tS;
+    int currSector;
+
+    public WheelController()
+    {
+        Name = "FortuneWheel";
+        Add(View).SpinBtn.Clicked = StartSpin;
+    }
+
+    /// <summary>The coins of the sector that it stopped on, and whether that is the top prize.</summary>
+    public event Action<long, bool>? SpinResultEvent;
+
+    public WheelView View { get; } = new();
+    public RotDir rotDir { get; init; }
+
+    /// <summary>Whole turns beyond the way to the sector.</summary>
+    public int spinSpeedMultiplier { get; init; } = 4;
+
+    /// <summary>When set, every turn stops here.</summary>
+    public int? simPos { get; init; }
+    public int SectorNo { get; private set; }
+    public Sector? WinSector { get; private set; }
+
+    float rotDirF => rotDir == RotDir.ClockWise ? -1 : 1;
+
+    public void StartSpin() => Hub.SpinSlotMiniGame(1);
+
+    public void SetBlocked(bool blockSpin)
+    {
+        (View.SpinBtn.Interactable, View.SpinBtn.Greyed) = (!blockSpin, blockSpin);
+        View.Arrow.Show(blockSpin ? 0 : 2);
+    }
+
+    /// <summary>Turns to <see cref="SectorNo"/>, unless it is turning already.</summary>
+    public void StartSpin(Action? completeCallBack)
+    {
+        if (tS is not null)
+            return;
+        var target = Math.Clamp(simPos ?? SectorNo, 0, View.Sectors.Count - 1);
+        var from = View.Reel.Rotation;
+        var to = from + rotDirF * (GetAngleToNextSector(target) + 360 * Math.Max(1, spinSpeedMultiplier));
+        var (woundUp, overshot) = (from - rotDirF * inRotAngle, to + rotDirF * outRotAngle);
+        WinSector = null;
+        SetBlocked(true);
+        View.ShowTurning();
+        SoundMaster.Instance?.PlayClip(0, Stage.Sounds["Slots/WheelLoop"], loop: true);
+
+        tS = new TweenSeq();
+        tS.AddValue(this, from, woundUp, inRotTime, Ease.OutQuad, View.TurnTo);
+        tS.AddValue(this, woundUp, overshot, mainRotTime, Ease.OutCubic, View.TurnTo);
+        tS.AddValue(this, overshot, to, outRotTime, Ease.InOutSine, View.TurnTo);
+        tS.OnComplete((() => StopOn(target)) + completeCallBack);
+        tS.Start();
+    }
+
+    /// <summary>Degrees in the wheel's direction; a whole turn to the sector that it stands on.</summary>
+    public float GetAngleToNextSector(int n)
+    {
+        var (count, d) = (View.Sectors.Count, currSector - n);
+        return 360f / count * (d < 0 ? -rotDirF * d : count - rotDirF * d);
+    }
+
+    protected override void OnStart()
+    {
+        Hub.ListenersOf(this).On("spin_wheel_miktar", OnExtensionResponse);
+        Hub.SpinSlotMiniGame(0);
+    }
+
+    void OnExtensionResponse(DataObject reply)
+    {
+        if (reply.Require<int>("spin") != 1)
+        {
+            var multipliers = reply
+                .Require<string[]>("sectors")
+                .Select(text => float.Parse(text, CultureInfo.InvariantCulture));
+            View.ShowAmounts([.. multipliers.Select(multiplier => (long)(multiplier * SlotControls.Stake))]);
+            return;
+        }
+        SectorNo = reply.Require<int>("sectorno");
+        StartSpin(null);
+        Hub.USerChipAmount = WireText.Parse(reply.GetString("userguncelchip"));
+    }
+
+    void StopOn(int sector)
+    {
+        (tS, currSector, WinSector) = (null, sector, View.Sectors[sector]);
+        View.ShowWin(WinSector);
+        SoundMaster.Instance?.StopClips(Stage.Sounds["Slots/WheelLoop"]);
+        SoundMaster.Instance?.PlayClip(0, Stage.Sounds["Slots/WheelHit"]);
+        SpinResultEvent?.Invoke(WinSector.coins, WinSector.bigWin);
+    }
+}
