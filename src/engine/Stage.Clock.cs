@@ -17,6 +17,7 @@ public sealed partial class Stage
     public double Time { get; private set; }
     public double RealTime { get; private set; }
     public float DeltaTime { get; private set; }
+    public float RealDeltaTime { get; private set; }
     public float TimeScale { get; set; } = 1;
     public long Frame { get; private set; }
 
@@ -26,7 +27,8 @@ public sealed partial class Stage
         using var entered = Enter();
         Frame++;
         RealTime += seconds;
-        DeltaTime = Math.Min(seconds, LongestFrame) * TimeScale;
+        RealDeltaTime = Math.Min(seconds, LongestFrame);
+        DeltaTime = RealDeltaTime * TimeScale;
         Time += DeltaTime;
 
         RunPosted();

@@ -13,6 +13,15 @@ public sealed record ServerOptions
 
     public Random Random { get; init; } = new SecureRandom();
 
+    /// <summary>Where the stand-ins' mail and SMS are written.</summary>
+    internal string? OutboxFolder { get; init; }
+
+    /// <summary>Whether a device, named by its hash, is the game that this server runs inside.</summary>
+    internal Func<string, bool> IsHostDevice { get; init; } = _ => false;
+
+    /// <summary>For a server inside a game, whose player then reads their own mail and SMS on screen.</summary>
+    public ServerOptions HostedBy(string deviceId) => this with { IsHostDevice = DeviceStore.Hash(deviceId).Equals };
+
     /// <summary>Called from any thread.</summary>
     public Action<string> Log { get; init; } = _ => { };
 

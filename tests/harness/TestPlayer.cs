@@ -1,6 +1,7 @@
 using System.Globalization;
 using VelvetAce.Client;
 using VelvetAce.Client.Core;
+using VelvetAce.Server.Accounts;
 using VelvetAce.Server.Membership;
 
 namespace VelvetAce.Harness;
@@ -85,6 +86,7 @@ sealed class TestPlayer : TestStage
     public void RememberGuest(Member member)
     {
         Casino.Core.Devices.Remember(DeviceHash, member, LoginType.Guest);
+        Casino.Get<IdentityLogins>().Link(LoginType.Guest, DeviceHash, member);
         Stage.Preferences.SetString("kx_deviceno", Host.Device.UniqueId);
         Stage.Preferences.SetString("kx_uid", member.Id.ToString(CultureInfo.InvariantCulture));
         Stage.Preferences.SetString("kx_username", member.Name);
@@ -102,7 +104,6 @@ sealed class TestPlayer : TestStage
     {
         (IsRunning, Host.HasQuit) = (true, false);
         Do(start);
-        EmptyScenes.FillGaps(Stage);
         Do(() => Launching?.Invoke(Stage));
         Step();
         return this;

@@ -8,6 +8,9 @@ sealed partial class MainConfig
     /// <summary>The boot scene waits for this before it downloads anything.</summary>
     public bool PushDependencies { get; private set; }
 
+    /// <summary>There will be no push messages in this run, and the downloads need not wait for them.</summary>
+    public bool PushCheckFailed { get; private set; }
+
     /// <summary>The player opened a push message that carries the bonus code <see cref="NotificationCode"/>.</summary>
     public bool BildirimAcildi { get; set; }
     public string NotificationCode { get; set; } = "";
@@ -43,7 +46,8 @@ sealed partial class MainConfig
     void StartPush() =>
         Push.CheckDependencies(status =>
         {
-            if (status == PushStatus.Available)
+            PushCheckFailed = status != PushStatus.Available;
+            if (!PushCheckFailed)
                 InitializePush();
             else
                 Stage.Log.Info($"The push service's dependencies are not available: {status}");

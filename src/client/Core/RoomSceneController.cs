@@ -11,6 +11,23 @@ abstract class RoomSceneController : SceneController
 
     public AvatarQueue avatarQueue { get; }
 
+    /// <summary>Shows the progress of the start-up downloads.</summary>
+    public BundleLoadingScreen BundleLoader => field ??= Add(new BundleLoadingScreen().Docked(Anchor.Top, y: 92));
+
+    /// <summary>Another of the room, table and dealer bundles has ended, so a table asks for its looks again.</summary>
+    public virtual void OnTableLooksDownloaded() { }
+
+    /// <summary>The gift bundle has arrived, so a table rebuilds its open gift or emoji list.</summary>
+    public virtual void OnGiftsDownloaded() { }
+
+    /// <summary>Starts over without a stored session, as the ban screen does when it is closed.</summary>
+    public virtual void BackToLoginScreen()
+    {
+        Prefs.DeleteAll();
+        Server.Clear();
+        Hub.SahneCagir(SceneNames.Boot);
+    }
+
     public void addToAvatarQueue(AvatarLoader loader) => avatarQueue.Add(loader);
 
     /// <param name="tip">1 says that the game is reconnecting, anything else that the connection is slow.</param>

@@ -46,6 +46,17 @@ sealed class SessionList(ServerCore server)
         Unbind(session, LeaveReason.LoggedOut);
     }
 
+    /// <summary>The connection of the device whose id a web request bears.</summary>
+    public Session? Of(WebCall call)
+    {
+        const string Scheme = "Bearer ";
+        var credential = call.Header("Authorization");
+        if (!credential.StartsWith(Scheme, StringComparison.Ordinal))
+            return null;
+        var device = DeviceStore.Hash(credential[Scheme.Length..]);
+        return open.Find(session => session.Device == device);
+    }
+
     internal void Add(Session session) => open.Add(session);
 
     internal void Remove(Session session)

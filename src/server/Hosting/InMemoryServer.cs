@@ -41,7 +41,7 @@ sealed class InMemoryServer : IConnector, IDisposable
             Log = Log.Add,
             Failed = Failures.Add,
         };
-        options = options with { ContentFolder = contentFolder ?? options.ContentFolder };
+        options = options with { ContentFolder = contentFolder ?? options.ContentFolder, IsHostDevice = _ => true };
         Start();
     }
 

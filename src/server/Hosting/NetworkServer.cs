@@ -41,7 +41,7 @@ public sealed class NetworkServer : IAsyncDisposable, IDisposable
         IEnumerable<Feature> extraFeatures
     )
     {
-        var server = new NetworkServer(options);
+        var server = new NetworkServer(options with { OutboxFolder = Path.Combine(dataFolder, "outbox") });
         try
         {
             await server.OpenAsync(dataFolder, extraFeatures);

@@ -8,7 +8,6 @@ sealed class PhotoStore : Feature
 {
     const string Folder = "zirovurerazuze/";
     const string Address = "/store/{bucket}/{object}";
-    const string Scheme = "Bearer ";
     const int MaxSide = 2048;
 
     // The signature, then the length and the name of the header chunk, which holds width and height.
@@ -56,20 +55,11 @@ sealed class PhotoStore : Feature
 
     WebReply Upload(WebCall call)
     {
-        if (Uploader(call) is not { } member)
+        if (Sessions.Of(call)?.Member is not { } member)
             return WebReply.Empty(HttpStatusCode.Unauthorized);
         if (PhotoName(call) != NameOf(member) || member.Vip == 0 || member.IsPhotoBanned)
             return WebReply.Empty(HttpStatusCode.Forbidden);
         return WebReply.Empty(TrySave(member, call.Body) ? HttpStatusCode.OK : HttpStatusCode.UnsupportedMediaType);
-    }
-
-    Member? Uploader(WebCall call)
-    {
-        var credential = call.Header("Authorization");
-        if (!credential.StartsWith(Scheme, StringComparison.Ordinal))
-            return null;
-        var device = DeviceStore.Hash(credential[Scheme.Length..]);
-        return Sessions.All.FirstOrDefault(session => session.Device == device)?.Member;
     }
 
     static string? PhotoName(WebCall call)
