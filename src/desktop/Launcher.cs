@@ -22,7 +22,7 @@ static class Launcher
                 Configuration = settings,
                 Log = log.Info,
                 Failed = failure => log.Failure($"The server failed in {failure.Where}."),
-            }
+            }.HostedBy(profile.DeviceId)
         );
         using var host = new DesktopHost(window, profile, server, log);
         using var stage = new Stage { Host = host };

@@ -40,7 +40,8 @@ public abstract partial class Behaviour
     {
         if (channel is not null)
             StopTweens(channel);
-        return Begin(new Tween(Stage, seconds, apply, ease, channel));
+        var inRealTime = (this as Node)?.Nearest<IKeepsRealTime>() is not null;
+        return Begin(new Tween(Stage, seconds, apply, ease, channel, inRealTime));
     }
 
     public void StopTweens() => StopJobs<Tween>();

@@ -17,7 +17,6 @@ public sealed partial class Stage
     public double Time { get; private set; }
     public double RealTime { get; private set; }
     public float DeltaTime { get; private set; }
-    public float RealDeltaTime { get; private set; }
     public float TimeScale { get; set; } = 1;
     public long Frame { get; private set; }
 
@@ -27,8 +26,7 @@ public sealed partial class Stage
         using var entered = Enter();
         Frame++;
         RealTime += seconds;
-        RealDeltaTime = Math.Min(seconds, LongestFrame);
-        DeltaTime = RealDeltaTime * TimeScale;
+        DeltaTime = Math.Min(seconds, LongestFrame) * TimeScale;
         Time += DeltaTime;
 
         RunPosted();

@@ -27,7 +27,12 @@ sealed class ConnectTheGame : Component
             return;
         }
         var connect = new Button("ConnectionErrorOkBtn", Lang.Connect, Theme.Primary, StartOver);
-        new MessagePopup(Lang.CantConnectToServerTitle, Lang.CantConnectToServerTitleDetailed, new Staged("Art/Satellite"), connect)
+        new MessagePopup(
+            Lang.CantConnectToServerTitle,
+            Lang.CantConnectToServerTitleDetailed,
+            new Staged("Art/Satellite"),
+            connect
+        )
         {
             Name = "ConnectionErrorObj",
             Closable = false,

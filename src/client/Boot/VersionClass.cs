@@ -4,17 +4,26 @@ using System.Text.Json;
 namespace VelvetAce.Client.Boot;
 
 /// <summary>The manifest of the bundles' versions, each a decimal number in a text.</summary>
-sealed record VersionClass(string? Rooms, string? Tables, string? Avatars, string? Flags, string? Croupiers, string? Gifts)
+sealed record VersionClass(
+    string? Rooms,
+    string? Tables,
+    string? Avatars,
+    string? Flags,
+    string? Croupiers,
+    string? Gifts
+)
 {
     const string ManifestPath = "assets/resources/bundle_versions.json";
 
     /// <summary>Null unless the bundle holds a manifest with all six numbers.</summary>
     public static VersionClass? Read(Bundle? bundle) =>
-        bundle?.FindText(ManifestPath) is { } json && JsonSerializer.Deserialize<VersionClass>(json) is { IsWhole: true } manifest
+        bundle?.FindText(ManifestPath) is { } json
+        && JsonSerializer.Deserialize<VersionClass>(json) is { IsWhole: true } manifest
             ? manifest
             : null;
 
-    public static uint? Number(string? text) => uint.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : null;
+    public static uint? Number(string? text) =>
+        uint.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : null;
 
     bool IsWhole => new[] { Rooms, Tables, Avatars, Flags, Croupiers, Gifts }.All(text => Number(text) is not null);
 }

@@ -6,7 +6,7 @@ namespace VelvetAce.Client.Boot;
 /// The boot loader: fetches the manifest, then the room, table, dealer and gift bundles in turn. It outlives the
 /// scenes, so the player logs in meanwhile, and ends with its last download.
 /// </summary>
-sealed class sahnecagir : Node
+sealed class @sahnecagir : Node
 {
     public static sahnecagir? Instance => Stage.Current.Persistent.Find<sahnecagir>();
 
@@ -48,7 +48,12 @@ sealed class sahnecagir : Node
         [
             new("roombgbundles", versions.Rooms, () => Lang.BundleLoadingRooms, bundle => Hub.RoomBgBundle = bundle),
             new("tablebundles", versions.Tables, () => Lang.BundleLoadingTables, bundle => Hub.TableBundle = bundle),
-            new("croupiers", versions.Croupiers, () => Lang.BundleLoadingCroupiers, bundle => Hub.CroupierBundle = bundle),
+            new(
+                "croupiers",
+                versions.Croupiers,
+                () => Lang.BundleLoadingCroupiers,
+                bundle => Hub.CroupierBundle = bundle
+            ),
         ];
         foreach (var kind in tableLooks)
         {
@@ -57,7 +62,9 @@ sealed class sahnecagir : Node
             if ((Hub.RoomBgBundle ?? Hub.TableBundle) is not null)
                 Guard(() => Hub.RoomScene?.OnTableLooksDownloaded());
         }
-        yield return Run(LoadBundleFromUrl(new("gift_sequences", versions.Gifts, () => Lang.BundleLoadingGifts, KeepGifts)));
+        yield return Run(
+            LoadBundleFromUrl(new("gift_sequences", versions.Gifts, () => Lang.BundleLoadingGifts, KeepGifts))
+        );
         BundleLoader()?.Active = false;
     }
 

@@ -3,7 +3,7 @@ namespace VelvetAce.Client.Core;
 sealed partial class ClientSettings
 {
     public string TermsUrl => SiteUrl + "/termsofuse";
-    public string PrivacyUrl => SiteUrl + "/privacypolicy";
+    public string PrivacyUrl => SiteUrl + "/legal/privacy";
     public string GoogleWebClientId => read("GoogleWebClientId") ?? "";
 
     /// <summary>What login requests carry in place of the device's address.</summary>
@@ -12,5 +12,5 @@ sealed partial class ClientSettings
     string SiteUrl => Url("SiteUrl", WebUrl);
 
     public string SupportPage(string language, string publicId) =>
-        $"{Url("SupportUrl", WebUrl)}/support/?lang={Uri.EscapeDataString(language)}&v={Uri.EscapeDataString(publicId)}";
+        $"{SupportUrl}/support/?lang={Uri.EscapeDataString(language)}&v={Uri.EscapeDataString(publicId)}";
 }

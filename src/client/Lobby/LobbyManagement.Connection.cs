@@ -5,7 +5,7 @@ sealed partial class LobbyManagement
 {
     string banReason = "";
 
-    public override void banCanvasGoster() => ShowBanScreen(banReason);
+    public override void banCanvasGoster() => BanScreen.Show().addBanReason(banReason);
 
     public override void OnRoomJoinError(int code, string message)
     {

@@ -13,8 +13,4 @@ sealed partial class LobbyManagement
     partial void showPromotionCodeScreen();
 
     partial void ChristmasBonusCounter();
-
-    partial void ShowBanScreen(string reason);
-
-    partial void SignOutOfGoogle();
 }

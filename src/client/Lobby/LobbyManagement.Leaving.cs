@@ -46,7 +46,7 @@ sealed partial class LobbyManagement
         Send("delete_account");
     }
 
-    public void BackToLoginScreen()
+    public override void BackToLoginScreen()
     {
         Stage.Log.Info("TEST,CALL LOGIN");
         Prefs.DeleteAll();
@@ -93,7 +93,7 @@ sealed partial class LobbyManagement
         {
             Hub.GoogleLogin = false;
             Stage.Web.ClearBundleCache();
-            SignOutOfGoogle();
+            Service<IGoogleSignIn>().SignOut();
         }
 
         RemoveEventListener();

@@ -12,7 +12,12 @@ sealed class SignedInUser(string id, string name, string email, string token)
     public string Token => token;
 }
 
-sealed record GoogleSignInConfiguration(string WebClientId, bool RequestEmail, bool RequestIdToken, bool UseGameSignIn = false);
+sealed record GoogleSignInConfiguration(
+    string WebClientId,
+    bool RequestEmail,
+    bool RequestIdToken,
+    bool UseGameSignIn = false
+);
 
 interface IGoogleSignIn
 {

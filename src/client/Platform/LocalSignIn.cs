@@ -5,11 +5,8 @@ namespace VelvetAce.Client.Platform;
 sealed class LocalGoogleSignIn : IGoogleSignIn
 {
     public void SignIn(GoogleSignInConfiguration configuration, Action<Task<SignedInUser>> ended) =>
-        new SignInDialog(
-            StandInIdentity.Google,
-            "Google",
-            Glyph.Earth,
-            user => ended(user is null ? Task.FromCanceled<SignedInUser>(new(canceled: true)) : Task.FromResult(user))
+        new SignInDialog(StandInIdentity.Google, "Google", Glyph.Earth, user =>
+            ended(user is null ? Task.FromCanceled<SignedInUser>(new(canceled: true)) : Task.FromResult(user))
         ).Open();
 
     // The dialog asks every time, so there is no choice to forget.
@@ -19,7 +16,9 @@ sealed class LocalGoogleSignIn : IGoogleSignIn
 sealed class LocalAppleSignIn : IAppleSignIn
 {
     public void Login(Action<AppleLoginResult> ended) =>
-        new SignInDialog(StandInIdentity.Apple, "Apple", Glyph.Key, user => ended(new(user is null ? "Canceled" : null, user))).Open();
+        new SignInDialog(StandInIdentity.Apple, "Apple", Glyph.Key, user =>
+            ended(new(user is null ? "Canceled" : null, user))
+        ).Open();
 }
 
 /// <summary>Stands in for the social network. Its one user has no friends there.</summary>
@@ -62,7 +61,12 @@ sealed class LocalSocialNetwork : ISocialNetwork
         object answer =
             path.Contains("/friends") ? new { data = Array.Empty<object>() }
             : user is null ? new { error = "Nobody is logged in." }
-            : new { id = user.Id, name = user.Name, email = user.Email };
+            : new
+            {
+                id = user.Id,
+                name = user.Name,
+                email = user.Email,
+            };
         Stage.Current.Post(() => answered(new GraphResult(JsonSerializer.Serialize(answer))));
     }
 }

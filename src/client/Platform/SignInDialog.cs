@@ -27,7 +27,10 @@ sealed class SignInDialog : Popup, IKeepsRealTime
             new Staged(glyph, 104),
             new Label(Lang[isNew ? "signIn.chooseName" : "signIn.welcomeBack"], Theme.Subheading) { Width = Wide },
             new Column { Width = Wide }.With(name),
-            new ButtonRow(new Button("Cancel", Lang.Cancel, Theme.Quiet, Close), go) { Margin = new(0, Theme.SmallGap) },
+            new ButtonRow(new Button("Cancel", Lang.Cancel, Theme.Quiet, Close), go)
+            {
+                Margin = new(0, Theme.SmallGap),
+            },
             new Label(Lang["signIn.standIn"].Replace("{provider}", title), Theme.Caption) { Width = Wide },
         };
     }

@@ -7,22 +7,21 @@ public sealed class Tween : Job
     readonly float seconds;
     readonly Action<float> apply;
     readonly Ease ease;
+    readonly bool inRealTime;
     double start;
     Action? then;
     bool loops;
     bool swings;
 
-    internal Tween(Stage stage, float seconds, Action<float> apply, Ease ease, string? channel) =>
-        (this.stage, this.seconds, this.apply, this.ease, Channel, start) = (
-            stage,
-            seconds,
-            apply,
-            ease,
-            channel,
-            stage.Time
-        );
+    internal Tween(Stage stage, float seconds, Action<float> apply, Ease ease, string? channel, bool inRealTime)
+    {
+        (this.stage, this.seconds, this.apply, this.ease, this.inRealTime) = (stage, seconds, apply, ease, inRealTime);
+        (Channel, start) = (channel, Now);
+    }
 
     internal string? Channel { get; }
+
+    double Now => inRealTime ? stage.RealTime : stage.Time;
 
     public Tween Delay(float delay)
     {
@@ -53,9 +52,9 @@ public sealed class Tween : Job
 
     internal override void Step()
     {
-        if (stage.Time < start)
+        if (Now < start)
             return;
-        var progress = seconds > 0 ? (stage.Time - start + Tolerance) / seconds : 1;
+        var progress = seconds > 0 ? (Now - start + Tolerance) / seconds : 1;
         if (loops)
             apply(ease.At((float)(swings ? 1 - Math.Abs(progress % 2 - 1) : progress % 1)));
         else if (progress < 1)

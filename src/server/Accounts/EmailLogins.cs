@@ -29,7 +29,13 @@ sealed partial class EmailLogins : Feature
     public void Register(Member member, string email, string password, string device) =>
         Db.Execute(
             "INSERT INTO email_accounts VALUES (@Id, @email, @hash, @device, NULL)",
-            new { member.Id, email, hash = hasher.HashPassword(member, password), device }
+            new
+            {
+                member.Id,
+                email,
+                hash = hasher.HashPassword(member, password),
+                device,
+            }
         );
 
     DataObject SignUp(Request request)
@@ -37,7 +43,8 @@ sealed partial class EmailLogins : Feature
         var (session, email, password) = (request.Session, Address(request, "email"), request.Text("password"));
         var known = Owner(email);
         // A double click asks twice, and is answered alike.
-        var isRepeat = known is not null && (known == session.Member || known == session.State<PendingLogin>().AwaitingPhone);
+        var isRepeat =
+            known is not null && (known == session.Member || known == session.State<PendingLogin>().AwaitingPhone);
         if (Admission.IsBannedDevice(session))
             return Error("9");
         if (email == "")
@@ -104,13 +111,16 @@ sealed partial class EmailLogins : Feature
 
     bool IsPassword(Member? member, string password) =>
         member is not null
-        && Db.One<string>("SELECT password_hash FROM email_accounts WHERE member_id = @Id", new { member.Id }) is { } hash
+        && Db.One<string>("SELECT password_hash FROM email_accounts WHERE member_id = @Id", new { member.Id })
+            is { } hash
         && hasher.VerifyHashedPassword(member, hash, password) != PasswordVerificationResult.Failed;
 
     Member? Owner(string email)
     {
         Get<AccountHolds>().EraseExpired();
-        return Members.Query("SELECT member_id FROM email_accounts WHERE email = @email", new { email }).SingleOrDefault();
+        return Members
+            .Query("SELECT member_id FROM email_accounts WHERE email = @email", new { email })
+            .SingleOrDefault();
     }
 
     int SignUpsOn(string device) =>

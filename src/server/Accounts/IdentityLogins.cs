@@ -3,13 +3,13 @@ namespace VelvetAce.Server.Accounts;
 /// <summary>The logins without a password: as this device's guest, and through the sign-in providers.</summary>
 sealed class IdentityLogins : Feature
 {
-    AccountSettings settings = null!;
+    public AccountSettings Switches { get; private set; } = null!;
 
     Admission Admission => Get<Admission>();
 
     protected internal override void Start()
     {
-        settings = Settings<AccountSettings>(AccountSettings.Section);
+        Switches = Settings<AccountSettings>(AccountSettings.Section);
         HandleBeforeLogin("login_settings", request => request.Reply(LoginSettings(request.Session)));
         HandleBeforeLogin("guestlogin", request => request.Reply(AsGuest(request)));
         HandleBeforeLogin("googlelogin", request => request.Reply(ByToken(request, LoginType.Google)));
@@ -19,14 +19,22 @@ sealed class IdentityLogins : Feature
 
     /// <summary>Makes this the account that a guest's device, or a provider's id, leads to.</summary>
     public void Link(string kind, string subject, Member member) =>
-        Db.Execute("INSERT OR REPLACE INTO identities VALUES (@kind, @subject, @Id)", new { kind, subject, member.Id });
+        Db.Execute(
+            "INSERT OR REPLACE INTO identities VALUES (@kind, @subject, @Id)",
+            new
+            {
+                kind,
+                subject,
+                member.Id,
+            }
+        );
 
     DataObject LoginSettings(Session session)
     {
         var previous = PreviousSocialAccounts(session);
         var reply = new DataObject
         {
-            ["fb_login_kapali"] = settings.SocialLoginClosed ? 1 : 0,
+            ["fb_login_kapali"] = Switches.SocialLoginClosed ? 1 : 0,
             ["fb_palc"] = previous.Count,
         };
         foreach (var (index, member) in previous.Index())
@@ -49,12 +57,16 @@ sealed class IdentityLogins : Feature
     DataObject BySocialNetwork(Request request)
     {
         var (session, id) = (request.Session, request.Text("fbid"));
-        var isProved = !settings.SocialLoginClosed && StandInIdentity.Proves(LoginType.Social, request.Text("fbtoken"), id);
+        var isProved =
+            !Switches.SocialLoginClosed && StandInIdentity.Proves(LoginType.Social, request.Text("fbtoken"), id);
         if (!isProved && PreviousSocialAccounts(session).All(member => member.SocialId != id))
             return Refused(request);
         var answer = Enter(request, LoginType.Social, id, request.Text("name"));
         if (answer.Has("userno"))
-            Db.Execute("INSERT OR IGNORE INTO social_devices VALUES (@Device, @Id)", new { session.Device, request.Member.Id });
+            Db.Execute(
+                "INSERT OR IGNORE INTO social_devices VALUES (@Device, @Id)",
+                new { session.Device, request.Member.Id }
+            );
         return answer;
     }
 

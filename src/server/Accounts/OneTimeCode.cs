@@ -13,5 +13,8 @@ sealed class OneTimeCode(string digits, DateTimeOffset expires)
 
     public bool Accepts(string typed, DateTimeOffset now) =>
         now < expires
-        && CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(typed.Trim()), Encoding.UTF8.GetBytes(digits));
+        && CryptographicOperations.FixedTimeEquals(
+            Encoding.UTF8.GetBytes(typed.Trim()),
+            Encoding.UTF8.GetBytes(digits)
+        );
 }

@@ -15,7 +15,13 @@ sealed class PostOffice : Feature
         if (Server.Options.IsHostDevice(asker.Device))
             asker.Send(
                 "local_letter",
-                new() { ["kind"] = letter.Kind, ["to"] = letter.To, ["text"] = letter.Text, ["code"] = letter.Code }
+                new()
+                {
+                    ["kind"] = letter.Kind,
+                    ["to"] = letter.To,
+                    ["text"] = letter.Text,
+                    ["code"] = letter.Code,
+                }
             );
         else if (Server.Options.OutboxFolder is { } folder)
             WriteFile(Directory.CreateDirectory(folder), letter);

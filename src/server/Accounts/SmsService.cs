@@ -45,8 +45,10 @@ sealed class SmsService : Feature
 
     WebReply Confirm(WebCall call)
     {
-        var isRight =
-            Sessions.Of(call)?.State<Verification>().Confirm(call.Segments["id"], Encoding.UTF8.GetString(call.Body), Now);
+        var isRight = Sessions
+            .Of(call)
+            ?.State<Verification>()
+            .Confirm(call.Segments["id"], Encoding.UTF8.GetString(call.Body), Now);
         return WebReply.Empty(isRight == true ? HttpStatusCode.OK : HttpStatusCode.Forbidden);
     }
 

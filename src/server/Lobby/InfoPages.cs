@@ -8,14 +8,14 @@ sealed class InfoPages : Feature
     LobbySettings settings = null!;
 
     public string PrivacyUrl => settings.PrivacyUrl ?? Address("/legal/privacy");
-    public string TermsUrl => settings.TermsUrl ?? Address("/legal/terms");
+    public string TermsUrl => settings.TermsUrl ?? Address("/termsofuse");
     public string UpdateUrl => settings.UpdateUrl ?? Address("/update");
 
     protected internal override void Start()
     {
         settings = Settings<LobbySettings>(LobbySettings.Section);
         Serve("/legal/privacy", "privacy");
-        Serve("/legal/terms", "terms");
+        Serve("/termsofuse", "terms");
         Serve("/legal/fair-play", "fair_play");
         Serve("/support/", "support");
         Serve("/update", "update");

@@ -5,7 +5,12 @@ sealed class ClaimView : Node
 {
     readonly Picture present = new Picture("Claim/Present").Sized(300, 280);
     readonly Picture heap = new Picture("Claim/Heap").Sized(400, 280).Hidden();
-    readonly Label ClaimedTxt = new("", Theme.BigAmount.Sized(42)) { Name = "ClaimedTxt", MaxLines = 1, Width = 350 };
+    readonly Label ClaimedTxt = new("", Theme.BigAmount.Sized(42))
+    {
+        Name = "ClaimedTxt",
+        MaxLines = 1,
+        Width = 350,
+    };
     readonly Label ClaimAmount;
     readonly Button ClaimBtn;
     readonly Particles ClaimParticle;
@@ -20,7 +25,12 @@ sealed class ClaimView : Node
             MaxWidth = 860,
             MaxLines = 1,
         };
-        ClaimBtn = new("ClaimBtn", Lang.RewardButtonClaim, Theme.Primary, claim) { Silent = true, Shortcut = Key.Enter, TextSize = 26 };
+        ClaimBtn = new("ClaimBtn", Lang.RewardButtonClaim, Theme.Primary, claim)
+        {
+            Silent = true,
+            Shortcut = Key.Enter,
+            TextSize = 26,
+        };
         ClaimParticle = new Particles(Fountain) { Name = "ClaimParticle" }.Hidden();
         var purse = new Pill(new Picture("Chips/Red").Sized(52), ClaimedTxt) { Style = Theme.GoldPillBox, Height = 72 };
         (Size, Balance) = (Stage.Size, balance);
@@ -43,7 +53,12 @@ sealed class ClaimView : Node
     ParticleStyle Fountain =>
         new()
         {
-            Sprites = [.. new[] { "Red", "Blue", "Green", "Purple", "Gold", "Coin" }.Select(name => Stage.Sprites["Chips/" + name])],
+            Sprites =
+            [
+                .. new[] { "Red", "Blue", "Green", "Purple", "Gold", "Coin" }.Select(name =>
+                    Stage.Sprites["Chips/" + name]
+                ),
+            ],
             Burst = 30,
             Rate = 28,
             Duration = 2.8f,

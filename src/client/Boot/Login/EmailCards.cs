@@ -5,14 +5,29 @@ sealed class EmailLoginCard : LoginCard
     public EmailLoginCard(LoginConfig login)
         : base("LoginCanvas", Lang["login.welcomeBack"], () => login.LoginWithEmail(false))
     {
-        var forgot = new Label(Lang.ForgotPasswordBtn, Theme.Detail.Colored(Theme.Gold)) { MaxWidth = Wide, MaxLines = 1 };
+        var forgot = new Label(Lang.ForgotPasswordBtn, Theme.Detail.Colored(Theme.Gold))
+        {
+            MaxWidth = Wide,
+            MaxLines = 1,
+        };
         Lines.AddAll([
             new Staged("Art/Envelope", 84),
             LoginEmailText,
             LoginPasswordText,
             NoticeLine,
-            Submit("LoginBtn", Lang.LoginBtn, () => login.OnLoginButton(EmailForm.Login), LoginEmailText, LoginPasswordText),
-            new Pressable("ForgotPasswordBtn", forgot, () => login.ForgotPasswordAc(true)) { Lift = 1, Silent = true, Height = 28 },
+            Submit(
+                "LoginBtn",
+                Lang.LoginBtn,
+                () => login.OnLoginButton(EmailForm.Login),
+                LoginEmailText,
+                LoginPasswordText
+            ),
+            new Pressable("ForgotPasswordBtn", forgot, () => login.ForgotPasswordAc(true))
+            {
+                Lift = 1,
+                Silent = true,
+                Height = 28,
+            },
             new Divider(Lang["login.or"]),
             WideButton("CreateAnAccountBtn1", Lang.CreateAnAccountBtn, Theme.Quiet, () => login.SignupCanvasAc(true)),
         ]);
@@ -38,8 +53,10 @@ sealed class SignupCard : LoginCard
     }
 
     public TextField SignupEmailText { get; } = EmailField(nameof(SignupEmailText));
-    public TextField SignupPasswordText { get; } = PasswordField(nameof(SignupPasswordText), Lang.LoginScreenPasswordTxt);
-    public TextField SignupRepasswordText { get; } = PasswordField(nameof(SignupRepasswordText), Lang.LoginScreenPasswordTxtRepeat);
+    public TextField SignupPasswordText { get; } =
+        PasswordField(nameof(SignupPasswordText), Lang.LoginScreenPasswordTxt);
+    public TextField SignupRepasswordText { get; } =
+        PasswordField(nameof(SignupRepasswordText), Lang.LoginScreenPasswordTxtRepeat);
 }
 
 sealed class ForgotPasswordCard : LoginCard
@@ -52,8 +69,14 @@ sealed class ForgotPasswordCard : LoginCard
     public ForgotPasswordCard(LoginConfig login)
         : base("ForgotPasswordCanvas", Lang.ResetBtn, () => login.ForgotPasswordAc(false))
     {
-        ResetBtn = Submit(nameof(ResetBtn), Lang.ResetBtn, () => login.OnLoginButton(EmailForm.ForgotPassword), ForgotEmailText);
-        OkBtn = WideButton(nameof(OkBtn), Lang.ForgotPasswordOkay, Theme.Primary, () => login.ForgotPasswordAc(false)).Hidden();
+        ResetBtn = Submit(
+            nameof(ResetBtn),
+            Lang.ResetBtn,
+            () => login.OnLoginButton(EmailForm.ForgotPassword),
+            ForgotEmailText
+        );
+        OkBtn = WideButton(nameof(OkBtn), Lang.ForgotPasswordOkay, Theme.Primary, () => login.ForgotPasswordAc(false))
+            .Hidden();
         NoticeLine.Height = 56;
         Lines.AddAll([
             new Staged("Art/Key", 120),
@@ -114,7 +137,8 @@ sealed class NewPasswordCard : LoginCard
 
     public TextField ResetPasswordOldPassword { get; } =
         new(nameof(ResetPasswordOldPassword), Lang.ForgotPasswordResetCode, Glyph.Key) { CharacterLimit = 32 };
-    public TextField ResetPasswordNewPassword { get; } = PasswordField(nameof(ResetPasswordNewPassword), Lang.ForgotPasswordNewPassword);
+    public TextField ResetPasswordNewPassword { get; } =
+        PasswordField(nameof(ResetPasswordNewPassword), Lang.ForgotPasswordNewPassword);
     public TextField ResetPasswordRepeatPassword { get; } =
         PasswordField(nameof(ResetPasswordRepeatPassword), Lang.ForgotPasswordRepeatNewPassword);
 }

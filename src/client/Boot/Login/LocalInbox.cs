@@ -6,9 +6,18 @@ sealed class LocalInbox : Node
     const float TextWidth = 380;
 
     readonly Picture art = new Picture("Art/Envelope").Sized(84);
-    readonly Label heading = new("", Theme.Strong.Left) { Width = TextWidth, MaxLines = 1, Fitting = TextFit.Ellipsis };
+    readonly Label heading = new("", Theme.Strong.Left)
+    {
+        Width = TextWidth,
+        MaxLines = 1,
+        Fitting = TextFit.Ellipsis,
+    };
     readonly Label body = new("", Theme.Detail.Left) { Width = TextWidth, MaxLines = 3 };
-    readonly Label code = new("", Theme.BigAmount.Sized(32).Left with { LetterSpacing = 4 }) { Name = "LetterCode", Grow = 1 };
+    readonly Label code = new("", Theme.BigAmount.Sized(32).Left with { LetterSpacing = 4 })
+    {
+        Name = "LetterCode",
+        Grow = 1,
+    };
     readonly Panel letter;
     readonly IconButton reopen;
 
@@ -26,9 +35,22 @@ sealed class LocalInbox : Node
             body,
             new Row { Width = TextWidth, Children = [code, copy.Sized(136, 38)] },
         };
-        letter = Add(new Panel(new Row(20) { art, words }, Theme.FloatingBox) { Padding = new Insets(24, 18) }.Hidden());
-        letter.AtPoint(424, 580).Add(new CloseButton(() => Show(false)) { Floats = true }.Sized(36).Docked(Anchor.TopRight, -36, -30));
-        reopen = Add(new IconButton("OpenInbox", Glyph.Email, () => Show(true), Theme.Primary).Sized(52).AtPoint(780, 630).Hidden());
+        letter = Add(
+            new Panel(new Row(20) { art, words }, Theme.FloatingBox) { Padding = new Insets(24, 18) }.Hidden()
+        );
+        letter
+            .AtPoint(424, 580)
+            .Add(
+                new CloseButton(() => Show(false)) { Floats = true }
+                    .Sized(36)
+                    .Docked(Anchor.TopRight, -36, -30)
+            );
+        reopen = Add(
+            new IconButton("OpenInbox", Glyph.Email, () => Show(true), Theme.Primary)
+                .Sized(52)
+                .AtPoint(780, 630)
+                .Hidden()
+        );
     }
 
     public void Receive(DataObject message)

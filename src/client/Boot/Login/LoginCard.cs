@@ -30,7 +30,14 @@ abstract class LoginCard : Node
     protected LoginCard(string name, string title, Action? back = null)
     {
         Name = name;
-        Add(new Label(title, Theme.Heading.Sized(back is null ? 28 : 24)).InBox(back is null ? 32 : 68, 22, back is null ? Wide : 248, 52));
+        Add(
+            new Label(title, Theme.Heading.Sized(back is null ? 28 : 24)).InBox(
+                back is null ? 32 : 68,
+                22,
+                back is null ? Wide : 248,
+                52
+            )
+        );
         if (back is not null)
             Add(new IconButton("Back", Glyph.ArrowLeft, back) { Silent = true }.InBox(22, 27, 40, 40));
         Lines = Add(new Column(12).InBox(32, 80, Wide, 488));
@@ -94,5 +101,8 @@ abstract class LoginCard : Node
 
     protected static Label SmallPrint(string text) => new(text, Theme.Caption.Sized(13)) { Width = Wide, MaxLines = 4 };
 
-    protected static Node Loader(string name) => new Node(name) { new Spinner(40) }.Sized(ButtonHeight).Hidden();
+    protected static Node Loader(string name) =>
+        new Node(name) { new Spinner(40) }
+            .Sized(ButtonHeight)
+            .Hidden();
 }

@@ -39,7 +39,10 @@ sealed partial class LoginConfig
 
     void OnLoginSettings(DataObject answer)
     {
-        (FacebookLoginIsClosed, FacebookPreviousAccountCount) = (answer.GetInt("fb_login_kapali"), answer.GetInt("fb_palc"));
+        (FacebookLoginIsClosed, FacebookPreviousAccountCount) = (
+            answer.GetInt("fb_login_kapali"),
+            answer.GetInt("fb_palc")
+        );
         if (FacebookPreviousAccountCount > 0)
             pnlPreviousFacebookAccounts.List.Show(
                 Enumerable

@@ -60,7 +60,9 @@ sealed partial class LoginConfig
             SendRequest(
                 "login_email",
                 new() { ["email"] = form.LoginEmailText.Text, ["password"] = form.LoginPasswordText.Text },
-                "lang", "deviceno", "ipadress"
+                "lang",
+                "deviceno",
+                "ipadress"
             );
     }
 

@@ -18,7 +18,9 @@ sealed partial class LoginConfig
     /// <summary>The international form. Of a country's several calling codes it takes the first.</summary>
     public static string PhoneVerificationNumber(string callingCode, string typed) =>
         string.Concat(
-            $"+{callingCode.Split(',')[0]}{(typed.StartsWith('0') ? typed[1..] : typed)}".Where(sign => !" -()".Contains(sign))
+            $"+{callingCode.Split(',')[0]}{(typed.StartsWith('0') ? typed[1..] : typed)}".Where(sign =>
+                !" -()".Contains(sign)
+            )
         );
 
     public void PhoneVerificationAc(bool durum)
@@ -51,7 +53,13 @@ sealed partial class LoginConfig
     void SendNumber(string command) =>
         SendRequest(
             command,
-            new() { ["pn"] = PhoneVerificationNumber(), ["ui"] = SmsUyeNo, ["cc"] = Phone.CallingCode, ["pno"] = Phone.Number }
+            new()
+            {
+                ["pn"] = PhoneVerificationNumber(),
+                ["ui"] = SmsUyeNo,
+                ["cc"] = Phone.CallingCode,
+                ["pno"] = Phone.Number,
+            }
         );
 
     void SendPhoneVerificationRequestReal()
@@ -63,7 +71,14 @@ sealed partial class LoginConfig
             return;
         }
         Phone.ShowSending();
-        Verification.VerifyPhoneNumber(this, PhoneVerificationNumber(), CodeLifetime, Phone.HideLoader, OnSmsFailed, OnCodeSent);
+        Verification.VerifyPhoneNumber(
+            this,
+            PhoneVerificationNumber(),
+            CodeLifetime,
+            Phone.HideLoader,
+            OnSmsFailed,
+            OnCodeSent
+        );
     }
 
     void OnSmsFailed(string error)

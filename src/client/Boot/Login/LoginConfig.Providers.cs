@@ -3,7 +3,11 @@ namespace VelvetAce.Client.Boot.Login;
 // Logging in through Google, Apple and Facebook.
 sealed partial class LoginConfig
 {
-    readonly GoogleSignInConfiguration configuration = new(Hub.Settings.GoogleWebClientId, RequestEmail: true, RequestIdToken: true);
+    readonly GoogleSignInConfiguration configuration = new(
+        Hub.Settings.GoogleWebClientId,
+        RequestEmail: true,
+        RequestIdToken: true
+    );
     int FacebookLoginIsClosed;
     int FacebookPreviousAccountCount;
 
@@ -38,8 +42,17 @@ sealed partial class LoginConfig
         (Hub.Username, Hub.FbID, Hub.Eposta) = (Username, FbID, "");
         SendRequest(
             "fblogin",
-            new() { ["name"] = Hub.Username, ["fbid"] = Hub.FbID, ["eposta"] = Hub.Eposta, ["fbtoken"] = Social.AccessToken },
-            "lang", "deviceno", "ipadress", "flag"
+            new()
+            {
+                ["name"] = Hub.Username,
+                ["fbid"] = Hub.FbID,
+                ["eposta"] = Hub.Eposta,
+                ["fbtoken"] = Social.AccessToken,
+            },
+            "lang",
+            "deviceno",
+            "ipadress",
+            "flag"
         );
     }
 
@@ -87,7 +100,13 @@ sealed partial class LoginConfig
     }
 
     static DataObject Vouched(string provider, SignedInUser user) =>
-        new() { [provider + "id"] = user.Id, ["u_name"] = user.Name, ["email"] = user.Email, [provider + "token"] = user.Token };
+        new()
+        {
+            [provider + "id"] = user.Id,
+            ["u_name"] = user.Name,
+            ["email"] = user.Email,
+            [provider + "token"] = user.Token,
+        };
 
     void InitCallback()
     {

@@ -69,7 +69,13 @@ sealed partial class LoginConfig : SceneController
     static void serverSettings() =>
         Send(
             "sunucu_ayarlar",
-            new() { ["deviceno"] = Hub.CihazNo, ["iosvi"] = Hub.iOsVendorId, ["p"] = Hub.devicePlatformShort(), ["av"] = Hub.AppVersion }
+            new()
+            {
+                ["deviceno"] = Hub.CihazNo,
+                ["iosvi"] = Hub.iOsVendorId,
+                ["p"] = Hub.devicePlatformShort(),
+                ["av"] = Hub.AppVersion,
+            }
         );
 
     /// <summary>Sends a request with the app's version and those of the device's facts that it names.</summary>

@@ -5,9 +5,21 @@ sealed class PhoneCard : LoginCard
 {
     readonly List<string[]> listeAlanKodlari = Functions.ListeAlanKodlari();
     readonly Dropdown country;
-    readonly TextField number = new("tmpPhoneVerificationPhoneNumber", Lang.PhoneVerificationPlaceholder, Glyph.Phone) { CharacterLimit = 24 };
-    readonly TextField code = new("tmpPhoneVerificationCode", Lang.PhoneVerificationSmsCodePlaceholder, Glyph.Key) { CharacterLimit = 8, DigitsOnly = true };
-    readonly Label timeLeft = new("", Theme.Amount.Sized(16)) { Name = "tmpPhoneVerificationCodeTimeLeft", Width = Wide, MaxLines = 1 };
+    readonly TextField number = new("tmpPhoneVerificationPhoneNumber", Lang.PhoneVerificationPlaceholder, Glyph.Phone)
+    {
+        CharacterLimit = 24,
+    };
+    readonly TextField code = new("tmpPhoneVerificationCode", Lang.PhoneVerificationSmsCodePlaceholder, Glyph.Key)
+    {
+        CharacterLimit = 8,
+        DigitsOnly = true,
+    };
+    readonly Label timeLeft = new("", Theme.Amount.Sized(16))
+    {
+        Name = "tmpPhoneVerificationCodeTimeLeft",
+        Width = Wide,
+        MaxLines = 1,
+    };
     readonly Node loader = Loader("imgPhoneVerificationSmsCodeSendingLoader");
     readonly Label description = Explanation(Lang.PhoneVerificationDescription);
     readonly Button send;

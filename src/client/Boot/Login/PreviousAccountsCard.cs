@@ -8,12 +8,18 @@ sealed class PreviousAccountsCard : LoginCard
         Lines.AddAll([new Staged("Art/Friends", 96), Explanation(Lang["login.previousExplanation"]), List]);
 
     /// <summary>Each row is a social id and a name.</summary>
-    public ListView<string[]> List { get; } = new("contentPreviousFacebookAccounts", () => new RowFacebookPreviousAccount(), 60);
+    public ListView<string[]> List { get; } =
+        new("contentPreviousFacebookAccounts", () => new RowFacebookPreviousAccount(), 60);
 }
 
 sealed class RowFacebookPreviousAccount : ListRow<string[]>
 {
-    readonly Label rowUsername = new("", Theme.Strong.Left) { Grow = 1, MaxLines = 1, Fitting = TextFit.Ellipsis };
+    readonly Label rowUsername = new("", Theme.Strong.Left)
+    {
+        Grow = 1,
+        MaxLines = 1,
+        Fitting = TextFit.Ellipsis,
+    };
     string rowFbID = "";
 
     public RowFacebookPreviousAccount() =>

@@ -3,7 +3,12 @@ namespace VelvetAce.Client.Core.Screens;
 /// <summary>Tells of a member's or a device's ban, over the login scene, the lobby or the table.</summary>
 sealed class BanScreen : Popup
 {
-    readonly Label tmpDescription = new("", Theme.Paragraph) { Name = "tmpDescription", Width = 560, IsMarkup = true };
+    readonly Label tmpDescription = new("", Theme.Paragraph)
+    {
+        Name = "tmpDescription",
+        Width = 560,
+        IsMarkup = true,
+    };
     string dumo_id = "";
     string timeLine = "";
     string reasonLine = "";
@@ -16,11 +21,18 @@ sealed class BanScreen : Popup
         Content = new Column(Theme.Gap)
         {
             new Staged("Art/NoEntry", 110, Theme.Bad),
-            new ScrollPanel(new Column { tmpDescription }) { MaxLength = 270, Padding = new Insets(Theme.Gutter, 0, 0, 0) },
+            new ScrollPanel(new Column { tmpDescription })
+            {
+                MaxLength = 270,
+                Padding = new Insets(Theme.Gutter, 0, 0, 0),
+            },
             new ButtonRow(
                 new Button("btnTermsOfService", Lang.BanScreenTermsOfService, Theme.Quiet, TermsOfService),
                 new Button("btnContactUs", Lang.BanScreenContactUs, Theme.Primary, ContactUs)
-            ) { Margin = new(0, Theme.SmallGap) },
+            )
+            {
+                Margin = new(0, Theme.SmallGap),
+            },
         };
         Describe();
     }

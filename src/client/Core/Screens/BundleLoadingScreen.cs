@@ -14,5 +14,6 @@ sealed class BundleLoadingScreen : Box
         Add(new Row(Theme.SmallGap) { new Icon(Glyph.Download, 18, Theme.Gold), Log, ProgressBar });
     }
 
-    public void showProgress(string logText, float percent) => (Active, Log.Text, ProgressBar.Value) = (true, logText, percent);
+    public void showProgress(string logText, float percent) =>
+        (Active, Log.Text, ProgressBar.Value) = (true, logText, percent);
 }

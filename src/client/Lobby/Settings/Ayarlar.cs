@@ -58,8 +58,7 @@ sealed partial class Ayarlar : Popup
             Hub.AppVersion
         );
         (privacyUrl, termsUrl) = (listing.Text("privacy_policy"), listing.Text("terms_of_use"));
-        supportUrl =
-            $"{Hub.Settings.SupportUrl}/support/?lang={Uri.EscapeDataString(language)}&v={Uri.EscapeDataString(publicId)}";
+        supportUrl = Hub.Settings.SupportPage(language, publicId);
         SetLinksLive(true);
         showSelectedLanguageOnMenu(language);
         view.PromotionCode.Active |= listing.GetInt("promosyon_kodu") == 1;

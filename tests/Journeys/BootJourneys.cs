@@ -1,0 +1,95 @@
+using System.Net;
+using VelvetAce.Client.Core;
+using VelvetAce.Engine.Hosting;
+using VelvetAce.Harness;
+
+namespace VelvetAce.Tests.Journeys;
+
+public sealed class BootJourneys
+{
+    [Theory]
+    [InlineData(50_000_000, 0)]
+    [InlineData(5_000, 1_000_000_001)]
+    [InlineData(0, 700)]
+    public void A_first_start_claims_its_chips_and_a_restart_needs_no_input(long gift, long balance)
+    {
+        using var casino = new TestCasino(new Dictionary<string, string?> { ["Game:StartingChips"] = $"{gift}" });
+        var player = casino.NewDevice().Launch();
+        Assert.True(player.Shows("IntroObj"));
+        if (balance > 0)
+            casino.Core.Ledger.Credit(GuestOf(player), balance, "test");
+
+        player.Click("GuestLoginButton");
+        player.Click("ClaimBtn");
+        player.UntilText(Functions.currencyFormatter(balance + gift), seconds: 3.5);
+
+        Assert.Equal(balance + gift, player.UntilLobby().Hub.USerChipAmount);
+        Assert.Equal(balance + gift, player.Restart().UntilLobby().Hub.USerChipAmount);
+    }
+
+    [Fact]
+    public void Slow_downloads_go_on_through_the_login_and_the_next_run_uses_the_cache()
+    {
+        using var casino = new TestCasino();
+        var player = casino.NewDevice();
+        player.Network.WebDelay = TimeSpan.FromSeconds(4);
+
+        player.Launch().Click("GuestLoginButton");
+        player.ClaimFirstChips().UntilShows("BundleLoadingScreen");
+        player.UntilGone("BundleLoadingScreen");
+        Assert.True(
+            player.Hub
+                is {
+                    RoomBgBundle: not null,
+                    TableBundle: not null,
+                    CroupierBundle: not null,
+                    GiftBundleDownloaded: true
+                }
+        );
+
+        player.Network.Http.Asked.Clear();
+        player.Restart().Until(() => player.Hub.GiftBundleDownloaded);
+        Assert.DoesNotContain(player.Network.Http.Asked, url =>
+            url.Segments[^1] is "roombgbundles" or "gift_sequences"
+        );
+    }
+
+    [Fact]
+    public void Failed_downloads_stop_neither_the_others_nor_the_overlay_from_going()
+    {
+        using var casino = new TestCasino();
+        var player = casino.NewMember();
+        player.Network.WebDelay = TimeSpan.FromSeconds(2);
+        player.Network.Intercept = request =>
+            request.RequestUri!.Segments[^1] is "tablebundles" or "gift_sequences"
+                ? new(HttpStatusCode.NotFound)
+                : null;
+
+        player.Launch().UntilShows("BundleLoadingScreen");
+        player.UntilGone("BundleLoadingScreen");
+
+        Assert.True(player.Hub is { TableBundle: null, CroupierBundle: not null, GiftBundleDownloaded: false });
+    }
+
+    [Fact]
+    public void Without_a_network_the_message_starts_over_once_it_is_back()
+    {
+        using var casino = new TestCasino();
+        var player = casino.NewMember();
+        player.Host.Reachability = Reachability.NotReachable;
+
+        player.Launch().UntilText(player.Lang.CantConnectToServerTitleDetailed);
+        player.Host.Reachability = Reachability.ReachableViaCarrierDataNetwork;
+        player.Click("ConnectionErrorOkBtn");
+
+        player.UntilShows("ConnectingObj");
+        Assert.True(player.UntilLobby().Hub.GiftBundleDownloaded);
+    }
+
+    static VelvetAce.Server.Membership.Member GuestOf(TestPlayer player)
+    {
+        player.RememberGuest(player.Casino.Core.Members.Create());
+        player.Stage.Preferences.DeleteAll();
+        return player.Member;
+    }
+}

@@ -1,0 +1,248 @@
+using System.Net;
+using System.Net.Http.Headers;
+using VelvetAce.Harness;
+using VelvetAce.Protocol;
+using VelvetAce.Server.Accounts;
+using VelvetAce.Server.Core;
+using VelvetAce.Server.Operations;
+
+namespace VelvetAce.Tests.Server.Accounts;
+
+public sealed class AccountTests : IDisposable
+{
+    const string Email = "ann@example.com";
+    const string Password = "four aces high";
+    const string Phone = "+15550100199";
+
+    readonly TestServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void Double_clicks_make_one_account_and_pay_one_gift()
+    {
+        var (guest, ann) = (server.Connect(), server.Connect());
+
+        Assert.Equal(guest.Ask("guestlogin").GetString("userno"), guest.Ask("guestlogin").GetString("userno"));
+        Assert.Equal(SignUp(ann).Require<string>("userno"), SignUp(ann).GetString("userno"));
+        guest.Send("claim", new() { ["kxuid"] = "1" });
+        guest.Send("claim");
+
+        Assert.Equal(guest.Ask("sunucu_ayarlar").GetString("claim"), guest.Member.Chips.ToWire());
+        Assert.Equal("6", SignUp(server.Connect(), " ANN@example.com").GetString("hatano"));
+    }
+
+    [Theory]
+    [InlineData("", Password, Password, "1")]
+    [InlineData(Email, "", "", "2")]
+    [InlineData(Email, Password, "another", "3")]
+    [InlineData("Ann <ann@example.com>", Password, Password, "4")]
+    [InlineData("ann@example", Password, Password, "4")]
+    [InlineData(Email, "short", "short", "5")]
+    public void A_faulty_sign_up_gets_its_own_number(string email, string password, string again, string number) =>
+        Assert.Equal(number, SignUp(server.Connect(), email, password, again).GetString("hatano"));
+
+    [Fact]
+    public void A_device_signs_up_only_so_often()
+    {
+        var ann = server.Connect();
+
+        var answers = Enumerable
+            .Range(1, 4)
+            .Select(number => SignUp(ann, $"ann{number}@example.com").GetString("hatano"));
+
+        Assert.Equal([null, null, null, "7"], answers.ToList());
+    }
+
+    [Theory]
+    [InlineData("google")]
+    [InlineData("apple")]
+    [InlineData("fb")]
+    public void A_token_opens_only_its_own_id(string provider)
+    {
+        var key = StandInIdentity.NewKey();
+        DataObject LogIn(string token) =>
+            server
+                .Connect()
+                .Ask(
+                    provider + "login",
+                    new() { [provider + "id"] = StandInIdentity.IdOf(provider, key), [provider + "token"] = token }
+                );
+
+        Assert.True(LogIn(key).Has("userno"));
+        Assert.False(LogIn(StandInIdentity.NewKey()).Has("userno"));
+        Assert.False(LogIn("").Has("userno"));
+    }
+
+    [Fact]
+    public async Task Nothing_opens_until_this_connection_has_confirmed_the_number()
+    {
+        var ann = server.Connect();
+        var id = int.Parse(SignUp(ann).Require<string>("userno"));
+        string? Verify(string number) => ann.Ask("phone_verification", new() { ["pn"] = number }).GetString("sonuc");
+
+        Assert.Equal("error", Verify(Phone));
+        Assert.NotNull(ann.TryJoin(RoomList.LobbyName));
+        Assert.Equal("fail", ann.Ask("Dfn", new() { ["kxui"] = id }, "dfn").GetString("sonuc"));
+
+        var late = await Post(ann, "", Phone);
+        server.Skip(TimeSpan.FromSeconds(181));
+        Assert.Null(await Post(ann, late!, LastCode(ann)));
+        var guessed = await Post(ann, "", Phone);
+        for (var guess = 0; guess < 5; guess++)
+            await Post(ann, guessed!, "wrong");
+        Assert.Null(await Post(ann, guessed!, LastCode(ann)));
+        Assert.NotNull(await Post(ann, (await Post(ann, "", Phone))!, LastCode(ann)));
+
+        Assert.Equal("error", Verify("+15550100100"));
+        Assert.Equal("success", Verify(Phone));
+        var bob = server.Connect();
+        SignUp(bob, "bob@example.com");
+        Assert.Equal(
+            "phone_registered",
+            bob.Ask("phone_verification_check", new() { ["pn"] = Phone }).GetString("sonuc")
+        );
+    }
+
+    [Fact]
+    public void Guessing_from_many_devices_locks_the_account_for_a_while()
+    {
+        Register();
+
+        for (var guess = 0; guess < 10; guess++)
+            Assert.Equal("4", LogIn(server.Connect(), "wrong").GetString("hatano"));
+
+        Assert.Equal("5", LogIn(server.Connect(), Password).GetString("hatano"));
+        server.Skip(AttemptLimit.Window);
+        Assert.True(LogIn(server.Connect(), Password).Has("userno"));
+    }
+
+    [Fact]
+    public void A_reset_code_binds_nothing_expires_and_is_used_up_by_the_reset()
+    {
+        var owner = Register();
+        var ann = server.Connect();
+        var stale = MailCode(ann);
+        server.Skip(TimeSpan.FromHours(1));
+        Assert.Equal("1", Reset(ann, stale).GetString("hatano"));
+
+        var code = MailCode(ann);
+        Assert.Equal("1", LogIn(ann, code).GetString("Sifre_Flag"));
+        Assert.Null(ann.Session.Member);
+        Assert.Equal("1", Reset(ann, Password).GetString("hatano"));
+        Assert.True(Reset(ann, code).Has("userno"));
+
+        Assert.Equal("fail", owner.Reconnect().GetString("sonuc"));
+        Assert.All([code, Password], old => Assert.Equal("4", LogIn(server.Connect(), old).GetString("hatano")));
+    }
+
+    [Fact]
+    public void A_reset_does_not_skip_the_phone_check()
+    {
+        var ann = server.Connect();
+        SignUp(ann);
+
+        Assert.Equal(1, Reset(ann, MailCode(ann), reply: "login_email").GetInt("esoz"));
+        Assert.Null(ann.Session.Member);
+    }
+
+    [Fact]
+    public void In_the_lobby_a_new_password_takes_the_own_address_and_the_old_password()
+    {
+        var ann = Register();
+
+        Assert.Equal("6", Reset(server.NewPlayer(), Password).GetString("hatano"));
+        Assert.Equal("6", Reset(ann, "wrong").GetString("hatano"));
+        Assert.Equal("success", Reset(ann, Password).GetString("sonuc"));
+        Assert.True(LogIn(server.Connect(), "a royal flush").Has("userno"));
+    }
+
+    [Fact]
+    public void A_banned_device_enters_no_account_and_makes_none()
+    {
+        Register();
+        var eve = server.NewPlayer();
+        server.Core.Operator.Ban(eve.Member, "bots", kind: BanKind.Device);
+        eve.Connect();
+
+        Assert.All([eve.Ask("guestlogin"), LogIn(eve, Password)], answer =>
+            Assert.Equal(
+                ("1", "bots", false),
+                (answer.GetString("deviceban"), answer.GetString("ban_reason"), answer.Has("userno"))
+            )
+        );
+        Assert.Equal("9", SignUp(eve, "eve@example.com").GetString("hatano"));
+    }
+
+    [Fact]
+    public void An_account_whose_hold_has_run_out_is_erased_and_its_address_is_free()
+    {
+        var member = Register().Member;
+        member.DeleteAt = server.Core.Now.AddMinutes(30);
+        var ann = server.Connect();
+        Assert.Equal("error", ann.Ask("reactivate_deleted_account").GetString("sonuc"));
+        Assert.Equal(30, LogIn(ann, Password).GetInt("silinme_kalan_dakika"));
+
+        server.Skip(TimeSpan.FromMinutes(30));
+
+        Assert.Equal("error", ann.Ask("reactivate_deleted_account").GetString("sonuc"));
+        Assert.Equal("4", LogIn(ann, Password).GetString("hatano"));
+        Assert.Equal(("Deleted player", 0L), (member.Name, member.Chips));
+        Assert.NotEqual(member.Id.ToWire(), SignUp(ann).Require<string>("userno"));
+    }
+
+    TestClient Register()
+    {
+        var client = server.NewPlayer(name: "Ann");
+        server.Get<EmailLogins>().Register(client.Member, Email, Password, device: "");
+        return client;
+    }
+
+    static DataObject SignUp(
+        TestClient client,
+        string email = Email,
+        string password = Password,
+        string again = Password
+    ) =>
+        client.Ask(
+            "signup",
+            new()
+            {
+                ["email"] = email,
+                ["password"] = password,
+                ["password_again"] = again,
+            }
+        );
+
+    static DataObject LogIn(TestClient client, string password) =>
+        client.Ask("login_email", new() { ["email"] = Email, ["password"] = password });
+
+    static DataObject Reset(TestClient client, string old, string? reply = null) =>
+        client.Ask(
+            "reset_password",
+            new()
+            {
+                ["eposta"] = Email,
+                ["old_password"] = old,
+                ["new_password"] = "a royal flush",
+                ["repeat_password"] = "a royal flush",
+            },
+            reply
+        );
+
+    static string MailCode(TestClient client)
+    {
+        client.Ask("forgotpass", new() { ["eposta"] = Email });
+        return LastCode(client);
+    }
+
+    static string LastCode(TestClient client) => client.Received("local_letter")[^1].Require<string>("code");
+
+    /// <summary>Null when the SMS service refuses.</summary>
+    async Task<string?> Post(TestClient client, string id, string body)
+    {
+        server.Http.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer", client.Device);
+        using var reply = await server.Http.PostAsync("/sms/verifications/" + id, new StringContent(body));
+        return reply.StatusCode == HttpStatusCode.OK ? await reply.Content.ReadAsStringAsync() : null;
+    }
+}
