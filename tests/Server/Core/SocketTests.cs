@@ -8,6 +8,7 @@ using VelvetAce.Protocol;
 using VelvetAce.Protocol.Transport;
 using VelvetAce.Protocol.Wire;
 using VelvetAce.Server;
+using VelvetAce.Server.Accounts;
 using VelvetAce.Server.Hosting;
 
 namespace VelvetAce.Tests.Server.Core;
@@ -34,6 +35,24 @@ public sealed class SocketTests : IDisposable
         await server.InvokeAsync(core => core.Operator.Kick(core.Sessions.Online.Single()));
 
         Assert.Equal(DisconnectReason.Kick, (await Await<ConnectionLost>(ann, () => { })).Reason);
+    }
+
+    [Fact]
+    public async Task A_server_that_runs_alone_puts_a_reset_code_in_its_outbox_and_gives_it_to_no_client()
+    {
+        await using var server = await Start();
+        var ann = await LogIn(server);
+        await server.InvokeAsync(core => core.Get<EmailLogins>().Register(core.Members.Create(), "bob@example.com", "four aces high", ""));
+        var heard = new List<string>();
+        ann.On<ExtensionResponse>(reply => heard.Add(reply.Command));
+
+        ann.Send("forgotpass", new() { ["eposta"] = "bob@example.com" });
+        while (!heard.Contains("forgotpass"))
+            await Await<ExtensionResponse>(ann, () => { });
+
+        Assert.DoesNotContain("local_letter", heard);
+        var letter = Assert.Single(root.GetFiles("*-mail-*.txt", SearchOption.AllDirectories));
+        Assert.Matches(@"(?s)bob@example\.com.*\d{8}", await File.ReadAllTextAsync(letter.FullName));
     }
 
     [Theory]

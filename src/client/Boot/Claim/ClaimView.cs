@@ -36,8 +36,8 @@ sealed class ClaimView : Node
         (Size, Balance) = (Stage.Size, balance);
         AddAll([
             new Hall(Hall.Spotlit),
-            new Label(Lang.ClaimScreenWelcomeTxt, Theme.Display) { MaxWidth = 900, MaxLines = 1 }.AtPoint(640, 78),
             ClaimParticle.AtPoint(640, 300),
+            new Label(Lang.ClaimScreenWelcomeTxt, Theme.Display) { MaxWidth = 900, MaxLines = 1 }.AtPoint(640, 78),
             new Staged(new Node { present, heap }, 220).AtPoint(640, 280),
             purse.AtPoint(640, 476),
             ClaimAmount.AtPoint(640, 552),
