@@ -7,7 +7,13 @@ sealed class Brand : Node
     {
         Size = new(620, 428);
         Emblem = Add(new Picture("Logo/Emblem").Sized(480, 300).At(0, 64));
-        Emblem.AddAll([new Sparkle(10).At(52, 136), new Sparkle(8).At(-206, 92), new Sparkle(9).At(246, 50), new Sparkle(11).At(-262, -92), new Sparkle(13).At(284, -112)]);
+        Emblem.AddAll([
+            new Sparkle(10).At(52, 136),
+            new Sparkle(8).At(-206, 92),
+            new Sparkle(9).At(246, 50),
+            new Sparkle(11).At(-262, -92),
+            new Sparkle(13).At(284, -112),
+        ]);
         Words = Add(
             new Column(18)
             {

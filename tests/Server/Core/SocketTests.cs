@@ -42,7 +42,9 @@ public sealed class SocketTests : IDisposable
     {
         await using var server = await Start();
         var ann = await LogIn(server);
-        await server.InvokeAsync(core => core.Get<EmailLogins>().Register(core.Members.Create(), "bob@example.com", "four aces high", ""));
+        await server.InvokeAsync(core =>
+            core.Get<EmailLogins>().Register(core.Members.Create(), "bob@example.com", "four aces high", "")
+        );
         var heard = new List<string>();
         ann.On<ExtensionResponse>(reply => heard.Add(reply.Command));
 
