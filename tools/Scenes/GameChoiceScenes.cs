@@ -27,7 +27,7 @@ static class GameChoiceScenes
     [Gallery("games-slots")]
     static void Slots(Studio studio)
     {
-        var player = studio.Casino.NewMember(50_000_000).LaunchWithoutBoot().UntilLobby();
+        var player = studio.Casino.NewGuest(50_000_000);
         studio.After("cards", player, "ModeSlots");
         studio.After("greek", player, "SlotGREEK", "Plus");
         player.Network.WebDelay = TimeSpan.FromSeconds(2);
