@@ -49,6 +49,7 @@ sealed partial class LobbyManagement
     public override void BackToLoginScreen()
     {
         Stage.Log.Info("TEST,CALL LOGIN");
+        ForgetOwnPicture();
         Prefs.DeleteAll();
         RemoveEventListener();
         Hub.SahneCagir(SceneNames.Boot);
@@ -80,10 +81,12 @@ sealed partial class LobbyManagement
             showNotificationPopupMiddle(reply.Text("msg"));
     }
 
+    // The social id goes too, or the next player on this device would wear this one's picture.
+    static void ForgetOwnPicture() => (Hub.UserIMGTexture, Hub.FbID) = (null, "");
+
     void LogOut()
     {
-        // The social id goes too, or the next player on this device would wear this one's picture.
-        (Hub.UserIMGTexture, Hub.FbID) = (null, "");
+        ForgetOwnPicture();
         Hub.GuestLogin = Hub.EmailLogin = Hub.AppleLogin = false;
         foreach (var topic in new[] { Hub.UyeNo, "en", "tr" })
             Hub.UnSubscribeFromTopic(topic);

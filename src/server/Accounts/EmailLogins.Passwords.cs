@@ -57,6 +57,8 @@ sealed partial class EmailLogins
         var isRight = Guess(request.Session, email, () => IsPassword(member, request.Text("old_password")));
         if (isRight != true)
             return Error(isRight is null ? "7" : "6");
+        if (request.Text("new_password") == request.Text("old_password"))
+            return Error("9");
         StoreNewPassword(request, member);
         return new() { ["sonuc"] = "success" };
     }
