@@ -54,7 +54,11 @@ public sealed class LobbyJourneys
     public void A_game_that_is_too_old_gets_no_further_than_the_update_screen()
     {
         using var casino = new TestCasino(
-            new Dictionary<string, string?> { ["Lobby:MinimumVersion"] = "900.0.0", ["Lobby:UpdateUrl"] = "https://example.com/new" }
+            new Dictionary<string, string?>
+            {
+                ["Lobby:MinimumVersion"] = "900.0.0",
+                ["Lobby:UpdateUrl"] = "https://example.com/new",
+            }
         );
         var player = casino.NewGuest();
 

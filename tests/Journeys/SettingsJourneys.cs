@@ -23,7 +23,10 @@ public sealed class SettingsJourneys
 
         player.Restart().UntilLobby();
         AssertAllOff();
-        Assert.Equal(Enumerable.Repeat(false, 13), player.OpenSettings().FindAll<Switch>().Select(toggle => toggle.IsOn));
+        Assert.Equal(
+            Enumerable.Repeat(false, 13),
+            player.OpenSettings().FindAll<Switch>().Select(toggle => toggle.IsOn)
+        );
 
         void AssertAllOff()
         {
@@ -43,7 +46,10 @@ public sealed class SettingsJourneys
         player.Restart().UntilLobby();
 
         Assert.Equal((0, 1), (player.Hub.SettingToggleAutoTopOff, player.Hub.SettingToggleAutoRebuy));
-        Assert.Equal([0, 1], new[] { "AutoTopOff", "AutoRebuy" }.Select(key => player.Stage.Preferences.GetInt(key, -1)));
+        Assert.Equal(
+            [0, 1],
+            new[] { "AutoTopOff", "AutoRebuy" }.Select(key => player.Stage.Preferences.GetInt(key, -1))
+        );
     }
 
     [Fact]
@@ -73,7 +79,15 @@ public sealed class SettingsJourneys
         var player = casino.NewGuest().OpenSettings();
         string[] codes = ["en", "tr", "de"];
 
-        player.Receive("diller_listele", new() { ["selected_language"] = "tr", ["language_codes"] = codes, ["language_names"] = codes });
+        player.Receive(
+            "diller_listele",
+            new()
+            {
+                ["selected_language"] = "tr",
+                ["language_codes"] = codes,
+                ["language_names"] = codes,
+            }
+        );
         Assert.Equal("en", player.Member.Language);
         player.Click("Language");
         Assert.Equal("tr", player.TextOf("LangDropdown"));
@@ -89,7 +103,9 @@ public sealed class SettingsJourneys
         using var casino = new TestCasino();
         var player = casino.NewGuest().OpenSettings();
 
-        foreach (var link in new[] { "SettingPrivacyPolicy", "SettingTermsOfUse", "SettingFairCertified", "SupportBtn" })
+        foreach (
+            var link in new[] { "SettingPrivacyPolicy", "SettingTermsOfUse", "SettingFairCertified", "SupportBtn" }
+        )
         {
             player.Click(link);
             var page = player.Read(() => player.Stage.Web.GetText(player.Host.OpenedLinks[^1].AbsoluteUri));

@@ -23,13 +23,20 @@ public sealed class LobbyReplyTests : IDisposable
         player.Do(() => player.Hub.Send("userinfo", new() { ["kxuid"] = $"{casino.Core.Members.Computers[0].Id}" }));
         player.Wait(0.5);
 
-        Assert.Equal(("$5,000", 5_000, 2000), (player.TextOf("ChipTxt"), player.Hub.USerChipAmount, player.Hub.MaximumLagMs));
+        Assert.Equal(
+            ("$5,000", 5_000, 2000),
+            (player.TextOf("ChipTxt"), player.Hub.USerChipAmount, player.Hub.MaximumLagMs)
+        );
     }
 
     [Fact]
     public void Counts_and_the_countdown_follow_each_own_record()
     {
-        ReceiveOwnRecord(("friend_message_count", 4), ("achievement_count", 2), ("lucky_bonus_remaining_seconds", 3_700));
+        ReceiveOwnRecord(
+            ("friend_message_count", 4),
+            ("achievement_count", 2),
+            ("lucky_bonus_remaining_seconds", 3_700)
+        );
         Assert.Equal("4", player.TextOf("NewMessageCount"));
         Assert.Equal(2, player.Lobby.Dock.Rewards.Badge.Count);
         Assert.StartsWith("01:01:", player.Lobby.Dock.LuckyBonus.Status.Text);
@@ -65,12 +72,25 @@ public sealed class LobbyReplyTests : IDisposable
     [InlineData("ht", "a", true, null)]
     [InlineData("ht", "sl", false, null)]
     [InlineData("ss", "ps", true, "SoundPoliceSiren")]
-    public void A_notice_is_filtered_and_only_a_named_sound_passes_the_sound_switch(string key, string value, bool shown, string? heard)
+    public void A_notice_is_filtered_and_only_a_named_sound_passes_the_sound_switch(
+        string key,
+        string value,
+        bool shown,
+        string? heard
+    )
     {
         player.Hub.SoundToggle = 0;
         player.Heard.Clear();
 
-        player.Receive("notification", new() { ["type"] = "info", ["message"] = "Hello", [key] = value });
+        player.Receive(
+            "notification",
+            new()
+            {
+                ["type"] = "info",
+                ["message"] = "Hello",
+                [key] = value,
+            }
+        );
 
         Assert.Equal((shown, heard), (player.ShowsText("Hello"), player.Heard.SingleOrDefault()));
     }
@@ -78,7 +98,15 @@ public sealed class LobbyReplyTests : IDisposable
     [Fact]
     public void A_report_notice_names_its_reason_after_its_delay()
     {
-        player.Receive("notification", new() { ["system"] = "you_are_reported", ["message"] = "sohbet", ["delay"] = 3 });
+        player.Receive(
+            "notification",
+            new()
+            {
+                ["system"] = "you_are_reported",
+                ["message"] = "sohbet",
+                ["delay"] = 3,
+            }
+        );
         player.Wait(2);
         Assert.False(player.Shows<NotificationPopupTop>());
 
@@ -104,7 +132,16 @@ public sealed class LobbyReplyTests : IDisposable
         player.Receive("notification", new() { ["sjp"] = "1", ["sjp_info"] = "Ann||||5" });
         Assert.False(player.Shows<NotificationPopupBJP>());
 
-        player.Receive("notification", new() { ["ht"] = "sl", ["sjp_lg"] = "1", ["sjp"] = "1", ["sjp_info"] = Winner() });
+        player.Receive(
+            "notification",
+            new()
+            {
+                ["ht"] = "sl",
+                ["sjp_lg"] = "1",
+                ["sjp"] = "1",
+                ["sjp_info"] = Winner(),
+            }
+        );
         Assert.Contains("Ann", player.TextOf(nameof(NotificationPopupBJP)));
     }
 
@@ -136,11 +173,16 @@ public sealed class LobbyReplyTests : IDisposable
     }
 
     static string Winner(params string[] more) =>
-        string.Join("||||", ["Ann {t}", "2500000", "7", "", "9", "12", "900", "1", "5", "", "avatar_2", "", "0", "0", "0", "1", .. more]);
+        string.Join(
+            "||||",
+            ["Ann {t}", "2500000", "7", "", "9", "12", "900", "1", "5", "", "avatar_2", "", "0", "0", "0", "1", .. more]
+        );
 
     void ReceiveOwnRecord(params (string Key, object Value)[] keys)
     {
-        casino.Core.Commands.Extend("userinfo", (_, record) => Array.ForEach(keys, entry => record[entry.Key] = entry.Value));
+        casino.Core.Commands.Extend("userinfo", (_, record) =>
+            Array.ForEach(keys, entry => record[entry.Key] = entry.Value)
+        );
         casino.Get<UserInfo>().SendOwn(player.Member);
         player.Wait(0.3);
     }

@@ -19,7 +19,16 @@ public sealed class LobbyServerTests : IDisposable
         var record = ann.Ask("userinfo", new() { ["kxuid"] = $"{bob.Member.Id}" });
 
         Assert.Equal(("Bob", bob.Member.BuddyName), (record.GetString("username"), record.GetString("deviceno")));
-        Assert.Empty(record.Keys.Intersect(["kxdil", "tip", "ayar_ses", "experience", "friend_message_count", Tutorials.MakeMove]));
+        Assert.Empty(
+            record.Keys.Intersect([
+                "kxdil",
+                "tip",
+                "ayar_ses",
+                "experience",
+                "friend_message_count",
+                Tutorials.MakeMove,
+            ])
+        );
     }
 
     [Fact]
@@ -57,7 +66,9 @@ public sealed class LobbyServerTests : IDisposable
         IEnumerable<int> Hints()
         {
             var record = ann.Ask("userinfo");
-            return new[] { Tutorials.LuckyBonus, Tutorials.EnterTable, "lucky_bonus_remaining_seconds" }.Select(key => record.GetInt(key));
+            return new[] { Tutorials.LuckyBonus, Tutorials.EnterTable, "lucky_bonus_remaining_seconds" }.Select(key =>
+                record.GetInt(key)
+            );
         }
     }
 
@@ -66,7 +77,15 @@ public sealed class LobbyServerTests : IDisposable
     {
         var ann = server.NewPlayer();
 
-        ann.Send("ayarlar", new() { ["islem"] = "guncelle", ["ayar"] = "anything", ["deger"] = 0 });
+        ann.Send(
+            "ayarlar",
+            new()
+            {
+                ["islem"] = "guncelle",
+                ["ayar"] = "anything",
+                ["deger"] = 0,
+            }
+        );
         var reply = ann.Ask("diller", new() { ["islem"] = "guncelle", ["deger"] = "../xx" }, "diller_guncelle");
 
         Assert.True(ann.Member.IsOn("anything"));
