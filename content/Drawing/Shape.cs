@@ -60,7 +60,10 @@ sealed record Shape(string Markup, SKRect Bounds, ImmutableHashSet<string> Defin
     {
         Paint paint = colour;
         var (r, g, b) = Colours.Channels(colour);
-        return Recolour($"0 0 0 0 {r:0.###} 0 0 0 0 {g:0.###} 0 0 0 0 {b:0.###} 0 0 0 {paint.Opacity} 0");
+        // The SVG library multiplies a matrix's offsets by 255, which would turn every colour but black to white.
+        return Recolour(
+            $"0 0 0 0 {r / 255:0.######} 0 0 0 0 {g / 255:0.######} 0 0 0 0 {b / 255:0.######} 0 0 0 {paint.Opacity} 0"
+        );
     }
 
     /// <summary>0 is grey, 1 unchanged.</summary>

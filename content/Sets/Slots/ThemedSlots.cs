@@ -53,8 +53,11 @@ sealed class ThemedSlots : IContentSet
         yield return new("Roof", 1072, 184, (theme.Roof() + CounterPlate(theme.Ground).At(0, 99)).At(536, 0));
         yield return new("Column", 116, 432, theme.Column().At(58, -166));
         yield return new("Upstairs", 1040, 36, theme.Stairs().At(520, -594));
-        yield return Sprite.Centred("Center", 880, 440, Centre(theme.Ground));
-        yield return new("Reel", 144, 408, Reel(theme.Ground, 144));
+        yield return Sprite.Centred("Center", 880, 440, Centre(theme)) with
+        {
+            Opaque = true,
+            Lossless = true,
+        };
         yield return JackpotTitle("TitleJackpot");
         foreach (var name in (string[])[.. Highs, .. Suits, .. Specials])
         {
@@ -79,12 +82,14 @@ sealed class ThemedSlots : IContentSet
             Vertical(ground.Dark.Mix(Black, .4), ground.Mid.Mix(ground.Dark, .4))
         );
 
-    static Shape Centre(Hue ground) =>
+    /// <summary>It takes in the top step, so that it is opaque and costs a frame no more than a copy.</summary>
+    static Shape Centre(SlotTheme theme) =>
         Group(
-            Rect(-440, -220, 880, 430, 0, Vertical(ground.Dark, ground.Mid.Mix(ground.Dark, .3))),
+            Rect(-440, -220, 880, 440, 0, Vertical(theme.Ground.Dark, theme.Ground.Mid.Mix(theme.Ground.Dark, .3))),
+            theme.Stairs().At(0, -386),
             Rect(-381, -215, 762, 430, 14, PolishedGold).Stroke(Brown, 1.5).Shadow(4, 8),
             Rect(-373, -207, 746, 414, 8, "#2A1402"),
-            Repeat(5, i => Reel(ground, 148).At(-370 + i * 148, -204)),
+            Repeat(5, i => Reel(theme.Ground, 148).At(-370 + i * 148, -204)),
             Repeat(4, i => Rect(-223.5 + i * 148, -204, 3, 408, 0, Vertical("#7A4E0C", BrightGold, "#7A4E0C")))
         );
 

@@ -30,11 +30,7 @@ sealed class ReelSet : Node
 
         Add(new Picture(SlotSkin.Scene("Center")));
         foreach (var (i, reel) in Reels.Index())
-        {
             symbols.Add(reel).X = CentreOf(new(i, 0)).X;
-            if (!SlotSkin.IsEgypt)
-                Add(new Picture(SlotSkin.Scene("Reel")) { X = reel.X });
-        }
         AddAll([.. Window.Cells.Select(LitCell), LineLayer, symbols]);
     }
 

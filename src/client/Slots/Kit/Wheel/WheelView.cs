@@ -8,7 +8,6 @@ namespace VelvetAce.Client.Slots.Kit.Wheel;
 sealed class WheelView : Node
 {
     const int SectorCount = 6;
-    const float TopStep = 10;
     const float SectorDegrees = 360f / SectorCount;
 
     readonly Picture pointer = new("Slots/Wheel/Pointer") { Y = 200 };
@@ -40,10 +39,7 @@ sealed class WheelView : Node
             SpinBtn.At(0, -144),
             Arrow.At(-138, -144),
         };
-        var frame = new SlotFrame(new Shape(PaintWall, sharingKey: typeof(WheelView)).Sized(880, 440))
-        {
-            side.At(226, 0),
-        };
+        var frame = new SlotFrame(new Node { new Wall().Sized(880, 430).At(0, 5) }) { side.At(226, 0) };
         frame.Add(wheel.At(-166, -2)).Layer = int.MaxValue;
         frame.Roof.Add(
             new Label(Lang.SlotSceneMiniGame, Theme.SlotGoldAmount with { UpperCase = true }).Sized(316, 44).At(0, -7)
@@ -110,11 +106,15 @@ sealed class WheelView : Node
         Add(new CoinFountain()).AtPoint(866, 330);
     }
 
-    static void PaintWall(SKCanvas canvas, SKRect box)
+    sealed class Wall : CachedNode
     {
-        canvas.ClipRect(box with { Bottom = box.Bottom - TopStep });
-        canvas.Fill(box, Brush.Radial(0.32f, 0.5f, 0.8f, Theme.Amethyst, Theme.Violet, Theme.Plum));
-        canvas.Rays(new(-166, 0), 640, Theme.White.Faded(0.22f), 24);
+        protected override bool IsOpaque => true;
+
+        protected override void Paint(SKCanvas canvas, SKRect box)
+        {
+            canvas.Fill(box, Brush.Radial(0.32f, 0.5f, 0.8f, Theme.Amethyst, Theme.Violet, Theme.Plum));
+            canvas.Rays(new(-166, 0), 640, Theme.White.Faded(0.22f), 24);
+        }
     }
 }
 
