@@ -29,6 +29,9 @@ sealed class Friendships : Feature
 
     protected internal override void Start()
     {
+        When<Accounts.MemberErased>(erased =>
+            Db.Execute("DELETE FROM friend_requests WHERE @Id IN (sender_id, receiver_id)", new { erased.Member.Id })
+        );
         capacity = Settings<FriendSettings>(FriendSettings.Section).Capacity;
         Handle("buddy_ekle", Ask);
         Handle("buddy_kabul_red", Answer);
