@@ -3,7 +3,7 @@ namespace VelvetAce.Client.Core;
 // The accounts with the purchase store, the advertising service and the attribution service.
 sealed partial class ClientSettings
 {
-    public string storeProductIdPrefix => read("Store:ProductIdPrefix") ?? "velvetace.";
+    public string storeProductIdPrefix => read("Store:ProductIdPrefix") ?? Rules.Shop.Product.DefaultPrefix;
 
     public string AdvertGameId =>
         Platform == DevicePlatform.iOS

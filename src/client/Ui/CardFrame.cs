@@ -27,8 +27,11 @@ class CardFrame(CardColors colors) : CachedNode
     /// <summary>A thin rim and no shadow, for a showcase set into a window.</summary>
     public bool Inset { get; init; }
 
+    /// <summary>Where the rays meet, from the top left, for a card whose picture is not in the usual place.</summary>
+    public SKPoint? LightAt { get; init; }
+
     protected override float Bleed => Inset ? 0 : Shadow.Reach;
-    protected override object SharingKey => (Colors, Foot, Featured, Inset);
+    protected override object SharingKey => (Colors, Foot, Featured, Inset, LightAt);
 
     protected override void Paint(SKCanvas canvas, SKRect box)
     {
@@ -52,11 +55,12 @@ class CardFrame(CardColors colors) : CachedNode
 
     void PaintLight(SKCanvas canvas, SKRect box)
     {
-        var centre = new SKPoint(0, box.Top + (box.Height - Foot) * (Foot > 0 ? 0.48f : 0.38f));
+        var usual = new SKPoint(box.Width / 2, (box.Height - Foot) * (Foot > 0 ? 0.48f : 0.38f));
+        var centre = box.Location + (LightAt ?? usual);
         var reach = Math.Max(box.Width * 0.65f, (box.Height - Foot) * 0.7f);
         canvas.Fill(box, Brush.Radial(0.5f, 0.33f, 0.75f, Colors.Light, Colors.Middle, Colors.Dark).At(0, 0.55f, 1));
         canvas.Rays(centre, reach, Theme.White.Faded(0.28f));
-        canvas.Glow(Ornaments.Around(0, centre.Y, reach / 2), Theme.Candlelight.Mix(Theme.White, 0.5f).Faded(0.44f));
+        canvas.Glow(Ornaments.Around(centre.X, centre.Y, reach / 2), Theme.Candlelight.Mix(Theme.White, 0.5f).Faded(0.44f));
     }
 
     void PaintFoot(SKCanvas canvas, SKRect foot)
