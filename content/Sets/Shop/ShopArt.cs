@@ -26,7 +26,11 @@ sealed class ShopArt : IContentSet
             Emblem(2, new("#62C2FF", "#1E3A86", "#141A44"), Crowned(Noto("gem-stone", 0, 14, 72))),
             Emblem(3, new("#FF6A6A", "#921C40", "#350E22"), Crowned(CutRuby())),
             Sprite.Centred("Shop/Ticket", 48, 30, BlankTicket()),
-            new Sound("WonChipsStart", Whoosh(400, 2400, .35).Gain(.5) + Play(Bell, "C5 G5 C6+E6 -", .09).After(.1), -11),
+            new Sound(
+                "WonChipsStart",
+                Whoosh(400, 2400, .35).Gain(.5) + Play(Bell, "C5 G5 C6+E6 -", .09).After(.1),
+                -11
+            ),
             new Sound("WonChipsEnd", Play(Bell, "G5 C6+E6+G6 - -", .1) + Twinkle(8, .6).Gain(.4), -11),
             new Sound("WonChip1", ChipClick(.2) + CoinRing(.3).Gain(.6), -16),
             new Sound("WonChip2", ChipClick(.8) + CoinRing(.7).Gain(.6), -16),

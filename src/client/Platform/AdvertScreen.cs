@@ -22,7 +22,11 @@ sealed class AdvertScreen : Overlay
         AddAll([
             new Hall(Hall.Spotlit),
             new Picture("Logo/Wordmark").Sized(372, 66).AtPoint(640, 76),
-            new Button("Skip", Lang["advert.skip"], Theme.Quiet.Round, Skip) { Icon = Glyph.SkipNext }.Docked(Anchor.TopRight, 28, 24),
+            new Button("Skip", Lang["advert.skip"], Theme.Quiet.Round, Skip) { Icon = Glyph.SkipNext }.Docked(
+                Anchor.TopRight,
+                28,
+                24
+            ),
             new Column(Theme.Gap)
             {
                 new Label(Lang["advert.watchToEnd"], Theme.Subheading) { MaxWidth = 900 },

@@ -17,7 +17,9 @@ static class IPManager
         if (Addfam == ADDRESSFAM.IPv6 && !Socket.OSSupportsIPv6)
             return null;
         var family = Addfam == ADDRESSFAM.IPv6 ? AddressFamily.InterNetworkV6 : AddressFamily.InterNetwork;
-        var addresses = NetworkInterface.GetAllNetworkInterfaces().SelectMany(line => line.GetIPProperties().UnicastAddresses);
+        var addresses = NetworkInterface
+            .GetAllNetworkInterfaces()
+            .SelectMany(line => line.GetIPProperties().UnicastAddresses);
         return addresses.LastOrDefault(unicast => unicast.Address.AddressFamily == family)?.Address.ToString() ?? "";
     }
 }

@@ -60,7 +60,10 @@ class CardFrame(CardColors colors) : CachedNode
         var reach = Math.Max(box.Width * 0.65f, (box.Height - Foot) * 0.7f);
         canvas.Fill(box, Brush.Radial(0.5f, 0.33f, 0.75f, Colors.Light, Colors.Middle, Colors.Dark).At(0, 0.55f, 1));
         canvas.Rays(centre, reach, Theme.White.Faded(0.28f));
-        canvas.Glow(Ornaments.Around(centre.X, centre.Y, reach / 2), Theme.Candlelight.Mix(Theme.White, 0.5f).Faded(0.44f));
+        canvas.Glow(
+            Ornaments.Around(centre.X, centre.Y, reach / 2),
+            Theme.Candlelight.Mix(Theme.White, 0.5f).Faded(0.44f)
+        );
     }
 
     void PaintFoot(SKCanvas canvas, SKRect foot)

@@ -22,7 +22,9 @@ sealed class VideoBonus : Feature
     {
         settings = Settings<ShopSettings>("Shop");
         Handle("video_watch_info", Describe);
-        Handle("video_bonus", request => request.Reply(request.Int("tip") == 0 ? Permit(request.Member) : Pay(request.Member)));
+        Handle("video_bonus", request =>
+            request.Reply(request.Int("tip") == 0 ? Permit(request.Member) : Pay(request.Member))
+        );
     }
 
     void Describe(Request request) =>

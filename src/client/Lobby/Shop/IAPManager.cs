@@ -35,7 +35,10 @@ sealed class IAPManager : Component, IPurchaseListener
         {
             if (product is not null)
                 Guard(() => Report(product, record, bought.Receipt));
-            Attribution.Report(AttributionEvent.PurchaseRevenue, revenue: new((double)bought.Price, bought.Currency, record.Id));
+            Attribution.Report(
+                AttributionEvent.PurchaseRevenue,
+                revenue: new((double)bought.Price, bought.Currency, record.Id)
+            );
         }
         StoreAnswered?.Invoke();
     }

@@ -37,7 +37,8 @@ sealed class ShopProductButton : CardFrame
 
     public void SetTexts()
     {
-        experience.Text = $"+{Functions.numberFormatter(Pack.Experience).Replace(',', '.')} {Lang.BuyChipExperiencePoints}";
+        experience.Text =
+            $"+{Functions.numberFormatter(Pack.Experience).Replace(',', '.')} {Lang.BuyChipExperiencePoints}";
         Tickets.Count = Tickets.Count;
     }
 }

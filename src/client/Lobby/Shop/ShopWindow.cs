@@ -19,7 +19,12 @@ sealed class ShopWindow : Popup
         Counter = Balance.Attach(new ChipIncrementor());
         cards = [.. Product.ChipPacks.Select(pack => new ShopProductButton(pack, purchases))];
         divBuyChipsChipBonus = HeaderPill(imgBuyChipsVip, tmpBuyChipBonus, bonusCaption).Hidden();
-        var header = new Row(Theme.Gap) { HeaderPill(new Picture("Chips/Red").Sized(28), balanceCaption, Balance), new Spacer(), divBuyChipsChipBonus };
+        var header = new Row(Theme.Gap)
+        {
+            HeaderPill(new Picture("Chips/Red").Sized(28), balanceCaption, Balance),
+            new Spacer(),
+            divBuyChipsChipBonus,
+        };
         Body.Padding = 0;
         Body.AddAll([header.InBox(28, 42, 1144, 42), new Row(14).With(cards).InBox(28, 100, 1144, 444)]);
 
@@ -60,13 +65,22 @@ sealed class ShopWindow : Popup
     // The language may have changed since it was last open.
     protected override void OnShown()
     {
-        (Title, balanceCaption.Text, bonusCaption.Text) = (Lang.BuyChips, Lang.SendChipYourBalance, Lang["shop.vipBonus"]);
+        (Title, balanceCaption.Text, bonusCaption.Text) = (
+            Lang.BuyChips,
+            Lang.SendChipYourBalance,
+            Lang["shop.vipBonus"]
+        );
         foreach (var card in cards)
             card.SetTexts();
     }
 
     static Pill HeaderPill(params Node[] items) =>
-        new(items) { Style = Theme.GoldPillBox, Height = 42, Padding = new Insets(9, 0, 18, 0) };
+        new(items)
+        {
+            Style = Theme.GoldPillBox,
+            Height = 42,
+            Padding = new Insets(9, 0, 18, 0),
+        };
 
     void ShowOffers(DataObject reply)
     {

@@ -22,7 +22,9 @@ sealed class VideoPopup : Popup
 
     string UsualMessage =>
         remainingVideos > 0
-            ? Lang.VideoBonusNotificationYouGotAttemptsLeft.Replace("{remaining}", remainingVideos.ToWire()).Replace("{bonus}", bonusAmount)
+            ? Lang
+                .VideoBonusNotificationYouGotAttemptsLeft.Replace("{remaining}", remainingVideos.ToWire())
+                .Replace("{bonus}", bonusAmount)
             : Lang.VideoBonusNotificationYouGotNoAttemptsLeft.Replace("{daily_limit}", dailyVideoLimit.ToWire());
 
     public void setText(string message)

@@ -47,7 +47,15 @@ sealed class VipPackage : CardFrame
         imgTicketCount.Count = ByLevel(level, Hub.BuyVipBiletSayisi1, Hub.BuyVipBiletSayisi2, Hub.BuyVipBiletSayisi3);
         ShowAlert();
         features.DestroyChildren();
-        AddFeature(Glyph.Crown, ByLevel(level, Lang.VipPackageGoldFeatureBadge, Lang.VipPackagePlatinumFeatureBadge, Lang.VipPackageRubyFeatureBadge));
+        AddFeature(
+            Glyph.Crown,
+            ByLevel(
+                level,
+                Lang.VipPackageGoldFeatureBadge,
+                Lang.VipPackagePlatinumFeatureBadge,
+                Lang.VipPackageRubyFeatureBadge
+            )
+        );
         foreach (var (index, glyph, text) in Features(row))
             if (row.Text(index) is not ("0" or ""))
                 AddFeature(glyph, text);
@@ -79,7 +87,10 @@ sealed class VipPackage : CardFrame
             new Row(10)
             {
                 new Icon(glyph, 18, Theme.GoldMetal),
-                new Label(text ?? "", Theme.Body.Sized(16).Left) { IsMarkup = true, MaxLines = 1 }.Sized(WordsWidth - 28, 25),
+                new Label(text ?? "", Theme.Body.Sized(16).Left) { IsMarkup = true, MaxLines = 1 }.Sized(
+                    WordsWidth - 28,
+                    25
+                ),
             }
         );
 
@@ -89,6 +100,9 @@ sealed class VipPackage : CardFrame
         if (Hub.vip > level)
             (alert.Text, alert.Style) = (Lang.VipPackageCantDowngrade, alert.Style.Colored(Theme.Bad));
         else if (Hub.vip > 0 && Hub.vip < level)
-            (alert.Text, alert.Style) = (Lang.VipPackageUpdateAlert.Replace("{target}", NameOf(level)), alert.Style.Colored(Theme.Good));
+            (alert.Text, alert.Style) = (
+                Lang.VipPackageUpdateAlert.Replace("{target}", NameOf(level)),
+                alert.Style.Colored(Theme.Good)
+            );
     }
 }

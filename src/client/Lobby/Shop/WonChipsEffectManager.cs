@@ -13,7 +13,12 @@ sealed class WonChipsEffectManager : Node
     static readonly string[] audiosSingleChip = ["WonChip1", "WonChip2"];
 
     // Each kind of chip has its own colour and its own arc.
-    static readonly (string Sprite, float Rise)[] SingleChips = [("Chips/Red", 190), ("Chips/Gold", 130), ("Chips/Blue", 250)];
+    static readonly (string Sprite, float Rise)[] SingleChips =
+    [
+        ("Chips/Red", 190),
+        ("Chips/Gold", 130),
+        ("Chips/Blue", 250),
+    ];
 
     static readonly ParticleStyle EndSpark = new()
     {
@@ -92,7 +97,10 @@ sealed class WonChipsEffectManager : Node
 
     void Launch((string Sprite, float Rise) kind)
     {
-        var (from, to) = (ToLocal(coordinatesSingleChip.WorldPosition), ToLocal(coordinatesSingleChipEnd.WorldPosition));
+        var (from, to) = (
+            ToLocal(coordinatesSingleChip.WorldPosition),
+            ToLocal(coordinatesSingleChipEnd.WorldPosition)
+        );
         var chip = Add(new Picture(kind.Sprite) { Name = "SingleChip", Position = from }.Sized(48));
         chip.Animate(FlightSeconds, Fly, Ease.Linear).Then(chip.Destroy);
 
@@ -104,7 +112,13 @@ sealed class WonChipsEffectManager : Node
     }
 
     void Spark() =>
-        Add(new Particles(EndSpark) { DestroyWhenFinished = true, Position = ToLocal(coordinatesSingleChipEnd.WorldPosition) });
+        Add(
+            new Particles(EndSpark)
+            {
+                DestroyWhenFinished = true,
+                Position = ToLocal(coordinatesSingleChipEnd.WorldPosition),
+            }
+        );
 
     void playSoundDelayed(string sound, float delay) => After(delay, () => Sound.PlayOneShotIfOn(Stage.Sounds[sound]));
 }
