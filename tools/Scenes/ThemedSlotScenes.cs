@@ -65,11 +65,7 @@ static class ThemedSlotScenes
 
     static void Tour(Studio studio, string theme)
     {
-        var player = studio
-            .Casino.NewMember(chips: 12_480_000)
-            .LaunchWithoutBoot()
-            .UntilLobby()
-            .EnterThemedSlot(theme, stake: 2);
+        var player = studio.Casino.NewGuest(chips: 12_480_000).EnterThemedSlot(theme, stake: 2);
         Picture(studio, player.SpinTo(SlotStops.LineWin), "win", 2.06);
         player.Click("AutoSpin");
         OpenMenu(player);
