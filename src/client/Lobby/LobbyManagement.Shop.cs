@@ -27,9 +27,10 @@ sealed partial class LobbyManagement
         Server.On("buy_chips", OnChipsBought).On("buy_vip", OnVipBought).On("vip_bonuslar", OnVipBenefits);
     }
 
-    partial void listChipPrices() => Send("chip_prices");
+    static void listChipPrices() => Send("chip_prices");
 
-    partial void SatinAlmaEkraniAcKapat(int durum)
+    /// <summary>Opens (1) or closes (0) the shop.</summary>
+    public void SatinAlmaEkraniAcKapat(int durum)
     {
         if (durum == 1)
             SatinAlmaCanvas.Show(CurrentChipAmount);
