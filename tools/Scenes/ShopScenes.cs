@@ -84,7 +84,7 @@ static class ShopScenes
         var player = studio.Casino.NewGuest();
         player.Wait(1);
         player.Do(() => LobbyManagement.Current!.showWonChipsAnimation(2_000_000, 8_000_000, 10_000_000));
-        studio.Measure(() => player.UntilGone("WonChips"));
+        studio.Measure(() => player.Wait(4));
     }
 
     static void ShootSoon(Studio studio, TestStage stage, string suffix)

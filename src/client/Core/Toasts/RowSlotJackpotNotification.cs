@@ -12,7 +12,7 @@ partial class RowSlotJackpotNotification : Row
     };
     readonly ChipAmount rowChips = new();
     readonly VipBadge imgVip = new();
-    readonly Picture imgVerifiedCheck = new Picture().Named("Verified").Sized(20).Hidden();
+    readonly VerifiedMark imgVerifiedCheck = new(20) { Name = "Verified" };
     string rowUserID = "";
 
     public RowSlotJackpotNotification(PackedUserRecord winner)
@@ -38,7 +38,6 @@ partial class RowSlotJackpotNotification : Row
         (rowAvatar.Level, rowAvatar.Flag) = (winner.Level, winner.Flag);
         rowAvatar.Show(winner.Avatar);
         imgVip.updateVipBadge(winner.Vip);
-        imgVerifiedCheck.Sprite = Hub.listImagesVerifiedCheck.ElementAtOrDefault(winner.Verified);
-        imgVerifiedCheck.Active = imgVerifiedCheck.Sprite is not null;
+        imgVerifiedCheck.Show(winner.Verified);
     }
 }
