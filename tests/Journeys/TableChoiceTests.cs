@@ -1,0 +1,204 @@
+using VelvetAce.Client.Core;
+using VelvetAce.Client.Lobby;
+using VelvetAce.Client.Lobby.Games.Modes;
+using VelvetAce.Client.Lobby.Games.Rooms;
+using VelvetAce.Client.Lobby.Games.Stakes;
+using VelvetAce.Harness;
+using VelvetAce.Protocol;
+using VelvetAce.Rules.Poker;
+using VelvetAce.Server.Lobby;
+using VelvetAce.Server.Poker;
+using VelvetAce.Server.Poker.Requests;
+using VelvetAce.Server.Poker.Tables;
+
+namespace VelvetAce.Tests.Journeys;
+
+public sealed class TableChoiceTests : IDisposable
+{
+    readonly TestCasino casino = new();
+
+    public void Dispose() => casino.Dispose();
+
+    [Fact]
+    public void A_newcomer_can_only_follow_the_hints_to_the_first_table()
+    {
+        var player = casino.NewMember();
+        Tutorials.SetPending(player.Member, Tutorials.EnterTable, true);
+        Launch(player).UntilShows("EnterRoomPanel");
+        Assert.False(player.CanClick("ModeOmaha"));
+
+        player.ChooseMode("Texas").UntilShows("Stake2");
+        Assert.True(player.Shows("EnterRoomPanel2"));
+        Assert.DoesNotContain(["Stake2", "Stake2/RoomList", "Back"], player.CanClick);
+        player.Click("Stake1");
+
+        player.UntilScene(SceneNames.Table);
+        Assert.Equal(Stakes.Lowest(), TableOf(player).Setup.Stake);
+    }
+
+    [Fact]
+    public void Omaha_a_stake_and_five_seats_lead_to_such_a_table()
+    {
+        var table = TableOf(NewGuest().EnterTable("Omaha", stake: 2, seats: 5));
+
+        Assert.Equal((PokerVariant.Omaha, 500_000, 5), (table.Setup.Variant, table.BigBlind, table.Setup.Capacity));
+    }
+
+    [Fact]
+    public void A_stake_beyond_the_balance_is_locked_and_leads_to_the_shop()
+    {
+        var player = NewGuest(chips: 10_000_000).ChooseMode("Texas");
+        player.UntilShows("Stake2/BigJackpot");
+        Assert.Equal([false, false, true], player.FindAll<RoomStakeCard>().Take(3).Select(card => card.Locked));
+
+        player.Click("Stake3");
+
+        player.UntilShows("ShopWindow");
+    }
+
+    [Fact]
+    public void A_closed_game_moves_to_the_end_and_says_that_it_is_coming()
+    {
+        casino.Core.Switches.Omaha = false;
+        var player = NewGuest().ChooseMode("Omaha");
+
+        player.UntilText(player.Lang.ModeComingSoonNotification);
+        Assert.Equal(
+            ["Texas", "SitnGo", "Slots", "Omaha", "Private"],
+            player.FindAll<ModeCard>().Select(card => card.ModeName)
+        );
+    }
+
+    [Fact]
+    public void The_room_list_sorts_refuses_a_full_table_and_joins_another()
+    {
+        var player = NewGuest().ChooseMode("Texas");
+        player.Click("Stake1/RoomList");
+        player.Click("CanvasRooms/Close");
+        player.UntilShows("Leaderboard");
+        player.Click("Stake1/RoomList");
+        player.Click("Sort_players");
+        player.Click("Sort_players");
+        var rooms = player.Find<VelvetAce.Client.Ui.ListView<RoomInfo>>().Items;
+        Assert.Equal(rooms.Select(room => room.players).Order(), rooms.Select(room => room.players));
+
+        var full = casino.Core.Rooms.Find(rooms[0].roomName)!;
+        full.ComputerCount = full.MaxUsers;
+        player.Click($"{full.Name}/Join");
+        player.UntilText(player.Lang.FullRoomError);
+        player.Click($"{rooms[1].roomName}/Join");
+
+        player.UntilScene(SceneNames.Table);
+        Assert.Equal(rooms[1].roomName, TableOf(player).Name);
+    }
+
+    [Theory]
+    [InlineData("full", "This table is full")]
+    [InlineData("restarting", "short maintenance")]
+    [InlineData("private", "This is a private table")]
+    [InlineData("unknown", "This table has closed")]
+    public void A_refused_table_says_why_and_uncovers_the_lobby(string obstacle, string text)
+    {
+        var player = NewGuest();
+        var room = casino.Get<PokerRooms>().FreeTable(Stakes.Lowest(isPrivate: obstacle == "private"), 9).Room;
+        room.ComputerCount = obstacle == "full" ? room.MaxUsers : 0;
+        room.Set("restart", obstacle == "restarting" ? 1 : 0);
+        player.Wait(1);
+
+        player.Do(() => LobbyManagement.Current!.ConnectingObj.Active = true);
+        var found = new DataObject { ["rn"] = obstacle == "unknown" ? "Nowhere" : room.Name };
+        player.Hub.serverClient.Raise(new ExtensionResponse("sger", found));
+
+        player.UntilText(text);
+        Assert.False(player.Shows("ConnectingObj"));
+        Assert.Equal(SceneNames.Lobby, player.Scene);
+    }
+
+    [Fact]
+    public void A_tournament_shows_its_prizes_refuses_too_few_chips_and_starts_with_enough()
+    {
+        var player = NewGuest(chips: 5_000_000).ChooseMode("SitnGo");
+        player.Click("Seats9");
+        player.Click("More");
+        Assert.Equal("$20,000,000", player.TextOf("BuyIn"));
+        Assert.Matches(@"86,4M[\s\S]*52,2M[\s\S]*32,4M", player.TextOf("Prizes"));
+
+        player.Click("pnlSitnGo/Play");
+        player.UntilText(player.Lang.SitnGoNotEnoughChips);
+        player.Click("Less");
+        player.Click("pnlSitnGo/Play");
+
+        player.UntilScene(SceneNames.Table);
+        var table = Assert.IsType<SitAndGoTable>(TableOf(player));
+        Assert.Equal((5_000_000, 9), (table.Setup.MinBuyIn, table.Setup.Capacity));
+    }
+
+    [Fact]
+    public void A_new_balance_neither_reopens_the_tournament_window_nor_scrolls_the_stakes_back()
+    {
+        var player = NewGuest().ChooseMode("SitnGo");
+        player.Click("pnlSitnGo/Close");
+        RefreshBalance(player);
+        Assert.False(player.Shows("pnlSitnGo"));
+
+        player.ChooseMode("Texas").UntilShows("Stake1");
+        player.Scroll("Cards", -20);
+        player.Wait(1);
+        RefreshBalance(player);
+        Assert.True(player.CanClick("Stake9"));
+    }
+
+    [Fact]
+    public void An_accepted_applicant_keeps_the_private_list_and_joins_from_it()
+    {
+        var player = NewGuest(chips: 50_000_000).ChooseMode("Private");
+        player.Click("Apply");
+        player.UntilText("being reviewed");
+        player.Wait(PrivateRoomGate.ReviewTime.TotalSeconds + 1);
+
+        player.ChooseMode("Private").UntilShows("Stake1");
+        RefreshBalance(player);
+        player.Click("Stake1");
+        player.Click("CanvasRoomPlayerSelection/Enter");
+
+        player.UntilScene(SceneNames.Table);
+        Assert.True(TableOf(player).Setup.Stake!.IsPrivate);
+    }
+
+    [Fact]
+    public void Stakes_and_tables_can_be_taken_from_the_known_rooms_alone()
+    {
+        var table = casino.Get<PokerRooms>().FreeTable(Stakes.Lowest(), 5);
+        var player = NewGuest().ChooseMode("Texas");
+        player.UntilShows("Stake2");
+        player.Hub.KoltukOdaGlobal = 1;
+
+        player.Do(() => LobbyManagement.Current!.OdalariYerlestir_Old());
+        Assert.Single(player.FindAll<RoomStakeCard>());
+        player.Click("Stake1");
+        player.Click("Seats5");
+        player.Click("CanvasRoomPlayerSelection/Enter");
+
+        player.UntilScene(SceneNames.Table);
+        Assert.Equal(table, TableOf(player));
+    }
+
+    TestPlayer NewGuest(long chips = 10_000_000) => Launch(casino.NewMember(chips));
+
+    // These journeys end at the table's door, so an empty scene will do where the client has no table.
+    static TestPlayer Launch(TestPlayer player)
+    {
+        var scenes = player.Launch().Stage.Scenes;
+        if (!scenes.Has(SceneNames.Table))
+            scenes.Register(SceneNames.Table, () => new VelvetAce.Engine.Node());
+        return player.UntilLobby();
+    }
+
+    static PokerTable TableOf(TestPlayer player) => PokerTable.Of(player.Member.Room)!;
+
+    static void RefreshBalance(TestPlayer player)
+    {
+        player.Do(() => player.Hub.Send("CurrentChip"));
+        player.Wait(1);
+    }
+}
