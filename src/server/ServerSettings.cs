@@ -21,7 +21,7 @@ public sealed class ServerSettings
     public string Certificate { get; set; } = "";
     public string? CertificatePassword { get; set; }
 
-    public int MaxConnections { get; set; } = 500;
+    public int MaxConnections { get; set; } = 1000;
     public int MaxRequestsPerSecond { get; set; } = 100;
     public int IdleSeconds { get; set; } = 180;
 

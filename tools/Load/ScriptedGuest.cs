@@ -57,6 +57,8 @@ sealed class ScriptedGuest
 
     static long After(double seconds) => Stopwatch.GetTimestamp() + (long)(seconds * Stopwatch.Frequency);
 
+    static string? PlayerAt(Room room, int seat) => room.Variables.GetString($"koltuk{seat}_oyuncu");
+
     void Ask(string command, DataObject? data = null)
     {
         asked.TryAdd(command, Stopwatch.GetTimestamp());
@@ -89,7 +91,7 @@ sealed class ScriptedGuest
 
     void OnJoined(Room room)
     {
-        var free = Enumerable.Range(1, Capacity).Where(number => room.Text($"koltuk{number}_oyuncu") == "0").ToList();
+        var free = Enumerable.Range(1, Capacity).Where(number => PlayerAt(room, number) == "0").ToList();
         if (free.Count == 0)
             FindTable();
         else
@@ -113,9 +115,7 @@ sealed class ScriptedGuest
 
     void OnUpdate(RoomUpdate update)
     {
-        seat = Enumerable
-            .Range(1, Capacity)
-            .FirstOrDefault(number => update.Room.Text($"koltuk{number}_oyuncu") == member.ToWire());
+        seat = Enumerable.Range(1, Capacity).FirstOrDefault(number => PlayerAt(update.Room, number) == member.ToWire());
         if (!IsSeated || !update.Changed("queue"))
             return;
         Answered("hamle");
