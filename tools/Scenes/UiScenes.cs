@@ -1,5 +1,4 @@
 using VelvetAce.Client.Ui;
-using VelvetAce.Engine.Animation;
 using VelvetAce.Engine.Layout;
 using VelvetAce.Tools.Scenes.Samples;
 using Glyph = Material.Icons.MaterialIconKind;
@@ -17,12 +16,6 @@ static class UiScenes
         studio.Bare.Hover("CountryOption122");
         studio.Shoot("dropdown");
     }
-
-    [Gallery("ui-window")]
-    static void Window(Studio studio) => OverControls(studio, () => new SampleWindow(players: 40));
-
-    [Gallery("ui-empty-list")]
-    static void EmptyList(Studio studio) => OverControls(studio, () => new SampleWindow(players: 0));
 
     [Gallery("ui-message")]
     static void Message(Studio studio) =>
@@ -50,26 +43,10 @@ static class UiScenes
     [Gallery("ui-busy")]
     static void Busy(Studio studio) => OverControls(studio, () => new BusyOverlay("Reconnecting…"));
 
-    [Bench("list-100")]
-    static void ShortList(Studio studio) => Scroll(studio, players: 100);
-
-    [Bench("list-100000")]
-    static void LongList(Studio studio) => Scroll(studio, players: 100_000);
-
     static T OverControls<T>(Studio studio, Func<T> build)
         where T : Node
     {
         studio.Show(() => new ControlSheet());
         return studio.Show(build);
-    }
-
-    static void Scroll(Studio studio, int players)
-    {
-        const float Seconds = 10;
-        const float UnitsPerSecond = 400;
-        var list = OverControls(studio, () => new SampleWindow(players)).List;
-        list.JumpTo(players - 100, Align.Start);
-        list.ScrollTo(list.Offset + Seconds * UnitsPerSecond, Seconds, Ease.Linear);
-        studio.Measure(() => studio.Bare.Wait(Seconds));
     }
 }

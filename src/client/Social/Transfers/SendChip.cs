@@ -1,0 +1,122 @@
+namespace VelvetAce.Client.Social.Transfers;
+
+/// <summary>Takes an amount for a friend, has it confirmed, and tells the server's verdict.</summary>
+sealed class SendChip : Popup
+{
+    const float TextWidth = 480;
+    const string NoLimit = "-1";
+
+    readonly string ReceiverId;
+    readonly string ReceiverName;
+    readonly Label WillSendTxt = new Label("", Theme.Heading) { Name = nameof(WillSendTxt) }.Sized(TextWidth, 62);
+    readonly Label BalanceTxt = new("", Theme.Amount) { Name = nameof(BalanceTxt), MaxLines = 1, MaxWidth = TextWidth - 70 };
+    readonly Label ResponseTxt = new Label("", Theme.Strong.Colored(Theme.Bad)) { Name = nameof(ResponseTxt) }.Stretched();
+    readonly TextField ChipAmount = new(nameof(ChipAmount), Lang["friends.amount"], Glyph.PokerChip) { CharacterLimit = 26 };
+    readonly Button SendChipBtn;
+    readonly ButtonRow ButtonYesNoGroup;
+
+    public SendChip(DataObject limits)
+        : base(Lang.SendChipBtnTxt)
+    {
+        (ReceiverId, ReceiverName) = (limits.Text("receiverid"), limits.Text("receivername"));
+        SendChipBtn = new Button(nameof(SendChipBtn), Lang.SendChipSendBtn, Theme.Primary, ShowYesNoButtons) { Width = 260, Silent = true };
+        ButtonYesNoGroup = new ButtonRow(
+            new Button("ButtonNo", Lang.No, Theme.Quiet, HideYesNoButtons) { Silent = true },
+            new Button("ButtonYes", Lang.Yes, Theme.Positive, ChipGonder)
+        );
+        Content = new Column(10)
+        {
+            new Staged(new Picture("Chips/Heap").Sized(156, 130), 110),
+            WillSendTxt,
+            new Pill(new Picture("Chips/Red").Sized(24), BalanceTxt),
+            LimitLabel(Lang.SendChipMaxSenderLimit, limits.Text("senderlimit")),
+            LimitLabel(Lang.SendChipMaxReceiverLimit, limits.Text("receiverlimit")),
+            new Node { Margin = new(0, 6, 0, 6), Children = [ChipAmount] }.Sized(376, Theme.ControlHeight),
+            new Node { SendChipBtn, ButtonYesNoGroup, ResponseTxt }.Sized(TextWidth, 52),
+        };
+        ChipAmount.Changed += _ => OnChipValueChanged();
+        ChipAmount.Submitted += _ => ShowYesNoButtons();
+        ShowBalance(limits.Chips("userchip"));
+        AskToConfirm(false);
+    }
+
+    protected override void OnShown()
+    {
+        ChipAmount.Focus();
+        Hub.ListenersOf(this).On("send_chip", OnVerdict).On("userinfo", OnUserInfo);
+    }
+
+    void OnChipValueChanged()
+    {
+        if (WireText.TryParse(string.Concat(ChipAmount.Text.Where(char.IsAsciiDigit)), out var chips))
+            ChipAmount.SetTextWithoutNotify(Functions.currencyFormatter(chips));
+    }
+
+    void ShowYesNoButtons()
+    {
+        Sound.PanelOpened();
+        AskToConfirm(true);
+    }
+
+    void HideYesNoButtons()
+    {
+        Sound.PanelClosed();
+        AskToConfirm(false);
+        ChipAmount.Focus();
+    }
+
+    // The amount is locked meanwhile, so that what is confirmed is what is sent.
+    void AskToConfirm(bool asking)
+    {
+        (SendChipBtn.Active, ButtonYesNoGroup.Active, ChipAmount.Interactable) = (!asking, asking, !asking);
+        WillSendTxt.Text = asking
+            ? Lang.SendChipConfirm.Replace("{chip}", ChipAmount.Text).Replace("{user}", ReceiverName)
+            : Lang.SendChipToUser.Replace("_USER_", ReceiverName);
+    }
+
+    void ChipGonder()
+    {
+        var amount = string.Concat(ChipAmount.Text.Where(sign => !"$., ".Contains(sign)));
+        if (Functions.tryParseLong(amount) < 1)
+        {
+            HideYesNoButtons();
+            return;
+        }
+        ButtonYesNoGroup.Active = false;
+        Hub.Send("send_chip", new() { ["r"] = ReceiverId, ["a"] = amount });
+    }
+
+    void OnVerdict(DataObject reply)
+    {
+        if (reply.Text("sonuc") == "OK")
+        {
+            Toast.Show(Lang.SendChipSuccess);
+            Close();
+            return;
+        }
+        Sound.PanelOpened();
+        ResponseTxt.Text = reply.Text("sonuc") switch
+        {
+            "0" => Lang.SendChipReachedMaxSenderLimit,
+            "1" => Lang.SendChipReachedMaxReceiverLimit,
+            "2" => Lang.SendChipInsufficientBalance,
+            _ => ResponseTxt.Text,
+        };
+    }
+
+    void OnUserInfo(DataObject reply)
+    {
+        if (reply.Text("uid") == Prefs.GetString("kx_uid"))
+            ShowBalance(reply.Chips("chip"));
+    }
+
+    void ShowBalance(long chips) => BalanceTxt.Text = $"{Lang.SendChipYourBalance}: {Functions.currencyFormatter(chips)}";
+
+    static Label LimitLabel(string words, string limit) =>
+        new(words.Replace("_LIMIT_", Functions.currencyFormatter(Functions.tryParseLong(limit))), Theme.Detail)
+        {
+            Width = TextWidth,
+            MaxLines = 1,
+            Active = limit != NoLimit,
+        };
+}

@@ -1,0 +1,144 @@
+using VelvetAce.Client.Social.Friends;
+using VelvetAce.Client.Social.Transfers;
+using VelvetAce.Engine.Controls;
+using VelvetAce.Engine.Input;
+using VelvetAce.Harness;
+using VelvetAce.Protocol;
+using VelvetAce.Server.Friends;
+using VelvetAce.Server.Poker;
+
+namespace VelvetAce.Tests.Journeys;
+
+public sealed class FriendJourneys : IDisposable
+{
+    readonly TestCasino casino = new();
+    readonly TestPlayer ann;
+    readonly TestPlayer bob;
+
+    public FriendJourneys() => (ann, bob) = (casino.NewGuest(5_000_000, "Ann"), casino.NewGuest(1_000, "Bob"));
+
+    public void Dispose() => casino.Dispose();
+
+    [Fact]
+    public void Requests_are_answered_from_their_own_popups_and_from_the_list_without_blanking_it()
+    {
+        var cyd = casino.NewGuest(name: "Cyd");
+        bob.OpenFriends();
+        cyd.Do(() => cyd.Hub.Send("buddy_ekle", new() { ["fbs"] = bob.Member.Id.ToWire() }));
+        ann.AskFriendshipOf(bob.Member);
+        bob.Wait(0.5);
+        Assert.Equal(["Ann", "Cyd"], bob.FindAll<InvitationPopup>().Select(popup => popup.Friend.username).Order());
+        Assert.True(bob.ShowsText(bob.Lang.RoomNoFriends));
+
+        bob.Click(bob.FindAll<InvitationPopup>().Single(popup => popup.Friend.username == "Ann").Find("btnRequestAccept")!);
+        bob.UntilGone("FriendRequestPanelPopup", seconds: 11);
+        bob.OpenFriends("Requests");
+        Assert.Equal("Cyd", bob.TextOf("ListViewFriendsInvitations/rowUsername"));
+        bob.Click("ListViewFriendsInvitations/btnRequestDeny");
+        bob.UntilText(bob.Lang.FriendsNoInvitations);
+
+        bob.OpenFriends();
+        ann.OpenFriends();
+        Assert.Equal(("Ann", "1/300"), (bob.TextOf("FriendCard/rowUsername"), bob.TextOf("tmpFriendCount")));
+        Assert.Equal("Bob", ann.TextOf("FriendCard/rowUsername"));
+
+        ann.Request("buddy_sil", new() { ["fbs"] = bob.Member.Id.ToWire() });
+        Assert.Empty(bob.Hub.serverClient.Buddies);
+    }
+
+    [Fact]
+    public void An_invitation_shows_the_stakes_expires_and_when_accepted_leads_to_the_table()
+    {
+        var table = casino.Get<PokerRooms>().FreeTable(Stakes.Lowest(), capacity: 9).Name;
+        ann.Befriend(bob.Member);
+        bob.InviteFrom(table, ann.Member);
+        ann.UntilText($"{table} ($100K / $200K)");
+        ann.Wait(10);
+        Assert.True(ann.Shows("InvitationPanelPopup"));
+        ann.UntilGone("InvitationPanelPopup", seconds: 1.2);
+
+        ann.OpenFriends();
+        Assert.True(ann.CanClick("btnFriendJoin"));
+        Assert.False(ann.Shows("btnFriendInvite"));
+
+        bob.InviteFrom(table, ann.Member);
+        ann.Wait(0.5);
+        ann.Network.Delay = TimeSpan.FromSeconds(1);
+        ann.Click("btnInvitationAccept");
+        ann.Until(() => ann.Member.Room?.Name == table);
+    }
+
+    [Fact]
+    public void A_refused_transfer_says_why_and_a_valid_one_reaches_both_balances_and_the_history()
+    {
+        ann.Befriend(bob.Member);
+        SendChips("6a000000");
+        ann.UntilText(ann.Lang.SendChipInsufficientBalance);
+        ann.Request("userinfo", new() { ["kxuid"] = bob.Member.Id.ToWire() });
+        Assert.EndsWith("$5,000,000", ann.TextOf("BalanceTxt"));
+        ann.Click("SendChip/Close");
+        ann.UntilText(ann.Lang.FriendsTransferResultIsEmpty);
+
+        SendChips("1200000");
+        ann.UntilShows("rowSenderAvatar");
+        Assert.Equal(("$3,800,000", "$1,201,000"), (ann.TextOf("ChipTxt"), bob.TextOf("ChipTxt")));
+
+        ann.Click("cbTransferReceiver");
+        ann.UntilText(ann.Lang.FriendsTransferResultIsEmpty);
+        ann.Click("cbTransferSender");
+        ann.Until(ann.Shows<RowSentChip>);
+        Assert.False(ann.Find<Toggle>("cbTransferReceiver").IsOn);
+        Assert.StartsWith("Ann Bob $1,200,000", ann.TextOf("ListViewFriendsTransfers"));
+    }
+
+    [Fact]
+    public void A_sent_gift_leaves_the_list_and_the_tab_opens_again_the_next_day()
+    {
+        ann.Befriend(bob.Member);
+        ann.OpenFriends("Gifts");
+        ann.Click("btnSendGift");
+        ann.UntilText(ann.Lang.FriendsNoGifts);
+        Assert.Equal(1, casino.Get<DailyGifts>().UncollectedCount(bob.Member));
+
+        ann.OpenFriends("Messages");
+        casino.Skip(TimeSpan.FromDays(1));
+        ann.OpenFriends("Gifts");
+        Assert.Single(ann.FindAll("btnSendGift"));
+    }
+
+    [Fact]
+    public void The_searches_share_one_allowance_a_second_and_the_own_code_can_be_copied()
+    {
+        ann.Befriend(bob.Member);
+        ann.OpenFriends();
+        Search("tmpSearchFriend", "zz");
+        ann.UntilText(ann.Lang.SearchFriendsResultIsEmpty);
+        Search("tmpSearchFriend", "b");
+        ann.Wait(1);
+        Assert.False(ann.Shows("FriendCard"));
+        ann.Press(Key.Enter);
+        ann.UntilShows("FriendCard");
+
+        ann.OpenFriends("Referrals");
+        ann.Click("btnCopy");
+        Assert.Equal(ann.Member.ReferralCode, ann.Host.Clipboard);
+        ann.Wait(1);
+        Search("tmpSearchFriendReference", "NOBODY");
+        ann.UntilText(ann.Lang.ReferralCodeNotFount);
+    }
+
+    void Search(string field, string text)
+    {
+        ann.Type(field, text);
+        ann.Press(Key.Enter);
+    }
+
+    void SendChips(string typed)
+    {
+        ann.OpenFriends();
+        ann.Click("btnSendChip");
+        ann.Type("SendChip/ChipAmount", typed);
+        ann.Click("SendChipBtn");
+        ann.Click("ButtonYes");
+    }
+}

@@ -1,0 +1,50 @@
+using VelvetAce.Protocol;
+using VelvetAce.Server.Poker;
+
+namespace VelvetAce.Tools.Scenes;
+
+static class FriendScenes
+{
+    [Gallery("friends")]
+    static void Friends(Studio studio)
+    {
+        var (player, friend) = (studio.Casino.NewGuest(48_250_000, "LunaBluff"), studio.Casino.NewGuest(name: "Maximiliana Featherstone"));
+        foreach (var member in studio.Casino.Core.Members.Computers.Where(member => member.Id % 37 == 3).Append(friend.Member))
+            player.Befriend(member);
+        friend.Request("send_chip", new() { ["r"] = player.Member.Id.ToWire(), ["a"] = "2500000" });
+        foreach (var member in studio.Casino.Core.Buddies.Of(player.Member).Take(5))
+            player.Request("send_chip", new() { ["r"] = member.Id.ToWire(), ["a"] = "750000" });
+
+        foreach (var tab in new[] { "Referrals", "Gifts", "Messages", "Transfers", "Buddies" })
+        {
+            player.OpenFriends(tab);
+            studio.Shoot(tab.ToLowerInvariant(), player);
+        }
+        player.Click(player.FindAll("btnSendChip").First());
+        player.Wait(0.5);
+        player.Type("ChipAmount", "90000000");
+        studio.Shoot("send", player);
+        player.Click("SendChipBtn");
+        studio.Shoot("send-confirm", player);
+        player.Click("ButtonYes");
+        player.Wait(0.5);
+        studio.Shoot("send-refused", player);
+    }
+
+    [Gallery("friends-invitations")]
+    static void Invitations(Studio studio)
+    {
+        var (player, core) = (studio.Casino.NewGuest(), studio.Casino.Core);
+        var host = studio.Casino.NewGuest(name: "Kingfisher");
+        var table = core.Get<PokerRooms>().FreeTable(Stakes.Lowest(), capacity: 9);
+        player.Befriend(host.Member);
+        foreach (var name in new[] { "RiverRex", "NoraNuts", "TessTilt" })
+            studio.Casino.NewGuest(315_000_000, name).AskFriendshipOf(player.Member);
+        host.InviteFrom(table.Name, player.Member);
+        player.Wait(1);
+        studio.Shoot("", player);
+        player.Wait(11);
+        player.OpenFriends("Requests");
+        studio.Shoot("list", player);
+    }
+}

@@ -1,0 +1,42 @@
+using VelvetAce.Client.Social.Leaderboards;
+using VelvetAce.Client.Ui;
+using VelvetAce.Engine.Animation;
+using VelvetAce.Engine.Layout;
+
+namespace VelvetAce.Tools.Scenes;
+
+static class LeaderboardScenes
+{
+    [Gallery("leaderboard")]
+    static void Boards(Studio studio)
+    {
+        var player = studio.Casino.NewGuest();
+        foreach (var board in Enum.GetNames<Board>())
+        {
+            player.OpenBoard(board);
+            studio.Shoot(board.ToLowerInvariant());
+        }
+    }
+
+    [Bench("leaderboard")]
+    static void HundredRows(Studio studio) => Scroll(studio, copies: 1);
+
+    [Bench("leaderboard-100000")]
+    static void HundredThousandRows(Studio studio) => Scroll(studio, copies: 1000);
+
+    static void Scroll(Studio studio, int copies)
+    {
+        const float Seconds = 10;
+        const float UnitsPerSecond = 400;
+        var player = studio.Casino.NewGuest();
+        player.OpenBoard();
+        var list = player.Find<ListView<ScrollerDataLeaderboardUser>>();
+        player.Do(() =>
+        {
+            list.Show(Enumerable.Repeat(list.Items, copies).SelectMany(rows => rows));
+            list.JumpTo(list.Items.Count - 100, Align.Start);
+            list.ScrollTo(list.Offset + Seconds * UnitsPerSecond, Seconds, Ease.Linear);
+        });
+        studio.Measure(() => player.Wait(Seconds));
+    }
+}
