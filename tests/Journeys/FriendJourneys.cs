@@ -30,7 +30,9 @@ public sealed class FriendJourneys : IDisposable
         Assert.Equal(["Ann", "Cyd"], bob.FindAll<InvitationPopup>().Select(popup => popup.Friend.username).Order());
         Assert.True(bob.ShowsText(bob.Lang.RoomNoFriends));
 
-        bob.Click(bob.FindAll<InvitationPopup>().Single(popup => popup.Friend.username == "Ann").Find("btnRequestAccept")!);
+        bob.Click(
+            bob.FindAll<InvitationPopup>().Single(popup => popup.Friend.username == "Ann").Find("btnRequestAccept")!
+        );
         bob.UntilGone("FriendRequestPanelPopup", seconds: 11);
         bob.OpenFriends("Requests");
         Assert.Equal("Cyd", bob.TextOf("ListViewFriendsInvitations/rowUsername"));

@@ -15,7 +15,11 @@ public sealed class LeaderboardJourneys : IDisposable
     public void Each_board_ranks_by_its_own_figure_and_a_small_country_leaves_steps_empty()
     {
         var player = casino.NewGuest(999_000_000_000, "Ann");
-        (player.Member.Flag, player.Member.JackpotsWon, player.Member.BigJackpotsWon) = (Countries.Find("IS")!.Number, 77, 9);
+        (player.Member.Flag, player.Member.JackpotsWon, player.Member.BigJackpotsWon) = (
+            Countries.Find("IS")!.Number,
+            77,
+            9
+        );
 
         foreach (var (board, score) in new[] { ("Jackpot", "77"), ("BigJackpot", "9"), ("Chips", "$999,000,000,000") })
         {

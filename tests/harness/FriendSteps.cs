@@ -5,7 +5,8 @@ namespace VelvetAce.Harness;
 
 static class FriendSteps
 {
-    public static void Befriend(this TestPlayer player, Member friend) => player.Casino.Core.Buddies.Link(player.Member, friend);
+    public static void Befriend(this TestPlayer player, Member friend) =>
+        player.Casino.Core.Buddies.Link(player.Member, friend);
 
     /// <summary>Sends a command as the player's client, for what is not the journey's own subject.</summary>
     public static void Request(this TestPlayer player, string command, DataObject data)

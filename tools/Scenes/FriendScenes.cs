@@ -8,8 +8,15 @@ static class FriendScenes
     [Gallery("friends")]
     static void Friends(Studio studio)
     {
-        var (player, friend) = (studio.Casino.NewGuest(48_250_000, "LunaBluff"), studio.Casino.NewGuest(name: "Maximiliana Featherstone"));
-        foreach (var member in studio.Casino.Core.Members.Computers.Where(member => member.Id % 37 == 3).Append(friend.Member))
+        var (player, friend) = (
+            studio.Casino.NewGuest(48_250_000, "LunaBluff"),
+            studio.Casino.NewGuest(name: "Maximiliana Featherstone")
+        );
+        foreach (
+            var member in studio
+                .Casino.Core.Members.Computers.Where(member => member.Id % 37 == 3)
+                .Append(friend.Member)
+        )
             player.Befriend(member);
         friend.Request("send_chip", new() { ["r"] = player.Member.Id.ToWire(), ["a"] = "2500000" });
         foreach (var member in studio.Casino.Core.Buddies.Of(player.Member).Take(5))

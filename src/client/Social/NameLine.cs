@@ -14,7 +14,12 @@ sealed class NameLine : Row
         : base(6)
     {
         this.room = room;
-        rowUsername = new("", (style ?? Theme.Strong).Left) { Name = nameof(rowUsername), MaxLines = 1, Fitting = TextFit.Ellipsis };
+        rowUsername = new("", (style ?? Theme.Strong).Left)
+        {
+            Name = nameof(rowUsername),
+            MaxLines = 1,
+            Fitting = TextFit.Ellipsis,
+        };
         AddAll([rowUsername, imgVerifiedCheck, imgVip]);
     }
 

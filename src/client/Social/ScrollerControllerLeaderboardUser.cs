@@ -16,16 +16,28 @@ sealed class ScrollerControllerLeaderboardUser
         NewBoard("ListViewLeaderboardCountry", 64, () => new RowLeaderboardCountries());
 
     public ListView<ScrollerDataLeaderboardJackpot> leaderboardJackpotScroller { get; } =
-        NewBoard<ScrollerDataLeaderboardJackpot>("ListViewLeaderboardJackpot", 50.8f, () => new RowLeaderboardJackpot());
+        NewBoard<ScrollerDataLeaderboardJackpot>("ListViewLeaderboardJackpot", 50.8f, () =>
+            new RowLeaderboardJackpot()
+        );
 
     public ListView<ScrollerDataLeaderboardJackpot> leaderboardBJPScroller { get; } =
         NewBoard<ScrollerDataLeaderboardJackpot>("ListViewLeaderboardBJP", 49.4f, () => new RowLeaderboardJackpot());
 
     public ListView<BuddyRow[]> friendsBuddiesScroller { get; } =
-        NewList("ListViewFriendsBuddies", FriendCard.CellSize, () => new RowFriendLobbyCellView(FriendCard.ForLobby), Glyph.AccountMultiple);
+        NewList(
+            "ListViewFriendsBuddies",
+            FriendCard.CellSize,
+            () => new RowFriendLobbyCellView(FriendCard.ForLobby),
+            Glyph.AccountMultiple
+        );
 
     public ListView<BuddyRow[]> friendsMessagesScroller { get; } =
-        NewList("ListViewFriendsMessages", FriendCard.CellSize, () => new RowFriendLobbyCellView(FriendCard.ForLobby), Glyph.Forum);
+        NewList(
+            "ListViewFriendsMessages",
+            FriendCard.CellSize,
+            () => new RowFriendLobbyCellView(FriendCard.ForLobby),
+            Glyph.Forum
+        );
 
     public ListView<BuddyRow> friendsInvitationsScroller { get; } =
         NewList("ListViewFriendsInvitations", 40.91f, () => new RequestLine(), Glyph.AccountPlus);
@@ -47,7 +59,8 @@ sealed class ScrollerControllerLeaderboardUser
         return index > 0 ? index - 1 : index;
     }
 
-    static ListView<T> NewBoard<T>(string name, float cellSize, Func<ICell<T>> newRow) => NewList(name, cellSize, newRow, Glyph.Trophy);
+    static ListView<T> NewBoard<T>(string name, float cellSize, Func<ICell<T>> newRow) =>
+        NewList(name, cellSize, newRow, Glyph.Trophy);
 
     static ListView<T> NewList<T>(string name, float cellSize, Func<ICell<T>> newRow, Glyph whenEmpty) =>
         new(name, newRow, cellSize - Theme.RowGap) { WhenEmpty = new EmptyNotice("", whenEmpty) };
@@ -55,5 +68,6 @@ sealed class ScrollerControllerLeaderboardUser
 
 static class EmptyLists
 {
-    public static void SayWhenEmpty<T>(this ListView<T> list, string words) => ((EmptyNotice)list.WhenEmpty!).Message.Text = words;
+    public static void SayWhenEmpty<T>(this ListView<T> list, string words) =>
+        ((EmptyNotice)list.WhenEmpty!).Message.Text = words;
 }

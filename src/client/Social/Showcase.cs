@@ -7,7 +7,11 @@ sealed class Showcase : CardFrame
         : base(Theme.PlumCard)
     {
         (Inset, Width, Stretch) = (true, width, Axes.Y);
-        Heading = Add(new Label(heading, Theme.Subheading) { MaxLines = 1 }.Sized(width - 32, 28).Docked(Anchor.Top, y: 16));
+        Heading = Add(
+            new Label(heading, Theme.Subheading) { MaxLines = 1 }
+                .Sized(width - 32, 28)
+                .Docked(Anchor.Top, y: 16)
+        );
         Add(new Divider { Width = 240 }.Docked(Anchor.Top, y: 48));
     }
 

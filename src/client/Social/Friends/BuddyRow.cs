@@ -31,7 +31,7 @@ sealed record BuddyRow
     public string referralCode { get; }
     public int verified { get; }
 
-    public bool IsAtTable => roomID is not ("" or "0" or "The Lobby");
+    public bool IsAtTable => roomID is not ("" or "0" or RoomNames.Lobby);
 
     public static BuddyRow[] AllIn(DataObject reply) => [.. reply.Rows().Select(row => new BuddyRow(row))];
 }

@@ -12,10 +12,19 @@ sealed class FriendCard : RowFriend
 
     readonly Box imgLastRequest = new Box(new(Theme.FriendOnline, BoxStyle.Round)).Sized(10);
     readonly Label tmpLastRequest = new("", Theme.Body.Sized(15)) { Name = nameof(tmpLastRequest) };
-    readonly Label tmpLastRequestTitle = new("", Theme.Caption) { MaxLines = 1, MaxWidth = 110, Fitting = TextFit.Ellipsis };
+    readonly Label tmpLastRequestTitle = new("", Theme.Caption)
+    {
+        MaxLines = 1,
+        MaxWidth = 110,
+        Fitting = TextFit.Ellipsis,
+    };
     readonly Icon fbLogo = new(Glyph.AccountGroup, 18, Theme.Info.Top);
     readonly Badge objNewMessageCount = new() { Name = nameof(objNewMessageCount) };
-    readonly Button btnFriendJoin, btnFriendInvite, btnSendChip, btnBuddyChat, btnSendGift;
+    readonly Button btnFriendJoin,
+        btnFriendInvite,
+        btnSendChip,
+        btnBuddyChat,
+        btnSendGift;
     readonly bool offersChat;
 
     FriendCard(float nameRoom, bool offersChips = false, bool dailyGift = false)
@@ -24,9 +33,13 @@ sealed class FriendCard : RowFriend
         (Name, Stretch, Height, offersChat) = (nameof(FriendCard), Axes.X, CellSize - Theme.RowGap, !dailyGift);
         btnFriendJoin = NewButton(nameof(btnFriendJoin), Theme.Positive, friendJoin);
         btnFriendInvite = NewButton(nameof(btnFriendInvite), Theme.Positive, friendInvite);
-        btnSendChip = NewButton(nameof(btnSendChip), Theme.Quiet, () => LobbyManagement.Current?.ShowSendChipCanvas(Friend.userID));
+        btnSendChip = NewButton(nameof(btnSendChip), Theme.Quiet, () =>
+            LobbyManagement.Current?.ShowSendChipCanvas(Friend.userID)
+        );
         btnBuddyChat = NewButton(nameof(btnBuddyChat), Theme.Info, () => Actions?.BuddyChat(Friend));
-        btnSendGift = NewButton(nameof(btnSendGift), Theme.Primary, () => LobbyManagement.Current?.SendDailyGift(Friend.userID));
+        btnSendGift = NewButton(nameof(btnSendGift), Theme.Primary, () =>
+            LobbyManagement.Current?.SendDailyGift(Friend.userID)
+        );
         (btnSendChip.Active, btnSendGift.Active, btnSendGift.Height) = (offersChips, dailyGift, 44);
         btnBuddyChat.Face.Add(objNewMessageCount.OnCorner(inset: 4));
 
@@ -35,7 +48,10 @@ sealed class FriendCard : RowFriend
             new Box(Theme.RowBox with { Radius = 16 }).Stretched(),
             rowAvatar.Docked(Anchor.Left, 20),
             new Column(6) { Align = Align.Start, Children = [NameLine, rowChips, lastSeen] }.Docked(Anchor.Left, 116),
-            new Column(7) { btnSendGift, btnFriendJoin, btnFriendInvite, btnBuddyChat, btnSendChip }.Docked(Anchor.Right, 14),
+            new Column(7) { btnSendGift, btnFriendJoin, btnFriendInvite, btnBuddyChat, btnSendChip }.Docked(
+                Anchor.Right,
+                14
+            ),
         ]);
     }
 
@@ -56,7 +72,11 @@ sealed class FriendCard : RowFriend
         ShowFlagAndLevelOnAvatar();
         (objNewMessageCount.Count, fbLogo.Active) = (friend.newMessageCount, friend.facebookFriend);
         (btnFriendJoin.Text, btnFriendInvite.Text) = (Lang.FriendListButtonJoin, Lang.FriendListButtonInvite);
-        (btnSendChip.Text, btnBuddyChat.Text, btnSendGift.Text) = (Lang.SendChipBtnTxt, Lang.BuddyChat, Lang.FriendsSendGiftBtnTxt);
+        (btnSendChip.Text, btnBuddyChat.Text, btnSendGift.Text) = (
+            Lang.SendChipBtnTxt,
+            Lang.BuddyChat,
+            Lang.FriendsSendGiftBtnTxt
+        );
         OfferActions(friend, Hub.serverClient.LastJoinedRoom);
         ShowLastSeen(friend);
     }
@@ -66,7 +86,7 @@ sealed class FriendCard : RowFriend
         var isHere = friend.roomID == current?.Name;
         var isSitAndGo = current?.Variables.GetString("tip") == "sitngo";
         btnFriendJoin.Active = !isSitAndGo && !isHere && friend.IsAtTable;
-        btnFriendInvite.Active = !isSitAndGo && !isHere && current is { Name: not "The Lobby" };
+        btnFriendInvite.Active = !isSitAndGo && !isHere && current is { Name: not RoomNames.Lobby };
         btnBuddyChat.Active = offersChat && !(isHere && friend.IsAtTable);
     }
 
@@ -82,12 +102,22 @@ sealed class FriendCard : RowFriend
     {
         var room = Hub.serverClient.LastJoinedRoom!.Name;
         // The server adds the sender's address itself, so the device's secret number never travels.
-        Hub.serverClient.SendBuddyMessage(Friend.deviceNo, room, new() { ["senderID"] = Prefs.GetString("kx_uid"), ["senderDeviceNo"] = "", ["roomName"] = room });
+        Hub.serverClient.SendBuddyMessage(
+            Friend.deviceNo,
+            room,
+            new()
+            {
+                ["senderID"] = Prefs.GetString("kx_uid"),
+                ["senderDeviceNo"] = "",
+                ["roomName"] = room,
+            }
+        );
         btnFriendInvite.Active = false;
         Attribution.Report(AttributionEvent.FriendInvited);
     }
 
-    static Button NewButton(string name, ButtonStyle style, Action clicked) => new Button(name, "", style, clicked).Sized(ButtonWidth, 30);
+    static Button NewButton(string name, ButtonStyle style, Action clicked) =>
+        new Button(name, "", style, clicked).Sized(ButtonWidth, 30);
 }
 
 /// <summary>One line of a grid of friends.</summary>
@@ -98,8 +128,18 @@ sealed class RowFriendLobbyCellView : Row, ICell<BuddyRow[]>
     public RowFriendLobbyCellView(Func<RowFriend> newCard)
         : base(Theme.SmallGap)
     {
-        rowCellViews = [.. Enumerable.Range(0, ScrollerControllerLeaderboardUser.numberOfCellsPerRow).Select(_ => newCard())];
-        AddAll(rowCellViews.Select(card => new Node { Grow = 1, Stretch = Axes.Y, Children = [card] }));
+        rowCellViews =
+        [
+            .. Enumerable.Range(0, ScrollerControllerLeaderboardUser.numberOfCellsPerRow).Select(_ => newCard()),
+        ];
+        AddAll(
+            rowCellViews.Select(card => new Node
+            {
+                Grow = 1,
+                Stretch = Axes.Y,
+                Children = [card],
+            })
+        );
     }
 
     public void SetData(BuddyRow[] friends)

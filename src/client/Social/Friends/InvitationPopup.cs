@@ -8,7 +8,12 @@ sealed class InvitationPopup : RowFriend
     const float TextRoom = 270;
 
     readonly Label tmpInvitesYou = new("", Theme.Detail.Left) { Width = TextRoom, MaxLines = 1 };
-    readonly Label rowRoomStakes = new("", Theme.Amount.Left) { Name = nameof(rowRoomStakes), Width = TextRoom, MaxLines = 1 };
+    readonly Label rowRoomStakes = new("", Theme.Amount.Left)
+    {
+        Name = nameof(rowRoomStakes),
+        Width = TextRoom,
+        MaxLines = 1,
+    };
     readonly ProgressBar timeLeft = new(Theme.GoldBar) { Height = 7, Value = 1 };
     readonly ButtonRow answers;
     readonly Animator animator;
@@ -21,14 +26,41 @@ sealed class InvitationPopup : RowFriend
         Name = friendRequest ? "FriendRequestPanelPopup" : "InvitationPanelPopup";
         var kind = friendRequest ? "Request" : "Invitation";
         answers = new ButtonRow(
-            new Button($"btn{kind}Deny", Lang.ButtonFriendRequestDeny, Theme.Quiet, () => Answer(false)) { Height = 40 },
-            new Button($"btn{kind}Accept", Lang.ButtonFriendRequestAccept, Theme.Positive, () => Answer(true)) { Height = 40 }
-        ) { Stretch = Axes.X };
-        var words = new Column(3) { Align = Align.Start, Children = [NameLine, tmpInvitesYou, friendRequest ? rowChips : rowRoomStakes] };
+            new Button($"btn{kind}Deny", Lang.ButtonFriendRequestDeny, Theme.Quiet, () => Answer(false))
+            {
+                Height = 40,
+            },
+            new Button($"btn{kind}Accept", Lang.ButtonFriendRequestAccept, Theme.Positive, () => Answer(true))
+            {
+                Height = 40,
+            }
+        )
+        {
+            Stretch = Axes.X,
+        };
+        var words = new Column(3)
+        {
+            Align = Align.Start,
+            Children = [NameLine, tmpInvitesYou, friendRequest ? rowChips : rowRoomStakes],
+        };
         var card = Add(
-            new Panel(new Column(12) { new Row(Theme.Gap) { rowAvatar, words }, answers, timeLeft }, Theme.FloatingBox) { Width = 410, CatchesPointer = true }
+            new Panel(
+                new Column(12)
+                {
+                    new Row(Theme.Gap) { rowAvatar, words },
+                    answers,
+                    timeLeft,
+                },
+                Theme.FloatingBox
+            )
+            {
+                Width = 410,
+                CatchesPointer = true,
+            }
         );
-        animator = Attach(new Animator { [Name] = new Clip(SlideSeconds).X(card, (0, 440), (SlideSeconds, 0, Ease.Out)) });
+        animator = Attach(
+            new Animator { [Name] = new Clip(SlideSeconds).X(card, (0, 440), (SlideSeconds, 0, Ease.Out)) }
+        );
     }
 
     public string SenderID { get; }
@@ -56,7 +88,8 @@ sealed class InvitationPopup : RowFriend
             return;
         var bigBlind = Hub.serverClient.FindRoom(friend.roomID)?.Variables.Chips("bigblind") ?? 0;
         answers.Active = rowRoomStakes.Active = bigBlind > 0;
-        rowRoomStakes.Text = $"{friend.roomID} (${Functions.paraCevir(bigBlind / 2)} / ${Functions.paraCevir(bigBlind)})";
+        rowRoomStakes.Text =
+            $"{friend.roomID} (${Functions.paraCevir(bigBlind / 2)} / ${Functions.paraCevir(bigBlind)})";
     }
 
     void Answer(bool accepted)

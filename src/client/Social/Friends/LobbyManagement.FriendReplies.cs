@@ -35,7 +35,8 @@ sealed partial class LobbyManagement
         clearAvatarQueue();
         var (lists, friends) = (scrollerControllerLeaderboardUser, BuddyRow.AllIn(reply));
         var notFound = reply.Text("sfn") == "1" ? Lang.SearchFriendsResultIsEmpty : null;
-        FriendsCanvas.tmpFriendCount.Text = $"{reply.GetInt("record_count")}/{reply.GetInt("fcl", UsualFriendCapacity)}";
+        FriendsCanvas.tmpFriendCount.Text =
+            $"{reply.GetInt("record_count")}/{reply.GetInt("fcl", UsualFriendCapacity)}";
         if (reply.Text("daily_gift") == "1")
         {
             lists.contentFriendsGifts.Show(friends, keepPlace: lists.contentFriendsGifts.Active);
@@ -43,12 +44,20 @@ sealed partial class LobbyManagement
         }
         else if (reply.Text("messages") == "1")
         {
-            ShowGrid(lists.friendsMessagesScroller, friends.Where(friend => friend.totalMessageCount > 0), notFound ?? Lang.YouHaveNoFriendMessages);
+            ShowGrid(
+                lists.friendsMessagesScroller,
+                friends.Where(friend => friend.totalMessageCount > 0),
+                notFound ?? Lang.YouHaveNoFriendMessages
+            );
             EndLoading(FriendsTab.Messages);
         }
         else
         {
-            ShowGrid(lists.friendsBuddiesScroller, friends, notFound ?? (showsOnlyOnline ? Lang.RoomNoOnlineFriends : Lang.RoomNoFriends));
+            ShowGrid(
+                lists.friendsBuddiesScroller,
+                friends,
+                notFound ?? (showsOnlyOnline ? Lang.RoomNoOnlineFriends : Lang.RoomNoFriends)
+            );
             EndLoading(FriendsTab.Buddies);
         }
         if (friends.Sum(friend => friend.newMessageCount) is > 0 and var unread)

@@ -44,7 +44,9 @@ sealed partial class LobbyManagement : IFriendActions
     [LobbyFeature]
     void AddFriends()
     {
-        FriendsCanvas = Add(new FriendsWindow(scrollerControllerLeaderboardUser, ChooseFriendsTab) { Closed = soundClose }.Hidden());
+        FriendsCanvas = Add(
+            new FriendsWindow(scrollerControllerLeaderboardUser, ChooseFriendsTab) { Closed = soundClose }.Hidden()
+        );
         Dock.Friends.Clicked = listFriendsBuddies;
         ChipBar.Messages.Clicked = () => listFriendsMessagesReal();
         FriendsCanvas.OnlineSwitch[0].Clicked = listFriendsBuddies;
@@ -84,13 +86,15 @@ sealed partial class LobbyManagement : IFriendActions
     }
 
     static void GetFriendsPlayingThisGame(DataObject request) =>
-        Service<ISocialNetwork>().Graph("/me/friends", answer =>
-        {
-            string[] ids = answer.RawResult.Contains("data") && answer.Members.TryGetValue("data", out var friends)
-                ? [.. friends.EnumerateArray().Select(friend => friend.GetProperty("id").ToString())]
-                : [];
-            Send("buddy_list", request.Merge(new() { ["fb_friends"] = ids }));
-        });
+        Service<ISocialNetwork>()
+            .Graph("/me/friends", answer =>
+            {
+                string[] ids =
+                    answer.RawResult.Contains("data") && answer.Members.TryGetValue("data", out var friends)
+                        ? [.. friends.EnumerateArray().Select(friend => friend.GetProperty("id").ToString())]
+                        : [];
+                Send("buddy_list", request.Merge(new() { ["fb_friends"] = ids }));
+            });
 
     void listFriendsRequestsReal(bool forceRefresh = false)
     {
@@ -144,7 +148,8 @@ sealed partial class LobbyManagement : IFriendActions
         return true;
     }
 
-    void ShowUnreadMessages(int count) => ChipBar.NewMessageCount.Count = FriendsCanvas.NewMessageCountFriends.Count = count;
+    void ShowUnreadMessages(int count) =>
+        ChipBar.NewMessageCount.Count = FriendsCanvas.NewMessageCountFriends.Count = count;
 
     void SoundOpenUnlessPlaying()
     {

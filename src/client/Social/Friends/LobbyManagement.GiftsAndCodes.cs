@@ -23,7 +23,8 @@ sealed partial class LobbyManagement
         Server.On("send_daily_gift", OnGiftSent).On("rka", OnMemberFound);
     }
 
-    void ShowReferralCode() => FriendsCanvas.panelReferrals.Show(ReferalCode, ReferralBonusAmount, ReferralCodeNotReady);
+    void ShowReferralCode() =>
+        FriendsCanvas.panelReferrals.Show(ReferalCode, ReferralBonusAmount, ReferralCodeNotReady);
 
     void showFriendsReferrals()
     {

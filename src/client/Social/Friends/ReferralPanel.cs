@@ -7,15 +7,27 @@ sealed class ReferralPanel : Row
     readonly Card redeem;
     readonly Card find;
     readonly Node rowShareReferralCode;
-    readonly Label tmpReferralCode = new("", Theme.BigAmount with { LetterSpacing = 3 }) { Name = nameof(tmpReferralCode), MaxLines = 1, MaxWidth = 210 };
+    readonly Label tmpReferralCode = new("", Theme.BigAmount with { LetterSpacing = 3 })
+    {
+        Name = nameof(tmpReferralCode),
+        MaxLines = 1,
+        MaxWidth = 210,
+    };
     readonly Label tmpReferralCodeNotReady = new("", Theme.Detail) { Stretch = Axes.X, Height = Theme.ControlHeight };
 
     public ReferralPanel()
         : base(Theme.Gap)
     {
-        var code = new Box(Theme.FieldBox with { Stroke = Theme.GoldRim }) { Grow = 1, Height = Theme.ControlHeight, Children = [tmpReferralCode] };
+        var code = new Box(Theme.FieldBox with { Stroke = Theme.GoldRim })
+        {
+            Grow = 1,
+            Height = Theme.ControlHeight,
+            Children = [tmpReferralCode],
+        };
         rowShareReferralCode = new Row(Theme.SmallGap) { Stretch = Axes.X, Children = [code, btnCopy] };
-        refer = Add(new Card(Theme.VioletCard, "Art/Handshake", btnShare, rowShareReferralCode, tmpReferralCodeNotReady));
+        refer = Add(
+            new Card(Theme.VioletCard, "Art/Handshake", btnShare, rowShareReferralCode, tmpReferralCodeNotReady)
+        );
         redeem = Add(new Card(Theme.GreenCard, "Art/MoneyBag", btnRedeem, tmpRedeemCode));
         find = Add(new Card(Theme.BlueCard, "Art/Magnifier", btnSearchReference, tmpSearchFriendReference));
         tmpRedeemCode.Submitted += _ => btnRedeem.Click();
@@ -27,7 +39,8 @@ sealed class ReferralPanel : Row
     public TextField tmpRedeemCode { get; } = new(nameof(tmpRedeemCode)) { CharacterLimit = 32 };
     public Button btnRedeem { get; } = new(nameof(btnRedeem), "", Theme.Positive);
     public TextField tmpSearchFriendReference { get; } = new(nameof(tmpSearchFriendReference)) { CharacterLimit = 32 };
-    public Button btnSearchReference { get; } = new(nameof(btnSearchReference), "", Theme.Info) { Icon = Glyph.Magnify };
+    public Button btnSearchReference { get; } =
+        new(nameof(btnSearchReference), "", Theme.Info) { Icon = Glyph.Magnify };
 
     public void Show(string code, string bonus, string notReady)
     {
@@ -36,13 +49,25 @@ sealed class ReferralPanel : Row
         refer.Say(Lang.FriendsReferTitle, Lang.FriendsReferDescription.Replace("{chip}", bonus));
         redeem.Say(Lang.FriendsRedeemTitle, Lang.FriendsRedeemDescription.Replace("{chip}", bonus));
         find.Say(Lang["friends.findTitle"], Lang["friends.findDescription"]);
-        (btnShare.Text, btnRedeem.Text, btnSearchReference.Text) = (Lang["friends.share"], Lang.FriendsRedeemButton, Lang["friends.search"]);
-        (tmpRedeemCode.Placeholder, tmpSearchFriendReference.Placeholder) = (Lang.FriendsRedeemPlaceholder, Lang.ReferralSearchPlaceholder);
+        (btnShare.Text, btnRedeem.Text, btnSearchReference.Text) = (
+            Lang["friends.share"],
+            Lang.FriendsRedeemButton,
+            Lang["friends.search"]
+        );
+        (tmpRedeemCode.Placeholder, tmpSearchFriendReference.Placeholder) = (
+            Lang.FriendsRedeemPlaceholder,
+            Lang.ReferralSearchPlaceholder
+        );
     }
 
     sealed class Card : CardFrame
     {
-        readonly Label title = new("", Theme.Heading) { Stretch = Axes.X, Height = 32, MaxLines = 1 };
+        readonly Label title = new("", Theme.Heading)
+        {
+            Stretch = Axes.X,
+            Height = 32,
+            MaxLines = 1,
+        };
         readonly Label description = new("", Theme.Paragraph.Sized(16)) { Stretch = Axes.X, Height = 68 };
 
         public Card(CardColors colors, string art, Button action, params Node[] entry)
@@ -54,7 +79,12 @@ sealed class ReferralPanel : Row
                 new Picture(art).Sized(150).Docked(Anchor.Top, y: 32),
                 new Sparkle(10).At(96, 190),
                 new Sparkle(7).At(-100, 120),
-                new Column(10) { Stretch = Axes.X, Padding = 24, Children = [title, description, .. entry, action] }.Docked(Anchor.Bottom),
+                new Column(10)
+                {
+                    Stretch = Axes.X,
+                    Padding = 24,
+                    Children = [title, description, .. entry, action],
+                }.Docked(Anchor.Bottom),
             ]);
         }
 

@@ -15,13 +15,24 @@ sealed class RequestLine : RowFriend
         btnRequestAccept = NewAnswer(nameof(btnRequestAccept), Theme.Positive, accepted: true);
         btnRequestDeny = NewAnswer(nameof(btnRequestDeny), Theme.Quiet, accepted: false);
         rowChips.Label.MaxWidth = 136;
-        Node[] cells = [rowAvatar, rowFlag, NameLine, rowChips, new Row(Theme.SmallGap) { btnRequestDeny, btnRequestAccept }.At(0, 1)];
+        Node[] cells =
+        [
+            rowAvatar,
+            rowFlag,
+            NameLine,
+            rowChips,
+            new Row(Theme.SmallGap) { btnRequestDeny, btnRequestAccept }.At(0, 1),
+        ];
         Add(new Box(Theme.RowBox).Stretched());
         Add(ListColumn.NewLine().With(Columns.Zip(cells, (column, cell) => column.Holding(cell))));
     }
 
     protected override void populateRow(BuddyRow friend) =>
-        (rowFlag.Number, btnRequestAccept.Text, btnRequestDeny.Text) = (friend.flag, Lang.ButtonFriendRequestAccept, Lang.ButtonFriendRequestDeny);
+        (rowFlag.Number, btnRequestAccept.Text, btnRequestDeny.Text) = (
+            friend.flag,
+            Lang.ButtonFriendRequestAccept,
+            Lang.ButtonFriendRequestDeny
+        );
 
     Button NewAnswer(string name, ButtonStyle style, bool accepted) =>
         new Button(name, "", style, () => friendRequestAnswer(accepted)) { Silent = true, TextSize = 15 }.Sized(94, 26);

@@ -31,7 +31,8 @@ abstract class RowFriend : Node, ICell<BuddyRow>
 
     protected abstract void populateRow(BuddyRow friend);
 
-    protected void ShowFlagAndLevelOnAvatar() => (rowAvatar.Avatar.Flag, rowAvatar.Avatar.Level) = (Friend.flag, Friend.level);
+    protected void ShowFlagAndLevelOnAvatar() =>
+        (rowAvatar.Avatar.Flag, rowAvatar.Avatar.Level) = (Friend.flag, Friend.level);
 
     protected void friendRequestAnswer(bool accepted)
     {

@@ -44,7 +44,13 @@ sealed record ScrollerDataLeaderboardJackpot : ScrollerDataLeaderboardUser
     public override string PodiumScore { get; }
 }
 
-sealed record ScrollerDataLeaderboardCountry(string order, string countryID, string countryName, long chips, string player_count)
+sealed record ScrollerDataLeaderboardCountry(
+    string order,
+    string countryID,
+    string countryName,
+    long chips,
+    string player_count
+)
 {
     public ScrollerDataLeaderboardCountry(string[] row)
         : this(row[0], row[1], row[2], row.Chips(3), row[4]) { }

@@ -23,8 +23,13 @@ sealed class LeaderboardWindow : Popup
 
     readonly ColumnHeadings[] headings =
     [
-        .. new[] { RowLeaderboardUserV2.Columns, RowLeaderboardCountries.Columns, RowLeaderboardJackpot.Columns, RowLeaderboardJackpot.Columns }
-            .Select(columns => new ColumnHeadings(columns, [.. columns.Select(_ => "")])),
+        .. new[]
+        {
+            RowLeaderboardUserV2.Columns,
+            RowLeaderboardCountries.Columns,
+            RowLeaderboardJackpot.Columns,
+            RowLeaderboardJackpot.Columns,
+        }.Select(columns => new ColumnHeadings(columns, [.. columns.Select(_ => "")])),
     ];
 
     public LeaderboardWindow(ScrollerControllerLeaderboardUser lists, Action<Board> choose)
@@ -37,19 +42,45 @@ sealed class LeaderboardWindow : Popup
             new Box(Theme.ShowcaseFloor).Sized(ShowcaseWidth - 2, 110).Docked(Anchor.Bottom, y: 1),
             Podium,
             globe,
-            new Row(6) { new Icon(Glyph.ClockOutline, 17, Theme.Muted), tmpLeaderboardCacheReloadTitle, tmpLeaderboardCacheReloadTime }
-                .Docked(Anchor.Bottom, y: 17),
+            new Row(6)
+            {
+                new Icon(Glyph.ClockOutline, 17, Theme.Muted),
+                tmpLeaderboardCacheReloadTitle,
+                tmpLeaderboardCacheReloadTime,
+            }.Docked(Anchor.Bottom, y: 17),
         ]);
-        Node[] boards = [lists.leaderboardUserScroller, lists.leaderboardCountryScroller, lists.leaderboardJackpotScroller, lists.leaderboardBJPScroller];
+        Node[] boards =
+        [
+            lists.leaderboardUserScroller,
+            lists.leaderboardCountryScroller,
+            lists.leaderboardJackpotScroller,
+            lists.leaderboardBJPScroller,
+        ];
         panels = [.. headings.Zip(boards, (titles, list) => new Column(2) { titles, list }.Stretched())];
-        var listSide = new Node { Grow = 1, Stretch = Axes.Y, Margin = new(0, 10, -Theme.Gutter, 0), Children = [.. panels, LeaderboardCanvasLoading] };
-        Content = new Column(Theme.Gap) { Tabs, new Row(20) { Grow = 1, Stretch = Axes.X, Children = [showcase, listSide] } };
+        var listSide = new Node
+        {
+            Grow = 1,
+            Stretch = Axes.Y,
+            Margin = new(0, 10, -Theme.Gutter, 0),
+            Children = [.. panels, LeaderboardCanvasLoading],
+        };
+        Content = new Column(Theme.Gap)
+        {
+            Tabs,
+            new Row(20)
+            {
+                Grow = 1,
+                Stretch = Axes.X,
+                Children = [showcase, listSide],
+            },
+        };
     }
 
     public Tabs Tabs { get; }
     public Podium Podium { get; } = new();
     public Node LeaderboardCanvasLoading { get; } = new Spinner(56).Named(nameof(LeaderboardCanvasLoading)).Hidden();
-    public Label tmpLeaderboardCacheReloadTime { get; } = new("", Theme.Strong.Sized(15)) { Name = nameof(tmpLeaderboardCacheReloadTime) };
+    public Label tmpLeaderboardCacheReloadTime { get; } =
+        new("", Theme.Strong.Sized(15)) { Name = nameof(tmpLeaderboardCacheReloadTime) };
 
     /// <param name="country">The name of the one country that the board is for, if any.</param>
     public void ShowWaiting(Board board, string? country = null)
@@ -77,12 +108,25 @@ sealed class LeaderboardWindow : Popup
         Tabs[(int)Board.Countries].Text = Lang.LobbyLeaderboardCountryLeader;
         Tabs[(int)Board.Jackpot].Text = Lang.LobbyLeaderboardJackpotLeader;
         Tabs[(int)Board.BigJackpot].Text = Lang.LobbyLeaderboardBJPLeader;
-        string[] player = [Lang.LobbyLeaderboardRankTitle, "", "", Lang.LobbyLeaderboardNameTitle, Lang.LobbyLeaderboardLevelTitle];
+        string[] player =
+        [
+            Lang.LobbyLeaderboardRankTitle,
+            "",
+            "",
+            Lang.LobbyLeaderboardNameTitle,
+            Lang.LobbyLeaderboardLevelTitle,
+        ];
         SetHeadings(Board.Chips, [.. player, Lang.LobbyLeaderboardChipsTitle]);
-        SetHeadings(Board.Countries, [player[0], "", Lang.LobbyLeaderboardCountryTitle, Lang.LobbyLeaderboardChipsTitle]);
+        SetHeadings(
+            Board.Countries,
+            [player[0], "", Lang.LobbyLeaderboardCountryTitle, Lang.LobbyLeaderboardChipsTitle]
+        );
         SetHeadings(Board.Jackpot, [.. player, Lang.LobbyLeaderboardJackpotTitle]);
         SetHeadings(Board.BigJackpot, [.. player, Lang.LobbyLeaderboardBJPTitle]);
-        (countryHint.Text, tmpLeaderboardCacheReloadTitle.Text) = (Lang["leaderboard.countryHint"], Lang.LeaderboardCacheRemainingTimeTitle);
+        (countryHint.Text, tmpLeaderboardCacheReloadTitle.Text) = (
+            Lang["leaderboard.countryHint"],
+            Lang.LeaderboardCacheRemainingTimeTitle
+        );
 
         var nobody = Lang["leaderboard.empty"];
         lists.leaderboardUserScroller.SayWhenEmpty(nobody);

@@ -25,14 +25,26 @@ sealed partial class LobbyManagement
     [LobbyFeature]
     void AddLeaderboards()
     {
-        LeaderboardCanvas = Add(new LeaderboardWindow(scrollerControllerLeaderboardUser, board => ChooseBoard(board)) { Closed = soundClose }.Hidden());
-        leaderboardClock = Attach(new ClockTickerLeaderboardCache(LeaderboardCanvas.tmpLeaderboardCacheReloadTime, checkLeaderboardCacheVersion));
+        LeaderboardCanvas = Add(
+            new LeaderboardWindow(scrollerControllerLeaderboardUser, board => ChooseBoard(board))
+            {
+                Closed = soundClose,
+            }.Hidden()
+        );
+        leaderboardClock = Attach(
+            new ClockTickerLeaderboardCache(
+                LeaderboardCanvas.tmpLeaderboardCacheReloadTime,
+                checkLeaderboardCacheVersion
+            )
+        );
         Dock.Leaderboard.Clicked = () => listLeaderboardUsers("");
         TextsLoading += () => leaderboardClock.IdleText = Lang.LeaderboardCacheRemainingTimeDone;
         Server
             .On("leaderboard_users", reply => OnBoard(Board.Chips, reply))
             .On("leaderboard_countries", reply => OnBoard(Board.Countries, reply))
-            .On("leaderboard_jackpot", reply => OnBoard(reply.Text("type") == "bjp" ? Board.BigJackpot : Board.Jackpot, reply))
+            .On("leaderboard_jackpot", reply =>
+                OnBoard(reply.Text("type") == "bjp" ? Board.BigJackpot : Board.Jackpot, reply)
+            )
             .On("leaderboard_cache_version", OnCacheVersion);
     }
 
@@ -47,7 +59,10 @@ sealed partial class LobbyManagement
     void RequestBoard(Board board, string country = "")
     {
         openBoard = board;
-        LeaderboardCanvas.ShowWaiting(board, country == "" ? null : Countries.Find(Functions.tryParseInt(country))?.EnglishName);
+        LeaderboardCanvas.ShowWaiting(
+            board,
+            country == "" ? null : Countries.Find(Functions.tryParseInt(country))?.EnglishName
+        );
         if (!LeaderboardCanvas.IsOpen)
             LeaderboardCanvas.Open();
         soundOpen();
@@ -66,7 +81,9 @@ sealed partial class LobbyManagement
         clearAvatarQueue();
         leaderboard_cache_last_update = reply.GetInt("cache_last_update");
         leaderboardClock.StartTicking(reply.GetInt("cache_remaining_time"));
-        LeaderboardCanvas.tmpLeaderboardCacheReloadTime.Text = Functions.secondsToTime(leaderboardClock.RemainingSeconds);
+        LeaderboardCanvas.tmpLeaderboardCacheReloadTime.Text = Functions.secondsToTime(
+            leaderboardClock.RemainingSeconds
+        );
         // The window may have been closed, and opened on another board, since this one was asked for.
         if (!LeaderboardCanvas.IsOpen || board != openBoard)
             return;

@@ -46,10 +46,22 @@ sealed class Podium : Node
             avatar.Avatar.Rim = metal;
             avatar.Avatar.Add(verified.At(-side * 0.36f, -side * 0.34f));
             if (isFirst)
-                avatar.Avatar.Add(new Picture("Art/Crown") { Floats = true }.Sized(68).At(0, 72));
+                avatar.Avatar.Add(
+                    new Picture("Art/Crown") { Floats = true }
+                        .Sized(68)
+                        .At(0, 72)
+                );
             name = new Label("", Theme.Strong.Sized(isFirst ? 19 : 16)) { MaxLines = 1, Fitting = TextFit.Ellipsis };
-            score = new Label("", Theme.Amount.Sized(isFirst ? 22 : 18)) { MaxLines = 1, Fitting = TextFit.ShrinkThenEllipsis };
-            var numeral = Theme.BigAmount.Sized(isFirst ? 70 : height * 0.32f) with { Gradient = metal, Shadow = Theme.SmallShadow };
+            score = new Label("", Theme.Amount.Sized(isFirst ? 22 : 18))
+            {
+                MaxLines = 1,
+                Fitting = TextFit.ShrinkThenEllipsis,
+            };
+            var numeral = Theme.BigAmount.Sized(isFirst ? 70 : height * 0.32f) with
+            {
+                Gradient = metal,
+                Shadow = Theme.SmallShadow,
+            };
             AddAll([
                 new Shape((canvas, box) => Paint(canvas, box, rank), bleed: 24, (nameof(Step), rank)).Stretched(),
                 avatar,
@@ -61,7 +73,11 @@ sealed class Podium : Node
 
         public void Show(ScrollerDataLeaderboardUser? player)
         {
-            (avatar.Active, name.Text, score.Text) = (player is not null, player?.username ?? "", player?.PodiumScore ?? "");
+            (avatar.Active, name.Text, score.Text) = (
+                player is not null,
+                player?.username ?? "",
+                player?.PodiumScore ?? ""
+            );
             if (player is null)
                 return;
             avatar.Show(player.userID, player.Picture);
@@ -73,8 +89,16 @@ sealed class Podium : Node
         {
             var (left, right) = (box.Left - 3, box.Right + 3);
             var front = rank == 1 ? Theme.PodiumWinner : Theme.PodiumRunnerUp;
-            new BoxStyle(front) { Sheen = Theme.PodiumSheen, Shadow = new(Theme.Black.Faded(0.5f), 8) }.Paint(canvas, box);
-            using var top = Ornaments.Polygon(new(left, box.Top), new(left + 12, box.Top - 14), new(right - 12, box.Top - 14), new(right, box.Top));
+            new BoxStyle(front) { Sheen = Theme.PodiumSheen, Shadow = new(Theme.Black.Faded(0.5f), 8) }.Paint(
+                canvas,
+                box
+            );
+            using var top = Ornaments.Polygon(
+                new(left, box.Top),
+                new(left + 12, box.Top - 14),
+                new(right - 12, box.Top - 14),
+                new(right, box.Top)
+            );
             canvas.Fill(top, Theme.PodiumTop);
             canvas.Glow(Ornaments.Around(0, box.Top - 7, 46, 7), Theme.Black.Faded(0.7f));
             var trim = new BoxStyle(Theme.RankMetal(rank), 2);

@@ -11,7 +11,12 @@ sealed class RowLeaderboardCountries : ListRow<ScrollerDataLeaderboardCountry>
 
     readonly RankMark rowOrder = new();
     readonly FlagIcon rowFlag = new(42);
-    readonly Label rowCountryName = new("", Theme.Strong.Sized(18).Left) { Width = 215, MaxLines = 1, Fitting = TextFit.ShrinkThenEllipsis };
+    readonly Label rowCountryName = new("", Theme.Strong.Sized(18).Left)
+    {
+        Width = 215,
+        MaxLines = 1,
+        Fitting = TextFit.ShrinkThenEllipsis,
+    };
     readonly Label rowPlayerCount = new("", Theme.Caption);
     readonly Label rowChips = new("", Theme.Amount);
 
@@ -26,8 +31,12 @@ sealed class RowLeaderboardCountries : ListRow<ScrollerDataLeaderboardCountry>
         var name = country.countryName;
         rowOrder.Show(country.order);
         rowCountryName.Text = name.Length > LongestName ? name[..(LongestName - 1)] + "..." : name;
-        rowPlayerCount.Text = Lang[country.player_count == "1" ? "leaderboard.onePlayer" : "leaderboard.players"].Replace("{count}", country.player_count);
-        (rowFlag.Number, rowChips.Text) = (Functions.tryParseInt(country.countryID), Functions.currencyFormatter(country.chips));
+        rowPlayerCount.Text = Lang[country.player_count == "1" ? "leaderboard.onePlayer" : "leaderboard.players"]
+            .Replace("{count}", country.player_count);
+        (rowFlag.Number, rowChips.Text) = (
+            Functions.tryParseInt(country.countryID),
+            Functions.currencyFormatter(country.chips)
+        );
         Clicked = () => LobbyManagement.Current?.listLeaderboardUsers(country.countryID);
         Accent = Theme.RankColor(Functions.tryParseInt(country.order));
     }

@@ -3,7 +3,15 @@ namespace VelvetAce.Client.Social.Leaderboards;
 /// <summary>A player's row on a board.</summary>
 class RowLeaderboardUserV2 : ListRow<ScrollerDataLeaderboardUser>
 {
-    public static readonly ListColumn[] Columns = [new(44, Align.Center), new(44), new(22), new(), new(52, Align.Center), new(160, Align.End)];
+    public static readonly ListColumn[] Columns =
+    [
+        new(44, Align.Center),
+        new(44),
+        new(22),
+        new(),
+        new(52, Align.Center),
+        new(160, Align.End),
+    ];
 
     readonly RankMark rowOrder = new();
     readonly ProfileLink rowAvatar;

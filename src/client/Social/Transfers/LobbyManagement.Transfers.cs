@@ -38,14 +38,19 @@ sealed partial class LobbyManagement
     {
         clearAvatarQueue();
         FriendsCanvas.Show(FriendsTab.Transfers);
-        var filter = FriendsCanvas.cbTransferSender.IsOn ? "sender" : FriendsCanvas.cbTransferReceiver.IsOn ? "receiver" : null;
+        var filter =
+            FriendsCanvas.cbTransferSender.IsOn ? "sender"
+            : FriendsCanvas.cbTransferReceiver.IsOn ? "receiver"
+            : null;
         Send("chip_transfer_list", new() { ["f"] = filter });
         SoundOpenUnlessPlaying();
     }
 
     void OnTransferList(DataObject reply)
     {
-        scrollerControllerLeaderboardUser.friendsTransfersScroller.Show(reply.Rows().Select(row => new TransferRow(row)));
+        scrollerControllerLeaderboardUser.friendsTransfersScroller.Show(
+            reply.Rows().Select(row => new TransferRow(row))
+        );
         EndLoading(FriendsTab.Transfers);
     }
 }

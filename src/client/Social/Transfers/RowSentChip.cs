@@ -18,7 +18,16 @@ sealed class RowSentChip : ListRow<TransferRow>
     readonly Label rowDate = new("", Theme.Detail);
 
     public RowSentChip() =>
-        SetCells(Columns, rowSenderAvatar, senderName, new Icon(Glyph.ArrowRightThick, 24, Theme.GoldMetal), rowReceiverAvatar, receiverName, rowChips, rowDate);
+        SetCells(
+            Columns,
+            rowSenderAvatar,
+            senderName,
+            new Icon(Glyph.ArrowRightThick, 24, Theme.GoldMetal),
+            rowReceiverAvatar,
+            receiverName,
+            rowChips,
+            rowDate
+        );
 
     public override void SetData(TransferRow transfer)
     {
@@ -29,6 +38,8 @@ sealed class RowSentChip : ListRow<TransferRow>
         rowReceiverAvatar.Show(receiver.UserID, receiver.Picture);
         receiverName.Show(receiver.Username, receiver.Vip, receiver.Verified);
         rowChips.Amount = transfer.chips;
-        rowDate.Text = DateTimeOffset.FromUnixTimeSeconds(transfer.tarih).ToString("dd/MM/yyyy", CultureInfo.InvariantCulture);
+        rowDate.Text = DateTimeOffset
+            .FromUnixTimeSeconds(transfer.tarih)
+            .ToString("dd/MM/yyyy", CultureInfo.InvariantCulture);
     }
 }

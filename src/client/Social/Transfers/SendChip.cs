@@ -9,9 +9,20 @@ sealed class SendChip : Popup
     readonly string ReceiverId;
     readonly string ReceiverName;
     readonly Label WillSendTxt = new Label("", Theme.Heading) { Name = nameof(WillSendTxt) }.Sized(TextWidth, 62);
-    readonly Label BalanceTxt = new("", Theme.Amount) { Name = nameof(BalanceTxt), MaxLines = 1, MaxWidth = TextWidth - 70 };
-    readonly Label ResponseTxt = new Label("", Theme.Strong.Colored(Theme.Bad)) { Name = nameof(ResponseTxt) }.Stretched();
-    readonly TextField ChipAmount = new(nameof(ChipAmount), Lang["friends.amount"], Glyph.PokerChip) { CharacterLimit = 26 };
+    readonly Label BalanceTxt = new("", Theme.Amount)
+    {
+        Name = nameof(BalanceTxt),
+        MaxLines = 1,
+        MaxWidth = TextWidth - 70,
+    };
+    readonly Label ResponseTxt = new Label("", Theme.Strong.Colored(Theme.Bad))
+    {
+        Name = nameof(ResponseTxt),
+    }.Stretched();
+    readonly TextField ChipAmount = new(nameof(ChipAmount), Lang["friends.amount"], Glyph.PokerChip)
+    {
+        CharacterLimit = 26,
+    };
     readonly Button SendChipBtn;
     readonly ButtonRow ButtonYesNoGroup;
 
@@ -19,7 +30,11 @@ sealed class SendChip : Popup
         : base(Lang.SendChipBtnTxt)
     {
         (ReceiverId, ReceiverName) = (limits.Text("receiverid"), limits.Text("receivername"));
-        SendChipBtn = new Button(nameof(SendChipBtn), Lang.SendChipSendBtn, Theme.Primary, ShowYesNoButtons) { Width = 260, Silent = true };
+        SendChipBtn = new Button(nameof(SendChipBtn), Lang.SendChipSendBtn, Theme.Primary, ShowYesNoButtons)
+        {
+            Width = 260,
+            Silent = true,
+        };
         ButtonYesNoGroup = new ButtonRow(
             new Button("ButtonNo", Lang.No, Theme.Quiet, HideYesNoButtons) { Silent = true },
             new Button("ButtonYes", Lang.Yes, Theme.Positive, ChipGonder)
@@ -110,7 +125,8 @@ sealed class SendChip : Popup
             ShowBalance(reply.Chips("chip"));
     }
 
-    void ShowBalance(long chips) => BalanceTxt.Text = $"{Lang.SendChipYourBalance}: {Functions.currencyFormatter(chips)}";
+    void ShowBalance(long chips) =>
+        BalanceTxt.Text = $"{Lang.SendChipYourBalance}: {Functions.currencyFormatter(chips)}";
 
     static Label LimitLabel(string words, string limit) =>
         new(words.Replace("_LIMIT_", Functions.currencyFormatter(Functions.tryParseLong(limit))), Theme.Detail)

@@ -10,7 +10,13 @@ sealed record TransferRow(TransferParty Sender, TransferParty Receiver, long chi
     static TransferParty Party(string[] row, int side)
     {
         var block = row[(1 + 6 * side)..];
-        var picture = new AvatarInputs(block[4], block[5], block[2], row.ElementAtOrDefault(17 + side) ?? "0", block[3]);
+        var picture = new AvatarInputs(
+            block[4],
+            block[5],
+            block[2],
+            row.ElementAtOrDefault(17 + side) ?? "0",
+            block[3]
+        );
         return new(block[0], block[1], picture, row.Int(15 + side), row.Int(23 + side));
     }
 }
