@@ -50,6 +50,9 @@ public sealed class TransferTests : IDisposable
         Assert.Equal(1_000_000_001, bob.Chips);
     }
 
+    [Fact]
+    public void No_player_has_the_id_that_the_history_shows_as_the_house() => Assert.Null(server.Core.Members.Find(1));
+
     static string? Send(TestClient sender, int receiver, string amount) =>
         sender.Ask("send_chip", new() { ["r"] = receiver.ToWire(), ["a"] = amount }).GetString("sonuc");
 }
