@@ -168,6 +168,45 @@ public sealed class CoreTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(30, 1, false, 0xFFFFFFFF)]
+    [InlineData(-100, 1.7f, true, 0x80FFC040)]
+    [InlineData(0, 1, false, 0xC040FF80)]
+    [InlineData(180, 0.5f, true, 0xFFFFFFFF)]
+    public void The_quick_way_to_draw_turned_and_tinted_pictures_agrees_with_the_general_one(
+        float degrees,
+        float scale,
+        bool additive,
+        uint tint
+    )
+    {
+        using var entered = stage.Enter();
+        var style = new BoxStyle(Brush.Diagonal(SKColors.Red, SKColors.Cyan.Faded(0.4f)), 20)
+        {
+            Shadow = new(SKColors.Gold, 6),
+        };
+        Scene.Add(new Box(new(SKColors.Indigo)).Stretched());
+        var frame = Scene.Add(new Node { ClipsChildren = true }.InBox(-20, -20, 201, 150));
+        frame.Add(
+            new Box(style)
+            {
+                Rotation = degrees,
+                Scale = scale,
+                Additive = additive,
+                Tint = tint,
+            }.Sized(151, 90)
+        );
+
+        using var captured = stage.Capture();
+        using var quick = SKBitmap.FromImage(captured);
+        // A canvas without a surface gives no access to its pixels, so Skia draws all of it.
+        using var general = new SKBitmap(quick.Info);
+        using var canvas = new SKCanvas(general);
+        stage.Render(canvas, general.Width, general.Height);
+
+        Assert.InRange(quick.Bytes.Zip(general.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 5);
+    }
+
     void Play(float seconds)
     {
         for (var frame = 0; frame < MathF.Round(seconds * 50); frame++)

@@ -6,7 +6,7 @@ namespace VelvetAce.Client.Ui;
 /// </summary>
 sealed class Backdrop : CachedNode
 {
-    const float CaptureScale = 0.5f;
+    const float CaptureScale = 0.25f;
     const float Blur = 5;
 
     public Backdrop() => (Size, CoversCanvas) = (Stage.Size, true);

@@ -7,6 +7,7 @@ public sealed partial class Painter
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
 
+    readonly Blitter blitter = new();
     readonly SKPaint imagePaint = new();
     readonly Dictionary<(SKColor Tint, bool Grey), SKColorFilter> filters = [];
 
@@ -28,40 +29,37 @@ public sealed partial class Painter
             * Matrix3x2.CreateTranslation(centre.X, -centre.Y)
             * own;
         if (CanSee(size / 2))
-            Canvas.DrawImage(
-                sprite.ReducedFor(size.X * Density).Image,
-                Geometry.CentredBox(size),
-                Smooth,
-                PaintFor(Tint.Times(tint), additive)
+        {
+            var reduced = sprite.ReducedFor(size.X * Density);
+            DrawStretched(
+                reduced.Image,
+                new(reduced.PixelWidth, reduced.PixelHeight),
+                size,
+                Tint.Times(tint),
+                additive
             );
+        }
         matrix = own;
     }
 
     public void Dispose()
     {
+        blitter.Dispose();
         imagePaint.Dispose();
         DropFilters();
     }
 
     internal void Draw(Raster raster, bool additive)
     {
-        var paint = PaintFor(Tint, additive);
-        if (
-            !IsUpright
-            || raster.IsReduced
-            || !Raster.IsSameScale(raster.Scale, matrix.M11)
-            || !Raster.IsSameScale(raster.Scale, matrix.M22)
-        )
-        {
-            Canvas.DrawImage(raster.Image, Geometry.CentredBox(raster.Extent), Smooth, paint);
-            return;
-        }
-        // Pixel for pixel, which is both the sharpest and by far the cheapest way.
-        if (!canvasInPixels)
-            canvas.ResetMatrix();
-        canvasInPixels = true;
-        var corner = matrix.Translation - raster.Pixels / 2 + new Vector2(0.49f);
-        canvas.DrawImage(raster.Image, MathF.Floor(corner.X), MathF.Floor(corner.Y), Exact, paint);
+        var isExact =
+            IsUpright
+            && !raster.IsReduced
+            && Raster.IsSameScale(raster.Scale, matrix.M11)
+            && Raster.IsSameScale(raster.Scale, matrix.M22);
+        if (isExact)
+            DrawPixelForPixel(raster, additive);
+        else
+            DrawStretched(raster.Image!, raster.Pixels, raster.Extent, Tint, additive);
     }
 
     internal void DrawPart(Raster raster, Vector2 size, float fill, FillMode mode, bool additive)
@@ -78,6 +76,32 @@ public sealed partial class Painter
         Draw(raster, additive);
         PopClip(clip);
     }
+
+    // Both the sharpest and by far the cheapest way.
+    void DrawPixelForPixel(Raster raster, bool additive)
+    {
+        var corner = matrix.Translation - raster.Pixels / 2 + new Vector2(0.49f);
+        var (left, top) = (MathF.Floor(corner.X), MathF.Floor(corner.Y));
+        if (TryBlit(raster.Image!, Matrix3x2.CreateTranslation(left, top), Tint, additive))
+            return;
+        if (!canvasInPixels)
+            canvas.ResetMatrix();
+        canvasInPixels = true;
+        canvas.DrawImage(raster.Image, left, top, Exact, PaintFor(Tint, additive));
+    }
+
+    void DrawStretched(SKImage image, Vector2 pixels, Vector2 size, SKColor tint, bool additive)
+    {
+        var toWindow = Matrix3x2.CreateTranslation(-pixels / 2) * Matrix3x2.CreateScale(size / pixels) * matrix;
+        if (!TryBlit(image, toWindow, tint, additive))
+            Canvas.DrawImage(image, Geometry.CentredBox(size), Smooth, PaintFor(tint, additive));
+    }
+
+    // Skia is quick with a picture that is only moved, scaled or faded.
+    bool TryBlit(SKImage image, in Matrix3x2 toWindow, SKColor tint, bool additive) =>
+        !greyed
+        && (additive || !IsUpright || tint.WithAlpha(255) != SKColors.White)
+        && blitter.TryDraw(canvas, image, toWindow, tint.Faded(Alpha), additive);
 
     void ClipToSector(float diameter, float sweep)
     {
@@ -114,16 +138,8 @@ public sealed partial class Painter
 
     static SKColorFilter Grey(SKColor tint)
     {
-        return SKColorFilter.CreateColorMatrix([
-            .. Row(tint.Red),
-            .. Row(tint.Green),
-            .. Row(tint.Blue),
-            0,
-            0,
-            0,
-            1,
-            0,
-        ]);
+        float[] keepAlpha = [0, 0, 0, 1, 0];
+        return SKColorFilter.CreateColorMatrix([.. Row(tint.Red), .. Row(tint.Green), .. Row(tint.Blue), .. keepAlpha]);
 
         static float[] Row(byte level) => [0.3f * level / 255, 0.59f * level / 255, 0.11f * level / 255, 0, 0];
     }

@@ -59,6 +59,7 @@ public sealed partial class Painter : IDisposable
         if (skipUntil is null || box.Left > 0 || box.Top > 0)
             canvas.Clear(SKColors.Black);
         canvas.ClipRect(box);
+        blitter.Begin(canvas);
         Visit(
             stage.Root,
             Matrix3x2.CreateScale(scale, -scale) * Matrix3x2.CreateTranslation(box.MidX, box.MidY),
