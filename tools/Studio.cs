@@ -53,6 +53,13 @@ sealed class Studio(string name, string language, string? folder = null) : IDisp
         Problems.AddRange(ScreenLint.Check(stage).Distinct().Select(problem => $"{picture}: {problem}"));
     }
 
+    /// <summary>Lets windows finish opening first.</summary>
+    public void ShootSoon(TestStage stage, string suffix = "")
+    {
+        stage.Wait(0.6);
+        Shoot(suffix);
+    }
+
     /// <summary>Draws and times every frame that the script plays.</summary>
     public void Measure(Action script, TestStage? stage = null)
     {

@@ -13,18 +13,18 @@ static class ShopScenes
     {
         var player = studio.Casino.NewGuest(48_250_000);
         player.OpenShop();
-        ShootSoon(studio, player, "");
+        studio.ShootSoon(player);
         player.Click("Pack3/Buy");
-        ShootSoon(studio, player, "store");
+        studio.ShootSoon(player, "store");
         player.Network.Delay = TimeSpan.FromSeconds(0.5);
         player.Click("StoreSheet/Confirm");
-        ShootSoon(studio, player, "delivering");
+        studio.ShootSoon(player, "delivering");
         player.UntilShows("WonChips");
         player.Wait(0.8);
-        ShootSoon(studio, player, "won");
+        studio.ShootSoon(player, "won");
         player.UntilGone("WonChips");
         player.Do(() => LobbyManagement.Current!.chipBonusAnimation(player.Member.Chips));
-        ShootSoon(studio, player, "coins");
+        studio.ShootSoon(player, "coins");
     }
 
     [Gallery("shop-vip")]
@@ -32,18 +32,18 @@ static class ShopScenes
     {
         var player = studio.Casino.NewGuest(48_250_000);
         player.OpenVipPanel();
-        ShootSoon(studio, player, "");
+        studio.ShootSoon(player);
         player.Click("Vip2/Buy");
-        ShootSoon(studio, player, "store");
+        studio.ShootSoon(player, "store");
         player.Click("StoreSheet/Confirm");
         player.UntilShows("WonChips");
         player.UntilGone("WonChips");
         player.OpenVipPanel();
-        ShootSoon(studio, player, "member");
+        studio.ShootSoon(player, "member");
         player.Click("VipPanel/Close");
         player.OpenShop();
         player.Click("Pack6/Tickets");
-        ShootSoon(studio, player, "bonus");
+        studio.ShootSoon(player, "bonus");
     }
 
     [Gallery("shop-video")]
@@ -51,15 +51,15 @@ static class ShopScenes
     {
         var player = studio.OpenCasino(new Dictionary<string, string?> { ["Shop:VideosPerDay"] = "1" }).NewGuest();
         player.OpenVideoOffer();
-        ShootSoon(studio, player, "");
+        studio.ShootSoon(player);
         player.Click("VideoPopup/Watch");
         player.Wait(3);
-        ShootSoon(studio, player, "advert");
+        studio.ShootSoon(player, "advert");
         player.UntilShows("WonChips");
-        ShootSoon(studio, player, "paid");
+        studio.ShootSoon(player, "paid");
         player.UntilGone("WonChips");
         player.OpenVideoOffer();
-        ShootSoon(studio, player, "limit");
+        studio.ShootSoon(player, "limit");
     }
 
     [Gallery("shop-winners")]
@@ -75,7 +75,7 @@ static class ShopScenes
             Toast.Winner("Slot jackpot!", new RowSlotJackpotNotification(PackedUserRecord.OfSlotJackpot(packed)));
             bar.showXp(earned: 15, previous: 420, needed: 300, previousLimit: 300, beforeVipBonus: 0);
         });
-        ShootSoon(studio, studio.Bare, "");
+        studio.ShootSoon(studio.Bare);
     }
 
     [Bench("shop-won-chips")]
@@ -85,11 +85,5 @@ static class ShopScenes
         player.Wait(1);
         player.Do(() => LobbyManagement.Current!.showWonChipsAnimation(2_000_000, 8_000_000, 10_000_000));
         studio.Measure(() => player.Wait(4));
-    }
-
-    static void ShootSoon(Studio studio, TestStage stage, string suffix)
-    {
-        stage.Wait(0.6);
-        studio.Shoot(suffix);
     }
 }

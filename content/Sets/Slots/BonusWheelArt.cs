@@ -7,7 +7,7 @@ sealed class BonusWheelArt : IContentSet
 {
     const double Shrink = .8;
 
-    static readonly Hue Golden = new(PaleGold, "#F5BE30", "#B06A0A");
+    public static readonly Hue Golden = new(PaleGold, "#F5BE30", "#B06A0A");
 
     public IEnumerable<Asset> Assets() =>
         [
@@ -39,36 +39,49 @@ sealed class BonusWheelArt : IContentSet
             (Hue.Purple, "Psi"),
             (Hue.Green, "Diamond"),
         ];
+        return Sectors([
+                .. sectors.Select(sector =>
+                    (sector.Hue, sector.Symbol == "" ? Crown() : theme.Symbol(sector.Symbol).Scale(.56))
+                ),
+            ])
+            .Scale(Shrink);
+    }
+
+    /// <summary>The turning face, with the first sector at the top and the others clockwise.</summary>
+    public static Shape Sectors((Hue Hue, Shape Emblem)[] sectors)
+    {
+        var degrees = 360.0 / sectors.Length;
         var spoke =
             Rect(-2, -224, 4, 180, 0, GoldColumn)
             + Circle(0, -219, 6.5, Radial([White, BrightGold, DarkGold], cy: .35, radius: .65)).Stroke(Brown, .8);
-        return (
-            Group(sectors.Select((sector, i) => Sector(sector.Hue, sector.Symbol).Turn(60 * i)))
-            + Around(6, spoke).Turn(30)
-        ).Scale(Shrink);
-
-        Shape Sector(Hue hue, string symbol) =>
-            Wedge(
-                FromOrigin(
-                    222,
-                    hue.Dark + "@.15",
-                    hue.Mid + "@.6",
-                    hue.Light.Mix(hue.Mid, .35) + "@.9",
-                    hue.Mid.Mix(hue.Dark, .4)
+        return Group(
+                sectors.Select(
+                    (sector, i) => (Wedge(Light(sector.Hue), degrees) + sector.Emblem.At(0, -110)).Turn(degrees * i)
                 )
-            )
-            + (symbol == "" ? Medallion(0, 0, 34) + Noto("crown", 0, -2, 46) : theme.Symbol(symbol).Scale(.56)).At(
-                0,
-                -110
+            ) + Around(sectors.Length, spoke).Turn(degrees / 2);
+
+        static Paint Light(Hue hue) =>
+            FromOrigin(
+                222,
+                hue.Dark + "@.15",
+                hue.Mid + "@.6",
+                hue.Light.Mix(hue.Mid, .35) + "@.9",
+                hue.Mid.Mix(hue.Dark, .4)
             );
     }
+
+    public static Shape Crown() => Medallion(0, 0, 34) + Noto("crown", 0, -2, 46);
 
     static Sprite Part(string name, double width, double height, Shape drawing) =>
         Sprite.Centred("Slots/Wheel/" + name, width * Shrink, height * Shrink, drawing.Scale(Shrink));
 
-    static Shape Wedge(Paint fill) => Figure("M0 0L-111-192.26A222 222 0 0 1 111-192.26Z", fill);
+    static Shape Wedge(Paint fill, double degrees = 60)
+    {
+        var (sin, cos) = Math.SinCos(double.DegreesToRadians(degrees / 2));
+        return Figure($"M0 0L{-222 * sin} {-222 * cos}A222 222 0 0 1 {222 * sin} {-222 * cos}Z", fill);
+    }
 
-    static Shape Rim() =>
+    public static Shape Rim() =>
         Group(
             Circle(0, 0, 262, PolishedGold).Stroke(Brown, 2).Shadow(6, 8),
             Circle(0, 0, 254, Vertical("#5A1E96", "#2A0C52")).Stroke(Brown, 1.5),
@@ -76,7 +89,7 @@ sealed class BonusWheelArt : IContentSet
             Around(24, Circle(0, -241.5, 7, Radial(["#FFD98A", "#C0761C"], cy: .35)).Stroke(Brown))
         );
 
-    static Shape Hub() =>
+    public static Shape Hub() =>
         Group(
             Circle(0, 0, 58, PolishedGold).Stroke(Brown, 1.5).Shadow(3, 5),
             Circle(0, 0, 48, Hue.Purple.Lit).Stroke(Brown, 1.5),
@@ -84,7 +97,7 @@ sealed class BonusWheelArt : IContentSet
             Around(16, Circle(0, -53, 1.7, "#7A4E0C"))
         );
 
-    static Shape Pointer() =>
+    public static Shape Pointer() =>
         Group(
             Group(Leaf(98, 2.1).At(20, 4), Leaf(72, 1.9).At(20, -1), Leaf(46, 1.5).At(20, -6)).Mirrored(),
             Figure("M0 60L-32-2L-18-22H18L32-2Z", PolishedGold).Stroke(Brown, 2).Shadow(4, 3),

@@ -130,7 +130,7 @@ sealed class SlotControlsArt(SlotTheme theme)
             Sprite.Centred(name + "Hover", width, height, face.Brightness(.8)),
         ];
 
-    static Shape Jewel(double width, double height) =>
+    public static Shape Jewel(double width, double height) =>
         Group(
             Rect(-width / 2, -height / 2, width, height, height, PolishedGold).Stroke(Brown, 1.5).Shadow(3, 2.5),
             Rect(

@@ -4,8 +4,4 @@ namespace VelvetAce.Client.Lobby;
 sealed partial class LobbyManagement
 {
     partial void openProfile(string userID, int tip);
-
-    partial void showPromotionCodeScreen();
-
-    partial void ChristmasBonusCounter();
 }

@@ -16,7 +16,13 @@ sealed partial class LobbyManagement
     }
 
     [LobbyFeature]
-    void AddNotifications() => Server.On("notification", OnNotification).On<RoomUpdate>(OnRoomVariableUpdate);
+    void AddNotifications() =>
+        Server
+            .On("notification", OnNotification)
+            .On("lottery_winner_ticket", push =>
+                AnnounceLotteryWinner(push.Text("user_info"), push.GetInt("lt", BigWinSeconds))
+            )
+            .On<RoomUpdate>(OnRoomVariableUpdate);
 
     void OnNotification(DataObject push)
     {
@@ -70,7 +76,7 @@ sealed partial class LobbyManagement
             AnnounceLotteryWinner(update.Room.Variables.Text(LotteryWinnerVariable));
     }
 
-    void AnnounceLotteryWinner(string packed)
+    void AnnounceLotteryWinner(string packed, int lifetime = BigWinSeconds)
     {
         Stage.Log.Info($"{LotteryWinnerVariable}:{packed}");
         if (packed == "-")
@@ -82,7 +88,7 @@ sealed partial class LobbyManagement
             var message = Lang
                 .LotteryNotificationUserWon.Replace("{t}", Functions.paraCevir(winner.Amount))
                 .Replace("{u}", winner.Username);
-            showNotificationPopupSlotDetailed(message, winner, BigWinSeconds);
+            showNotificationPopupSlotDetailed(message, winner, lifetime);
             Sound.PlayOneShot(Sound.SoundLotteryWonBig);
         }
 

@@ -31,6 +31,8 @@ sealed partial class LobbyManagement
 
     public void RequestUserInfo() => Send("userinfo", new() { ["kxuid"] = Prefs.GetString("kx_uid") });
 
+    public static void RequestBalance() => Send("CurrentChip", new() { ["kxuid"] = Prefs.GetString("kx_uid") });
+
     public void showAvatar() => ProfileLeftBar.UserImg.ShowOwn();
 
     /// <summary>Takes a new balance without showing it yet.</summary>

@@ -58,7 +58,7 @@ sealed partial class LobbyManagement
             return;
         }
         AwardedChip.Flash(reply.Chips("miktar"));
-        Send("CurrentChip", new() { ["kxuid"] = Prefs.GetString("kx_uid") });
+        RequestBalance();
         var credit = new CreditReply(reply);
         showWonChipsAnimation(credit.Earned, credit.OldBalance, credit.Balance);
     }

@@ -38,6 +38,11 @@ sealed partial class LobbyManagement
     {
         KeepChips(guncelChip);
         chipGuncelle(guncelChip, reward: true);
+        ShowerCoins();
+    }
+
+    void ShowerCoins()
+    {
         Sound.PlayIfOn(Sound.SoundLuckyBonusCoinsDrop);
         Add(new LuckyBonusWinParticle());
     }

@@ -35,6 +35,11 @@ sealed class Badge : Box
         return this.Docked(Anchor.TopRight, inset, inset);
     }
 
+    public SKColor Ink
+    {
+        set => label.Color = value;
+    }
+
     protected override Vector2 Measure(float? width, float? height) =>
         Vector2.Max(base.Measure(width, height), new Vector2(Side));
 }

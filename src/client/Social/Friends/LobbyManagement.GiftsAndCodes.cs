@@ -11,13 +11,11 @@ sealed partial class LobbyManagement
         soundOpen();
     }
 
-    partial void sendCodeRedeem();
-
     void ConnectReferrals()
     {
         var panel = FriendsCanvas.panelReferrals;
         (panel.btnCopy.Clicked, panel.btnShare.Clicked) = (copyReferralCode, ShareSomething);
-        (panel.btnRedeem.Clicked, panel.btnSearchReference.Clicked) = (() => sendCodeRedeem(), SearchFriendReference);
+        (panel.btnRedeem.Clicked, panel.btnSearchReference.Clicked) = (sendCodeRedeem, SearchFriendReference);
         TextsLoading += ShowReferralCode;
         OwnInfoArrived += _ => ShowReferralCode();
         Server.On("send_daily_gift", OnGiftSent).On("rka", OnMemberFound);

@@ -31,7 +31,7 @@ sealed partial class LobbyManagement
     void OnChipsSent(DataObject reply)
     {
         if (reply.Text("sonuc") == "OK")
-            Send("CurrentChip", new() { ["kxuid"] = Prefs.GetString("kx_uid") });
+            RequestBalance();
     }
 
     void listFriendsTransfers()

@@ -1,0 +1,136 @@
+using VelvetAce.Client.Core;
+using VelvetAce.Harness;
+using VelvetAce.Server.Lobby;
+using VelvetAce.Server.Lottery;
+using VelvetAce.Server.Rewards;
+
+namespace VelvetAce.Tests.Journeys;
+
+public sealed class RewardJourneys
+{
+    const long Start = 10_000_000;
+
+    [Fact]
+    public void A_newcomer_spins_once_however_often_the_button_is_pressed_and_is_then_led_to_a_table()
+    {
+        using var casino = new TestCasino();
+        var player = casino.NewMember(Start);
+        Tutorials.SetPending(player.Member, Tutorials.LuckyBonus, true);
+        Tutorials.SetPending(player.Member, Tutorials.EnterTable, true);
+        casino.Get<TimedBonuses>().FixedSlot = 2;
+        player.Launch().UntilShows("OpenLuckyBonusPanel");
+
+        player.Click("LeaderBoardBar/LuckyBonus");
+        player.Until(() => player.CanClick("LuckyBonusSpinBtn"));
+        Assert.False(player.Shows("LuckyBonusCanvas/Close"));
+        player.Network.Delay = TimeSpan.FromSeconds(0.2);
+        player.Click("LuckyBonusSpinBtn");
+        player.Click("LuckyBonusSpinBtn");
+
+        player.UntilBalance(Start + 7_500_000);
+        player.UntilShows("EnterRoomPanel");
+        player.UntilGone("WonChips");
+        player.Click("LeaderBoardBar/LuckyBonus");
+        Assert.False(player.Within(1, () => player.Shows("LuckyBonusCanvas")));
+    }
+
+    [Fact]
+    public void The_pointer_stops_on_the_slot_that_was_paid_whichever_it_is()
+    {
+        using var casino = new TestCasino(new Dictionary<string, string?> { ["Rewards:WheelHours"] = "0" });
+        var player = casino.NewGuest(Start);
+        foreach (var (slot, prize) in TimedBonuses.Slots.Index())
+        {
+            var before = player.Member.Chips;
+            casino.Get<TimedBonuses>().FixedSlot = slot;
+            player.SpinLuckyWheel();
+
+            var window = player.Lobby.LuckyBonusCanvas;
+            Assert.Equal(
+                Functions.paraCevir(prize.Chips),
+                window.ChipsAmountTxts.MaxBy(label => label.WorldPosition.Y)!.Text
+            );
+            player.UntilBalance(before + prize.Chips);
+            player.UntilGone("WonChips");
+        }
+    }
+
+    [Fact]
+    public void A_vip_package_brings_tickets_and_level_rewards_and_multiplies_the_spin_and_the_claim()
+    {
+        using var casino = new TestCasino();
+        var player = casino.NewGuest(Start);
+        casino.Get<TimedBonuses>().FixedSlot = 1;
+        player.OpenVipPanel();
+        player.Buy("Vip2");
+        player.Wait(10);
+        var dock = player.Lobby.Dock;
+        var (chips, waiting) = (player.Member.Chips, player.Member.Level - 1);
+        Assert.Equal((10, waiting), (dock.Lottery.Badge.Count, dock.Rewards.Badge.Count));
+
+        player.SpinLuckyWheel();
+        player.UntilBalance(chips += 3 * 2_000_000);
+        player.Click("LeaderBoardBar/Rewards");
+        player.Click("btnRewardCategoryLevel");
+        player.Click("level/btnClaim");
+
+        player.UntilBalance(chips + 3 * RewardBook.ChipsForLevel(2));
+        player.Until(() => player.ShowsText("Level 3") && !player.Texts.Contains("Level 2"));
+        Assert.Equal(waiting - 1, dock.Rewards.Badge.Count);
+        player.Click("btnRewardCategoryHand");
+        player.Click("btnShowHandRewardsInfo");
+        player.UntilText("100K / 200K");
+    }
+
+    [Fact]
+    public void A_promotion_code_pays_once_and_the_christmas_gift_once_in_a_while()
+    {
+        using var casino = new TestCasino(
+            new Dictionary<string, string?>
+            {
+                ["Operator:Codes:0:Code"] = "VELVET",
+                ["Operator:Codes:0:Chips"] = "90000000",
+                ["Game:Theme"] = "christmas",
+            }
+        );
+        var player = casino.NewGuest(Start);
+        player.Click("LeaderBoardBar/Christmas");
+        player.UntilBalance(Start + 5_000_000);
+        player.UntilGone("WonChips");
+
+        player.Click("ChipBar/Settings");
+        player.ClickText(player.Lang.FriendsPromotionCodeTitle);
+        player.EnterPromotionCode("SILK");
+        player.UntilText(player.Lang.FriendsPromotionCodeNotificationInvalidCode);
+        player.EnterPromotionCode("velvet");
+        player.UntilBalance(105_000_000);
+        player.Wait(3);
+        Assert.Equal(105_000_000, player.Hub.USerChipAmount);
+
+        player.Do(() => player.Lobby.showPromotionCodeScreen());
+        player.EnterPromotionCode("VELVET");
+        player.UntilText(player.Lang.FriendsPromotionCodeNotificationUsedCode);
+        player.UntilBalance(105_000_000);
+    }
+
+    [Fact]
+    public void A_draw_fills_the_results_live_and_a_won_ticket_is_claimed()
+    {
+        using var casino = new TestCasino();
+        var player = casino.NewGuest(Start);
+        casino.Get<Draws>().GiveTickets(player.Member, 150, "chips");
+        casino.SkipToDraw();
+
+        player.Click("LeaderBoardBar/Lottery");
+        player.Until(() => player.ShowsText("1B"), seconds: 90);
+        Assert.Contains("SoundLotteryWonBig", player.Heard);
+        Assert.Contains("SoundLotteryWonSmall", player.Heard);
+
+        player.Wait(12);
+        player.Click("btnLotteryMenuMyTickets");
+        player.Click("btnClaim");
+        player.UntilGone("CanvasLottery");
+        Assert.Contains(Prize.All, prize => prize.Chips == player.Member.Chips - Start);
+        player.UntilBalance(player.Member.Chips);
+    }
+}
