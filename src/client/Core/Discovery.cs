@@ -15,4 +15,13 @@ static class Discovery
         Create<T>(
             typeof(Discovery).Assembly.GetTypes().Single(type => !type.IsAbstract && type.IsAssignableTo(typeof(T)))
         );
+
+    /// <summary>The instance methods of a type that carry an attribute, in the order of their names.</summary>
+    public static IReadOnlyList<MethodInfo> MethodsMarked<T>(Type type)
+        where T : Attribute =>
+        [
+            .. type.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+                .Where(method => method.IsDefined(typeof(T)))
+                .OrderBy(method => method.Name, StringComparer.Ordinal),
+        ];
 }

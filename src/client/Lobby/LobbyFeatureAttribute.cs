@@ -9,11 +9,5 @@ namespace VelvetAce.Client.Lobby;
 [AttributeUsage(AttributeTargets.Method)]
 sealed class LobbyFeatureAttribute : Attribute
 {
-    public static IReadOnlyList<MethodInfo> Methods { get; } =
-    [
-        .. typeof(LobbyManagement)
-            .GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
-            .Where(method => method.IsDefined(typeof(LobbyFeatureAttribute)))
-            .OrderBy(method => method.Name, StringComparer.Ordinal),
-    ];
+    public static IReadOnlyList<MethodInfo> Methods { get; } = Discovery.MethodsMarked<LobbyFeatureAttribute>(typeof(LobbyManagement));
 }
