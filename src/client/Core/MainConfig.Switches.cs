@@ -58,4 +58,17 @@ sealed partial class MainConfig
 
     /// <summary>The percentage of a slot jackpot that a win pays.</summary>
     public int SlotVerilecekJackpotYuzde { get; set; } = 10;
+
+    public void StoreTicketCounts(DataObject reply)
+    {
+        BuyVipBiletSayisi1 = reply.GetInt("v_b_1");
+        BuyVipBiletSayisi2 = reply.GetInt("v_b_2");
+        BuyVipBiletSayisi3 = reply.GetInt("v_b_3");
+        BuyChipBiletSayisi1 = reply.GetInt("c_b_1");
+        BuyChipBiletSayisi2 = reply.GetInt("c_b_2");
+        BuyChipBiletSayisi3 = reply.GetInt("c_b_3");
+        BuyChipBiletSayisi4 = reply.GetInt("c_b_4");
+        BuyChipBiletSayisi5 = reply.GetInt("c_b_5");
+        BuyChipBiletSayisi6 = reply.GetInt("c_b_6");
+    }
 }

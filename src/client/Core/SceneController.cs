@@ -10,5 +10,8 @@ abstract class SceneController : Node
 
     public virtual void showCanvasServerConnectionFail() => Offline.Show().showServerConnectionError();
 
+    /// <summary>Puts a bottom toast where it covers nothing that the player needs.</summary>
+    public virtual void PlaceToast(NotificationPopup toast) { }
+
     protected static void Send(string command, DataObject? data = null) => Hub.Send(command, data);
 }

@@ -67,5 +67,16 @@ sealed partial class SoundManager
                 .Select(name => Stage.Sounds[name]!),
         ];
 
+    /// <summary>The sound that a "notification" push names, if it names one.</summary>
+    public AudioClip? OfNotice(string code) =>
+        code switch
+        {
+            "roa" => SoundRoundOfApplause,
+            "f6" => SoundFailure6,
+            "ps" => SoundPoliceSiren,
+            "dto" => SoundDeviceTurnOff,
+            _ => null,
+        };
+
     AudioClip? Clip([CallerMemberName] string name = "") => Stage.Sounds[name];
 }

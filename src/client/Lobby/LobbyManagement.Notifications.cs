@@ -52,14 +52,7 @@ sealed partial class LobbyManagement
     // A sound that the server names plays whatever the sound switch says.
     static void PlayNoticeSound(string code)
     {
-        var named = code switch
-        {
-            "roa" => Sound.SoundRoundOfApplause,
-            "f6" => Sound.SoundFailure6,
-            "ps" => Sound.SoundPoliceSiren,
-            "dto" => Sound.SoundDeviceTurnOff,
-            _ => null,
-        };
+        var named = Sound.OfNotice(code);
         if (named is null)
             Sound.PlayIfOn(Sound.SoundMessage);
         else

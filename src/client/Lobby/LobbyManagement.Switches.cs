@@ -43,7 +43,7 @@ sealed partial class LobbyManagement
         Hub.LotteryEnabled = reply.GetInt("ca") == 1;
         if (Hub.LotteryEnabled)
             (Dock.Lottery.Active, Dock.Lottery.Status.Text) = (true, Lang.LotteryTitle);
-        StoreTicketCounts(reply);
+        Hub.StoreTicketCounts(reply);
         SwitchesArrived?.Invoke(reply);
     }
 
@@ -63,18 +63,5 @@ sealed partial class LobbyManagement
         Hub.PrivateRoomsEnabled = reply.GetInt("pra") == 1;
         Hub.UserCanEnterToPrivateRooms = reply.GetInt("ucetpr") == 1;
         Hub.SlotCommonFlag = reply.GetInt("sc");
-    }
-
-    static void StoreTicketCounts(DataObject reply)
-    {
-        Hub.BuyVipBiletSayisi1 = reply.GetInt("v_b_1");
-        Hub.BuyVipBiletSayisi2 = reply.GetInt("v_b_2");
-        Hub.BuyVipBiletSayisi3 = reply.GetInt("v_b_3");
-        Hub.BuyChipBiletSayisi1 = reply.GetInt("c_b_1");
-        Hub.BuyChipBiletSayisi2 = reply.GetInt("c_b_2");
-        Hub.BuyChipBiletSayisi3 = reply.GetInt("c_b_3");
-        Hub.BuyChipBiletSayisi4 = reply.GetInt("c_b_4");
-        Hub.BuyChipBiletSayisi5 = reply.GetInt("c_b_5");
-        Hub.BuyChipBiletSayisi6 = reply.GetInt("c_b_6");
     }
 }

@@ -16,6 +16,7 @@ static class NotificationText
                 "kullanici_adi" => Lang.ReportToggleUsername,
                 "sohbet" => Lang.ReportToggleChat,
                 "cip_transfer" => Lang.ReportToggleChipTransfer,
+                "makas" => Lang.ReportToggleScissors,
                 "other" => Lang.ReportToggleOther,
                 _ => "",
             }

@@ -7,8 +7,12 @@ static class Toast
 
     static Node Scene => Stage.Current.Scenes.Root;
 
-    public static NotificationPopup Show(string message, bool stay = false) =>
-        Ordinary(message, stay).Docked(Anchor.Bottom, y: ToastFrame.BottomGap);
+    public static NotificationPopup Show(string message, bool stay = false)
+    {
+        var toast = Ordinary(message, stay).Docked(Anchor.Bottom, y: ToastFrame.BottomGap);
+        Scene.Find<SceneController>()?.PlaceToast(toast);
+        return toast;
+    }
 
     public static NotificationPopup Middle(string message, bool stay = false) => Ordinary(message, stay);
 

@@ -1,0 +1,46 @@
+namespace VelvetAce.Client.Table.Betting;
+
+/// <summary>What the player may do on their turn, worked out from the amounts on the table.</summary>
+sealed record BetOffer
+{
+    public required long BigBlind { get; init; }
+
+    /// <summary>The bet to match in this round; 0 when nobody has bet.</summary>
+    public required long ToMatch { get; init; }
+    public required long OwnBet { get; init; }
+    public required long OwnStack { get; init; }
+
+    /// <summary>The most that any other player in the hand could have in this round.</summary>
+    public required long RichestRival { get; init; }
+    public required long HighestBet { get; init; }
+
+    /// <summary>Everything bet in this hand where the pot limits a raise, else null.</summary>
+    public long? LimitingPot { get; init; }
+
+    public long SeatMoney => OwnStack + OwnBet;
+    public long ToCall => ToMatch - OwnBet;
+    public long CallCost => Math.Min(ToCall, OwnStack);
+    public bool IsFirstBet => ToMatch < 1;
+
+    public long Minimum => Math.Min(OwnStack, IsFirstBet ? BigBlind : 2 * ToMatch);
+    public long Maximum => RichestRival < Cap && RichestRival < OwnStack ? RichestRival : Cap;
+
+    /// <summary>The raise slider's last position, one for each big blind. A short stack still gets a step to its maximum.</summary>
+    public int TopPosition =>
+        (int)Math.Clamp(Maximum / BigBlind - (IsFirstBet ? 1 : 2), Maximum > Minimum ? 1 : 0, int.MaxValue);
+
+    /// <summary>Calling takes the whole stack.</summary>
+    public bool CanOnlyCall => SeatMoney <= ToMatch;
+
+    /// <summary>The stack is more than a call, but no more than the smallest raise.</summary>
+    public bool CanOnlyRaiseAllIn => !CanOnlyCall && !IsFirstBet && SeatMoney <= FullRaise;
+
+    /// <summary>The smallest raise covers every rival, so there is no amount to choose.</summary>
+    public bool RaiseCoversAll =>
+        !CanOnlyCall && !IsFirstBet && !CanOnlyRaiseAllIn && SeatMoney > RichestRival && RichestRival <= FullRaise;
+
+    long Cap => LimitingPot is { } pot ? Math.Min(SeatMoney, pot + 2 * ToMatch) : SeatMoney;
+    long FullRaise => 2 * Math.Max(BigBlind, HighestBet);
+
+    public long Mark(int percent) => Minimum + (Maximum - Minimum) * percent / 100;
+}

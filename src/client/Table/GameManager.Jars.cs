@@ -1,0 +1,115 @@
+using VelvetAce.Client.Table.Jars;
+
+namespace VelvetAce.Client.Table;
+
+// The table's jar and the big jackpot: their amounts, their explanations and their payouts.
+sealed partial class GameManager
+{
+    const string BosCanakSprite = "Jars/Empty";
+    const string DoluCanakSprite = "Jars/Full";
+    const string Urn = "Jars/Urn";
+
+    readonly BigJackpotTitle BigJackpotText = new();
+    readonly BigJackpotBlast CanakBJPBlast = new();
+    readonly BigJackpotBlastSmall CanakBJPBlastSmall = new();
+
+    CanakScript CanakBtn =>
+        field ??= new CanakScript("btnJackpot", BosCanakSprite, -1, Theme.GoldPanelBox, CanakPopupAc).AtPoint(202, 49);
+
+    CanakScript CanakBtnBJP =>
+        field ??= new CanakScript("btnBJP", Urn, 1, Theme.WinnerToastBox with { Radius = 14 }, CanakPopupAcBJP).AtPoint(1064, 49);
+
+    void AddJars(Node layer)
+    {
+        layer.AddAll([BigJackpotText, CanakBtn, CanakBtnBJP, CanakBJPBlast, CanakBJPBlastSmall]);
+        CanakBtn.Returned += () => CanakBtn.Active = uiToggle;
+        CanakBtnBJP.Returned += () => CanakBtnBJP.Active = uiToggle;
+    }
+
+    void ShowJarAmount()
+    {
+        CanakBtn.Amount.Text = JarAmount("toplanancanak");
+        CanakBtn.Jar.Show(CanakBtn.Amount.Text == "" ? BosCanakSprite : DoluCanakSprite);
+    }
+
+    void ShowBigJackpotAmount() => CanakBtnBJP.Amount.Text = JarAmount("toplanancanak_bigjackpot");
+
+    string JarAmount(string variable) =>
+        Room.Variables.Chips(variable) is not 0 and var amount ? Functions.paraCevir(amount) : "";
+
+    void CanakPopupAc() =>
+        ExplainJar(
+            "CanakPopup",
+            Lang.CanakBaslik,
+            DoluCanakSprite,
+            Hub.CanakYuzdeAktif
+                ? JarPopup.Shares(
+                    (Lang.HandTypeFourOfAKind, CanakYuzde8),
+                    (Lang.HandTypeStraightFlush, CanakYuzde9),
+                    (Lang.HandTypeRoyalFlush, CanakYuzde10)
+                )
+                : JarPopup.Words(Lang.CanakInformation)
+        );
+
+    void CanakPopupAcBJP() =>
+        ExplainJar(
+            "CanakPopupBJP",
+            Lang.CanakBaslikBJP,
+            Urn,
+            JarPopup.Words(Lang.CanakInformationBJP.Replace("{percent}", BjpVerilecekYuzde.ToWire()))
+        );
+
+    void ExplainJar(string name, string title, string sprite, Node explanation)
+    {
+        Sound.PanelOpened();
+        new JarPopup(name, title, sprite, explanation).Open();
+        showNotificationPopup(Lang.YouWontEarnHandRewardIfOppentsFold);
+    }
+
+    void PayJar(bool bigJackpotToo)
+    {
+        CanakBtn.CanakPatlat(false);
+        if (bigJackpotToo)
+            Run(blastBigJackpot(5));
+    }
+
+    void ShowBigJackpotWinner(string message, string packed)
+    {
+        showNotificationPopupMiddleBJP(message, PackedUserRecord.OfBigJackpot(packed));
+        CanakBJPBlastSmall.Blast();
+    }
+
+    IEnumerable<Wait> blastBigJackpot(float delay)
+    {
+        yield return Wait.Seconds(delay);
+        Sound.PlayOneShotIfOn(Sound.SoundBigJackpot);
+        CanakBtnBJP.Amount.Text = BigJackpotAmount;
+        BigJackpotText.Play();
+        Run(BigJackpotGizle());
+        CanakBtnBJP.CanakPatlat(true);
+        CanakBJPBlast.Blast();
+        yield return Wait.Seconds(1);
+        Sound.PlayOneShotIfOn(Sound.SoundFireworks);
+        yield return Wait.Seconds(2);
+        ShowBigJackpotAmount();
+    }
+
+    IEnumerable<Wait> BigJackpotGizle()
+    {
+        yield return Wait.Seconds(5);
+        BigJackpotText.Active = false;
+    }
+
+    void StartSharedJackpot(int koltuk, int delay) => After(delay, () => ShowSharedJackpot(koltuk));
+
+    void ShowSharedJackpot(int koltuk)
+    {
+        if (Hub.SoundToggle == 1)
+            Sound.PlaySharedBjpSound();
+        var seat = ViewOf(koltuk);
+        seat.Add(JackpotEffects.LightningBall());
+        EffectLayer.Add(new SharedBjpText()).WorldPosition = seat.WorldPosition;
+        if (koltuk == playerSeatNo)
+            showNotificationPopup(Lang.YouCanCollectSharedBjpFromLobby);
+    }
+}

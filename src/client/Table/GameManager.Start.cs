@@ -1,0 +1,76 @@
+namespace VelvetAce.Client.Table;
+
+// Entering a table: the controls, the first requests, and what is already under way.
+sealed partial class GameManager
+{
+    const float FirstVisitSitDelay = 0.5f;
+
+    public void AddEventListeners() => Server.Listening = true;
+
+    public void RemoveEventListener() => Server.Listening = false;
+
+    public override void OnTableLooksDownloaded() => OdaBilgileriYukle();
+
+    public void LoadLanguageVariables()
+    {
+        LoadHandTexts();
+        ActiveGameButtons.LoadLanguageVariables();
+        PassiveGameButtons.LoadLanguageVariables();
+        RaiseBar.LoadLanguageVariables();
+        Corners.LoadLanguageVariables();
+        pnlLeftMenu.LoadLanguageVariables();
+        HandRankPanel.LoadLanguageVariables(arrayHandTypes);
+        (CanakBtn.Title.Text, CanakBtnBJP.Title.Text) = (Lang.CanakBaslik, Lang.BigJackpot);
+        Corners.RoomName.Text = SitnGoRoom ? Lang.SitnGoTitle : $"{Room.Name} · {Functions.paraCevir(Table.BigBlind / 2)} / {Functions.paraCevir(Table.BigBlind)}";
+    }
+
+    protected override void OnStart()
+    {
+        OdaBilgileriYukle();
+        Hub.LastTableBeforeOffline = Room.Name;
+        LoadLanguageVariables();
+        OyuncuBilgileriCek(0);
+        ShowJarAmount();
+        ShowBigJackpotAmount();
+        Send("gift_liste");
+        if (SitnGoRoom)
+            EnterSitAndGo();
+        else if (Hub.MasayaGirisTutorial)
+            SeatNewcomer();
+        ShowCurrentMoves();
+        ShowTableActiveCards();
+        SliderTick.Reset();
+        ReadBuyInLimits();
+        Send("chip_prices");
+        Send("son_lobi_chip_kaydet");
+        Send("CurrentChip", new() { ["kxuid"] = Prefs.GetString("kx_uid") });
+        Send("vip_bonuslar");
+        Send("buddy_list", new() { ["online"] = "1" });
+        if (Hub.SpecialTheme == "christmas" && Hub.SpecialThemeEnabled)
+            Krupiyer.Head.Add(new Picture("Table/SantaHat") { Name = "imgSantaHat", Floats = true }.At(4, 36));
+        Send("sunucu_ayarlar");
+    }
+
+    [TableFeature]
+    void AddControls()
+    {
+        ControlLayer.AddAll([Corners, PassiveGameButtons, ActiveGameButtons, RaiseBar]);
+        Server.On("experience", _ => Stage.Log.Info($"Played hand {Table.HandId}"));
+        AddJars(ControlLayer);
+        AddAll([pnlLeftMenu, HandRankPanel]);
+    }
+
+    void EnterSitAndGo()
+    {
+        KoltukOturIstekGonder();
+        pnlLeftMenu.btnLeftMenuSimilarTable.Active = false;
+        ShowCashTableButtons(false);
+    }
+
+    void SeatNewcomer()
+    {
+        Send("tutorialfinished", new() { ["t"] = "tutorial_masagiris" });
+        Hub.MasayaGirisTutorial = false;
+        After(FirstVisitSitDelay, KoltukOturIstekGonder);
+    }
+}

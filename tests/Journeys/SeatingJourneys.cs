@@ -1,0 +1,137 @@
+using VelvetAce.Client.Core;
+using VelvetAce.Client.Ui;
+using VelvetAce.Harness;
+using VelvetAce.Rules.Poker;
+using VelvetAce.Server.Lobby;
+
+namespace VelvetAce.Tests.Journeys;
+
+/// <summary>Buying in and betting at the cheapest table: blinds of 100K and 200K, a buy-in of 4M to 20M.</summary>
+public sealed class SeatingJourneys : IDisposable
+{
+    readonly TestCasino casino = new();
+
+    public void Dispose() => casino.Dispose();
+
+    [Fact]
+    public void A_newcomer_is_seated_and_shown_the_moves_once()
+    {
+        casino.WithCallers(2);
+        var player = casino.NewMember();
+        Tutorials.SetPending(player.Member, Tutorials.EnterTable, true);
+        Tutorials.SetPending(player.Member, Tutorials.MakeMove, true);
+        player.Launch().UntilLobby().ChooseMode("Texas").Click("Stake1");
+        player.UntilTurn();
+        Assert.Equal(6_000_000, player.Member.Chips);
+        Assert.True(player.ShowsText(player.Lang.TutorialBuradanHamleYap));
+
+        player.CheckOrCall();
+
+        Assert.False(player.UntilTurn().ShowsText(player.Lang.TutorialBuradanHamleYap));
+        Assert.False(Tutorials.IsPending(player.Member, Tutorials.EnterTable));
+        Assert.False(Tutorials.IsPending(player.Member, Tutorials.MakeMove));
+    }
+
+    [Fact]
+    public void A_buy_in_beyond_the_balance_leads_to_the_shop_and_one_within_it_to_the_seat()
+    {
+        casino.WithCallers(0);
+        var player = casino.NewGuest(chips: 4_200_000).EnterTable(seats: 9).OpenBuyIn(3);
+        player.Click("btnBuyinPlus");
+        player.Click("btnBuyinPlus");
+        Assert.Equal(player.Lang.BuyinPopupBuyChips, player.TextOf("BuyinButton"));
+        player.Click("BuyinButton");
+        player.Click("ShopWindow/Close");
+        Assert.Equal(4_200_000, player.Member.Chips);
+
+        player.Wait(1);
+        player.OpenBuyIn(3).Click("btnBuyinPlus");
+        player.Click("ToggleTopoff");
+        Assert.Equal("$4,200,000", player.TextOf("BuyinAmount"));
+        player.Click("BuyinButton");
+
+        player.UntilGone("SitPopupCanvas");
+        Assert.Equal((0, 3), (player.Member.Chips, player.SeatNumber));
+        Assert.Equal((1, 0), (player.Stage.Preferences.GetInt("AutoRebuy"), player.Stage.Preferences.GetInt("AutoTopOff")));
+    }
+
+    [Fact]
+    public void Bets_go_out_as_shown_and_a_busted_player_buys_in_again_on_the_held_seat()
+    {
+        var script = casino.WithCallers(2);
+        script.ComputerStack = 20_000_000;
+        casino.StackDeck(own: "s2 h7", computers: "s14 h14 | d3 c8", board: "d14 c13 h9 s4 d11");
+        var player = casino.NewGuest(chips: 9_000_000).EnterTable(seats: 9).OpenBuyIn(1);
+        player.Click("ToggleRebuy");
+        player.Click("ToggleTopoff");
+        player.Click("BuyinButton");
+
+        player.UntilTurn().Click("btnRaiseActive");
+        player.Click("btnRaisePlus");
+        Confirm(player, 600_000);
+
+        player.UntilTurn().Click("btnRaiseActive");
+        player.Click("btnHalfPot");
+        Confirm(player, 800_000);
+
+        player.UntilTurn().Click("btnRaiseActive");
+        var slider = player.Find<Slider>("RaiseBarSlider");
+        player.Drag(slider.ToWorld(new(-170, 0)), slider.ToWorld(new(220, 0)));
+        Assert.Equal(player.Lang.Rest, player.TextOf("RaiseBarAmount"));
+        Confirm(player, 2_600_000);
+
+        player.UntilShows("SitPopupCanvas");
+        player.Click("BuyinButton");
+        player.UntilTurn();
+        Assert.Equal((1_000_000, 1), (player.Member.Chips, player.SeatNumber));
+    }
+
+    [Fact]
+    public void A_chosen_call_is_dropped_by_a_raise_and_check_fold_plays_by_itself()
+    {
+        var script = casino.WithCallers(3);
+        (script.NextButton, script.ComputerStack) = (1, 20_000_000);
+        var player = casino.NewGuest().EnterTable(seats: 9).BuyIn(1);
+        script.ComputerMove = turn => turn.Seat == 9 ? new(Move.Raise, 1_000_000) : new(Move.Call, 0);
+
+        player.UntilShows("btnCallPassive");
+        player.Click("btnCallPassive");
+        player.UntilTurn().Wait(1);
+        Assert.Equal("Call 1M", player.TextOf("btnCallActive"));
+
+        player.CheckOrCall();
+        player.Until(() => player.TableRoom.Int("game") == 1 && player.Shows("btnCheckFoldPassive"));
+        player.Click("btnCheckFoldPassive");
+
+        Assert.True(player.Within(10, () => player.TableRoom.Int("koltuk1_hamle") == (int)Move.Fold));
+    }
+
+    [Fact]
+    public void Two_people_play_a_hand_against_each_other()
+    {
+        casino.WithCallers(0);
+        casino.StackDeck(own: "s14 h14 | s2 h7", board: "d14 c13 h9 s4 d11");
+        var ann = casino.NewGuest().EnterTable(seats: 9).BuyIn(1);
+        var bob = casino.NewGuest();
+        bob.Do(() => bob.Lobby.LoadRoom(ann.Hub.GirilenOda));
+        bob.UntilScene(SceneNames.Table);
+        bob.BuyIn(2);
+
+        while (ann.TableRoom.Int("game") != (int)GameStatus.New)
+        {
+            new[] { ann, bob }.FirstOrDefault(player => player.IsToAct)?.CheckOrCall();
+            casino.Wait(0.5);
+        }
+        ann.LeaveTable();
+
+        Assert.Equal(10_188_000, ann.Member.Chips);
+    }
+
+    static void Confirm(TestPlayer player, long total)
+    {
+        Assert.Equal($"{player.Lang.Confirm} ${Functions.paraCevir(total)}", player.TextOf("btnRaiseActive"));
+        player.Click("btnRaiseActive");
+        player.Until(() => !player.IsToAct);
+        Assert.Equal(total, player.TableRoom.Chips($"koltuk{player.SeatNumber}_tm"));
+    }
+}

@@ -1,0 +1,194 @@
+using VelvetAce.Client.Core;
+using VelvetAce.Client.Core.Screens;
+using VelvetAce.Harness;
+using VelvetAce.Server.Poker;
+
+namespace VelvetAce.Tests.Journeys;
+
+/// <summary>The ways away from a table, chosen or not, and its menus.</summary>
+public sealed class TableLeavingJourneys : IDisposable
+{
+    readonly TestCasino casino = new();
+
+    public void Dispose() => casino.Dispose();
+
+    [Fact]
+    public void Switching_tables_standing_up_and_leaving_return_the_stack()
+    {
+        casino.WithCallers(0);
+        var player = casino.NewGuest().SitAtFirstTable();
+        var first = player.TableRoom.Name;
+
+        player.ChooseFromTableMenu("SimilarTable");
+        player.Until(() => player.Hub.GirilenOda != first);
+        Assert.Equal(10_000_000, player.Member.Chips);
+
+        player.Wait(0.1);
+        player.BuyIn().ChooseFromTableMenu("StandUp");
+        player.Until(() => player.Hub.USerChipAmount == 10_000_000);
+
+        player.Wait(1);
+        player.BuyIn().LeaveTable();
+        Assert.Equal(10_000_000, player.Member.Chips);
+    }
+
+    [Theory]
+    [InlineData("window")]
+    [InlineData("server")]
+    public void The_stack_comes_back_once_when_the_game_is_cut_short(string closed)
+    {
+        casino.WithCallers(0);
+        var player = casino.NewGuest().SitAtFirstTable();
+
+        if (closed == "server")
+            casino.Server.Restart();
+        else
+        {
+            player.Close();
+            casino.Wait(70);
+            player.Launch();
+        }
+
+        player.UntilScene(SceneNames.Lobby);
+        player.Until(() => player.Hub.USerChipAmount == 10_000_000);
+    }
+
+    [Fact]
+    public void Restoring_the_window_keeps_the_turn_and_the_cards()
+    {
+        casino.WithCallers(2);
+        var player = casino.NewGuest().SitAtFirstTable().UntilTurn();
+        player.CheckOrCall();
+        player.UntilTurn();
+
+        player.Do(() => player.Stage.ReportPause(false));
+        player.Wait(1);
+
+        Assert.True(player.IsToAct && player.Shows("tableCard3"));
+    }
+
+    [Fact]
+    public void A_refused_join_leaves_a_working_table()
+    {
+        casino.WithCallers(0);
+        var player = casino.NewGuest().SitAtFirstTable();
+        var here = player.TableRoom.Name;
+        var guarded = casino.Core.Rooms.Create("Guarded", maxUsers: 5);
+        player.Wait(2);
+
+        // The room fills up while the permission is on its way.
+        player.Member.Send("erpc", new() { ["sonuc"] = "OK", ["r"] = guarded.Name });
+        guarded.ComputerCount = guarded.MaxUsers;
+        player.UntilText(player.Lang.FullRoomError);
+        player.Until(() => player.Hub.USerChipAmount == 10_000_000);
+
+        player.BuyIn().ChooseFromTableMenu("StandUp");
+        player.Wait(2);
+        Assert.Equal((here, 10_000_000), (player.Hub.GirilenOda, player.Member.Chips));
+    }
+
+    [Fact]
+    public void A_refusal_takes_the_connecting_overlay_down()
+    {
+        casino.WithCallers(0);
+        var player = casino.NewGuest().SitAtFirstTable();
+        foreach (var table in casino.Get<PokerRooms>().Tables.Where(table => table.Name != player.TableRoom.Name))
+            table.Room.ComputerCount = table.Room.MaxUsers;
+        // Asking the server would open a new table; the own room list has none left.
+        player.Hub.KoltukOdaGlobal = 1;
+
+        player.ChooseFromTableMenu("SimilarTable");
+
+        player.UntilText(player.Lang.SimilarRoomNoRoom);
+        Assert.False(player.Shows("ConnectingObj"));
+    }
+
+    [Fact]
+    public void A_tournament_survives_a_dropped_connection_and_is_played_to_its_prize()
+    {
+        casino.WithCallers(4);
+        casino.StackDeck(own: "s14 h14", computers: "s2 h7 | d2 c7 | s3 h8 | d3 c8", board: "d14 c13 h9 s4 d11");
+        var player = casino.NewGuest().EnterSitAndGo().UntilTurn();
+        var (room, seat) = (player.TableRoom.Name, player.SeatNumber);
+
+        player.DropConnection();
+        player.Until(() => player.Reconnected && !player.Shows<ConnectionLostScreen>() && player.Shows("ConnectingObj"));
+        player.UntilTurn().Wait(2.5);
+        Assert.Equal((room, seat), (player.TableRoom.Name, player.SeatNumber));
+        Assert.True(player.ShowsText(player.Member.Name));
+
+        player.ChooseFromTableMenu("GoToLobby");
+        player.Click("btnSitnGoLeaveRoomCancel");
+        player.GoAllIn();
+
+        player.UntilText(player.Lang.SitnGoGameEndedYouWonTitle);
+        player.ClickText(player.Lang.GoToLobby);
+        player.UntilScene(SceneNames.Lobby);
+        Assert.True(player.Member.Chips > 10_000_000);
+    }
+
+    [Fact]
+    public void The_winner_of_a_jar_stays_until_it_is_paid()
+    {
+        casino.WithCallers(2);
+        casino.StackDeck(own: "s14 s13", board: "s12 s11 s10 h2 d7");
+        var player = casino.NewGuest().SitAtFirstTable();
+        player.UntilTurn().GoAllIn();
+        player.UntilShows("ChipParticle");
+
+        player.ChooseFromTableMenu("StandUp");
+
+        player.UntilText(player.Lang.WaitForNextGameToGetRewards);
+        player.UntilShows("BigJackpotText");
+        player.UntilGone("BigJackpotText", seconds: 5.1);
+        Assert.NotEqual(0, player.SeatNumber);
+    }
+
+    [Fact]
+    public void The_lottery_counts_down_to_its_draw()
+    {
+        var player = casino.NewGuest().EnterTable();
+        player.UntilGone("ConnectingObj");
+
+        player.Receive("sunucu_ayarlar", new() { ["ca"] = 1, ["ckss"] = 3L });
+
+        Assert.Equal("00:02", player.TextOf("tmpRaffleStatus"));
+        player.UntilText(player.Lang.LotteryCurrentlyDrawing, seconds: 2);
+    }
+
+    [Fact]
+    public void The_menus_open_and_close_and_the_operator_is_heard()
+    {
+        casino.WithCallers(2);
+        var player = casino.NewGuest().EnterTable();
+        (string Button, string Panel, string Text)[] panels =
+        [
+            ("btnHandRank", "HandRank", player.Lang.HandTypeFullHouse),
+            ("btnJackpot", "CanakPopup", "25%"),
+            ("btnBJP", "CanakPopupBJP", "50%"),
+            ("btnBuyChips", "ShopWindow", "$10,000,000"),
+        ];
+        foreach (var (button, panel, text) in panels)
+        {
+            player.Click(button);
+            player.UntilText(text);
+            player.Click(panel + "/Close");
+            player.UntilGone(panel);
+        }
+
+        player.ChooseFromTableMenu("HideButtons");
+        Assert.False(player.Shows("btnJackpot") || player.Shows("btnChat"));
+
+        player.Receive("under_maintenance", new() { ["m"] = "1" });
+        Assert.True(player.Shows<Offline>());
+        player.Receive("under_maintenance", new() { ["m"] = "0" });
+        Assert.False(player.Shows<Offline>());
+
+        player.Receive("notification", new() { ["type"] = "warning", ["system"] = "you_are_reported", ["message"] = "makas" });
+        Assert.True(player.ShowsText(player.Lang.ReportToggleScissors));
+
+        casino.Core.Operator.Kick(player.Member);
+        player.Until(() => player.Shows<MultipleSessions>());
+        Assert.False(player.Shows<ConnectionLostScreen>());
+    }
+}
