@@ -52,7 +52,10 @@ public sealed class SeatingJourneys : IDisposable
 
         player.UntilGone("SitPopupCanvas");
         Assert.Equal((0, 3), (player.Member.Chips, player.SeatNumber));
-        Assert.Equal((1, 0), (player.Stage.Preferences.GetInt("AutoRebuy"), player.Stage.Preferences.GetInt("AutoTopOff")));
+        Assert.Equal(
+            (1, 0),
+            (player.Stage.Preferences.GetInt("AutoRebuy"), player.Stage.Preferences.GetInt("AutoTopOff"))
+        );
     }
 
     [Fact]

@@ -112,7 +112,9 @@ public sealed class TableLeavingJourneys : IDisposable
         var (room, seat) = (player.TableRoom.Name, player.SeatNumber);
 
         player.DropConnection();
-        player.Until(() => player.Reconnected && !player.Shows<ConnectionLostScreen>() && player.Shows("ConnectingObj"));
+        player.Until(() =>
+            player.Reconnected && !player.Shows<ConnectionLostScreen>() && player.Shows("ConnectingObj")
+        );
         player.UntilTurn().Wait(2.5);
         Assert.Equal((room, seat), (player.TableRoom.Name, player.SeatNumber));
         Assert.True(player.ShowsText(player.Member.Name));
@@ -184,7 +186,15 @@ public sealed class TableLeavingJourneys : IDisposable
         player.Receive("under_maintenance", new() { ["m"] = "0" });
         Assert.False(player.Shows<Offline>());
 
-        player.Receive("notification", new() { ["type"] = "warning", ["system"] = "you_are_reported", ["message"] = "makas" });
+        player.Receive(
+            "notification",
+            new()
+            {
+                ["type"] = "warning",
+                ["system"] = "you_are_reported",
+                ["message"] = "makas",
+            }
+        );
         Assert.True(player.ShowsText(player.Lang.ReportToggleScissors));
 
         casino.Core.Operator.Kick(player.Member);

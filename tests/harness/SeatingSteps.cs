@@ -26,7 +26,9 @@ static class SeatingSteps
         public Room TableRoom => player.Hub.serverClient.LastJoinedRoom!;
 
         public int SeatNumber =>
-            Enumerable.Range(1, 9).FirstOrDefault(seat => player.TableRoom.Text($"koltuk{seat}_oyuncu") == player.Hub.UyeNo);
+            Enumerable
+                .Range(1, 9)
+                .FirstOrDefault(seat => player.TableRoom.Text($"koltuk{seat}_oyuncu") == player.Hub.UyeNo);
 
         public bool IsToAct => player.Shows("btnFoldActive");
 

@@ -64,7 +64,17 @@ static class SeatingScenes
         player.Hub.SpecialTheme = "christmas";
         player.SitAtFirstTable().UntilTurn();
         player.Receive("sunucu_ayarlar", new() { ["ca"] = 1, ["ckss"] = 5400L });
-        player.Receive("notification", new() { ["type"] = "success", ["message"] = "A lucky win!", ["popup_message"] = player.Lang.YouWontEarnHandRewardIfOppentsFold, ["lw"] = 1, ["kxuid"] = player.Hub.UyeNo });
+        player.Receive(
+            "notification",
+            new()
+            {
+                ["type"] = "success",
+                ["message"] = "A lucky win!",
+                ["popup_message"] = player.Lang.YouWontEarnHandRewardIfOppentsFold,
+                ["lw"] = 1,
+                ["kxuid"] = player.Hub.UyeNo,
+            }
+        );
         player.Wait(1);
         studio.Shoot();
     }

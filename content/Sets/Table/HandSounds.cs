@@ -16,7 +16,9 @@ sealed class HandSounds : IContentSet
             new Sound("QueueFx", Play(Marimba, "G5 C6 -", .09), -13),
             new Sound("WonFx", Whoosh(700, 1800, .4).Gain(.15) + ChipsFalling(22, .8), -13),
             new Sound("CongratsFx", Play(Bell, "C5 E5 G5 C6+E6 - -", .09) + Twinkle(6, .6).After(.3).Gain(.3), -11),
-            .. Enumerable.Range(1, 5).Select(card => Dry($"CardFx{card}", CardSnap() + Knock(200 + 18 * card).Gain(.25), -15)),
+            .. Enumerable
+                .Range(1, 5)
+                .Select(card => Dry($"CardFx{card}", CardSnap() + Knock(200 + 18 * card).Gain(.25), -15)),
         ];
 
     static Sound Dry(string name, Score score, double peak) => new(name, score, peak) { Reverb = .05 };

@@ -36,12 +36,10 @@ sealed class Jars : IContentSet
     {
         var random = new Random(7);
         ChipColour[] colours = [ChipColour.Red, ChipColour.Blue, ChipColour.Purple];
-        return Repeat(
-            pieces,
-            i =>
-                (i % 3 == 1 ? LyingChip(0, 0, 9, colours[i / 3 % 3]) : LyingCoin(8.5))
-                    .Turn(random.Next(-25, 25))
-                    .At(-23 + i % 4 * 14 + i / 4 % 2 * 4 + random.Next(3), 30 - i / 4 * 8 + random.Next(4))
+        return Repeat(pieces, i =>
+            (i % 3 == 1 ? LyingChip(0, 0, 9, colours[i / 3 % 3]) : LyingCoin(8.5))
+                .Turn(random.Next(-25, 25))
+                .At(-23 + i % 4 * 14 + i / 4 % 2 * 4 + random.Next(3), 30 - i / 4 * 8 + random.Next(4))
         );
     }
 

@@ -24,7 +24,9 @@ sealed class RoomArt : IContentSet
 
     static Shape Room()
     {
-        var carpet = Figure("M0 20L36 0L72 20L36 40Z").Stroke("#C799361C") + Figure("M30 20L36 16.5L42 20L36 23.5Z", "#C7993626");
+        var carpet =
+            Figure("M0 20L36 0L72 20L36 40Z").Stroke("#C799361C")
+            + Figure("M30 20L36 16.5L42 20L36 23.5Z", "#C7993626");
         var fold = Horizontal("#0B0818A0", "#43208A26@.4", "#8E4BDD2E@.6", "#0B0818A0");
         var curtain = Rect(0, 0, 1280, 380, 0, "#2B1256") + Repeat(32, i => Rect(i * 40, 0, 40, 380, 0, fold));
         return Group(
@@ -43,7 +45,12 @@ sealed class RoomArt : IContentSet
         const string Arch = "M555 170V100A85 85 0 0 1 725 100V170Z";
         return Group(
             Figure("M548 170V100A92 92 0 0 1 732 100V170Z", "#2B1256DD").Stroke("#C7993699", 1.5),
-            Group(Circle(640, 100, 110, Spotlight), Rays(640, 105, 150, 24, "#FFE9A870"), Glow(640, 85, 80, "#FFE9A860")).Clip(Figure(Arch)),
+            Group(
+                    Circle(640, 100, 110, Spotlight),
+                    Rays(640, 105, 150, 24, "#FFE9A870"),
+                    Glow(640, 85, 80, "#FFE9A860")
+                )
+                .Clip(Figure(Arch)),
             Figure(Arch).Stroke("#F8DE5C55")
         );
     }
@@ -69,10 +76,19 @@ sealed class RoomArt : IContentSet
 
     static Shape Cloth()
     {
-        var suits = Group(Suit('s', 14, 14, 13, Black), Suit('d', 42, 14, 9, Black), Suit('h', 14, 42, 9, Black), Suit('c', 42, 42, 13, Black));
+        var suits = Group(
+            Suit('s', 14, 14, 13, Black),
+            Suit('d', 42, 14, 9, Black),
+            Suit('h', 14, 42, 9, Black),
+            Suit('c', 42, 42, 13, Black)
+        );
         return Group(
             Oval(36, Radial(["#22A56C", "#138052", "#064229"], cy: .44, radius: .62)),
-            Group(Tiles(140, 168, 1000, 392, 56, 56, suits).Opacity(.06), Oval(32).Stroke("#011A0F", 22).Blur(8).Opacity(.75).At(0, 5)).Clip(Oval(36)),
+            Group(
+                    Tiles(140, 168, 1000, 392, 56, 56, suits).Opacity(.06),
+                    Oval(32).Stroke("#011A0F", 22).Blur(8).Opacity(.75).At(0, 5)
+                )
+                .Clip(Oval(36)),
             Oval(66).Stroke("#F8DE5C40", 1.5)
         );
     }
@@ -84,14 +100,30 @@ sealed class RoomArt : IContentSet
                 Figure("M578 465H628M652 465H702").Stroke(BrightGold, 1.2)
             )
             .Opacity(.3)
-        + Repeat(5, i => Group(Rect(-39, -55, 78, 110, 8, "#03301D40").Stroke("#F8DE5C4D", 1.5), Suit('s', 0, 0, 28, "#F8DE5C26")).At(464 + 88 * i, 352));
+        + Repeat(5, i =>
+            Group(Rect(-39, -55, 78, 110, 8, "#03301D40").Stroke("#F8DE5C4D", 1.5), Suit('s', 0, 0, 28, "#F8DE5C26"))
+                .At(464 + 88 * i, 352)
+        );
 
     static Shape Tray()
     {
-        ChipColour[] rolls = [ChipColour.Red, ChipColour.Red, ChipColour.Blue, ChipColour.Blue, ChipColour.Black, ChipColour.Purple, ChipColour.Gold];
+        ChipColour[] rolls =
+        [
+            ChipColour.Red,
+            ChipColour.Red,
+            ChipColour.Blue,
+            ChipColour.Blue,
+            ChipColour.Black,
+            ChipColour.Purple,
+            ChipColour.Gold,
+        ];
         Shape Roll(int roll) =>
             Rect(0, 0, 13, 22, 3, rolls[roll].Body)
-            + Repeat(6, i => Rect(0, 2.5 + i * 3.3, 13, .9, 0, rolls[roll].Shade) + Rect(2 + (i * 5 + roll * 3) % 7, .1 + i * 3.3, 3, 2.4, 0, "#FFFFFFCC"));
-        return Rect(584, 172, 112, 32, 7, "#160B22").Stroke(Brass, 2).Shadow(3, 3) + Repeat(rolls.Length, roll => Roll(roll).At(590 + roll * 14.5, 177));
+            + Repeat(6, i =>
+                Rect(0, 2.5 + i * 3.3, 13, .9, 0, rolls[roll].Shade)
+                + Rect(2 + (i * 5 + roll * 3) % 7, .1 + i * 3.3, 3, 2.4, 0, "#FFFFFFCC")
+            );
+        return Rect(584, 172, 112, 32, 7, "#160B22").Stroke(Brass, 2).Shadow(3, 3)
+            + Repeat(rolls.Length, roll => Roll(roll).At(590 + roll * 14.5, 177));
     }
 }

@@ -9,5 +9,6 @@ namespace VelvetAce.Client.Lobby;
 [AttributeUsage(AttributeTargets.Method)]
 sealed class LobbyFeatureAttribute : Attribute
 {
-    public static IReadOnlyList<MethodInfo> Methods { get; } = Discovery.MethodsMarked<LobbyFeatureAttribute>(typeof(LobbyManagement));
+    public static IReadOnlyList<MethodInfo> Methods { get; } =
+        Discovery.MethodsMarked<LobbyFeatureAttribute>(typeof(LobbyManagement));
 }

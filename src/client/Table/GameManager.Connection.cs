@@ -12,7 +12,15 @@ sealed partial class GameManager
         OyuncuBilgileriCek(0);
         ForceTableRefresh = false;
         if (playerSeatNo > 0)
-            Send("kart_goster", new() { ["koltuk"] = playerSeatNo, ["refresh"] = 1, ["oyun_id"] = Table.HandId });
+            Send(
+                "kart_goster",
+                new()
+                {
+                    ["koltuk"] = playerSeatNo,
+                    ["refresh"] = 1,
+                    ["oyun_id"] = Table.HandId,
+                }
+            );
         seatMoveIndicatorsServerSide();
         hideAllCardHighlights();
         HideTableCards();

@@ -18,7 +18,8 @@ sealed partial class GameManager
     public IReadOnlyList<SeatCards> BacksOf(int seat) => cardBacks[getSeatIndex(seat)];
 
     [TableFeature]
-    void AddHoleCards() => Server.On("kart_goster", ShowOwnCards).On("elsonukart", OnHandsOpened).On("elgucu", OnHandPower);
+    void AddHoleCards() =>
+        Server.On("kart_goster", ShowOwnCards).On("elsonukart", OnHandsOpened).On("elgucu", OnHandPower);
 
     void DealBacks(int seat, bool animated)
     {
@@ -57,7 +58,15 @@ sealed partial class GameManager
             FindOwnSeat();
         playerSeat?.hideCards();
         if (IsInHand)
-            Send("kart_goster", new() { ["koltuk"] = playerSeatNo, ["oyun_id"] = Table.HandId, ["refresh"] = ForceTableRefresh ? 1 : null });
+            Send(
+                "kart_goster",
+                new()
+                {
+                    ["koltuk"] = playerSeatNo,
+                    ["oyun_id"] = Table.HandId,
+                    ["refresh"] = ForceTableRefresh ? 1 : null,
+                }
+            );
     }
 
     void ShowOwnCards(DataObject reply)

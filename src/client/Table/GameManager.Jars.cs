@@ -17,7 +17,10 @@ sealed partial class GameManager
         field ??= new CanakScript("btnJackpot", BosCanakSprite, -1, Theme.GoldPanelBox, CanakPopupAc).AtPoint(202, 49);
 
     CanakScript CanakBtnBJP =>
-        field ??= new CanakScript("btnBJP", Urn, 1, Theme.WinnerToastBox with { Radius = 14 }, CanakPopupAcBJP).AtPoint(1064, 49);
+        field ??= new CanakScript("btnBJP", Urn, 1, Theme.WinnerToastBox with { Radius = 14 }, CanakPopupAcBJP).AtPoint(
+            1064,
+            49
+        );
 
     void AddJars(Node layer)
     {

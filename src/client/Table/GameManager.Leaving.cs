@@ -86,7 +86,9 @@ sealed partial class GameManager
         Server
             .On("erpc", OnEntryAnswer)
             .On("sger", reply => LoadRoom(reply.Text("rn") is not "" and var room ? room : RoomNames.Lobby))
-            .On("oda_liste", reply => JoinSimilar(reply.Rows().Select(SimilarTable.Of), reply.Text("bb"), reply.GetInt("c")));
+            .On("oda_liste", reply =>
+                JoinSimilar(reply.Rows().Select(SimilarTable.Of), reply.Text("bb"), reply.GetInt("c"))
+            );
 
     /// <summary>A winner whose jar is yet to be paid is told to wait for the hand's end.</summary>
     bool MustStayForReward()
@@ -141,7 +143,15 @@ sealed partial class GameManager
         if (Hub.KoltukOdaGlobal == 1)
             JoinSimilar(Hub.serverClient.Rooms.Select(SimilarTable.Of), BigBlind, Capacity);
         else
-            Send("oda_liste", new() { ["er"] = "1", ["bb"] = BigBlind, ["c"] = Capacity });
+            Send(
+                "oda_liste",
+                new()
+                {
+                    ["er"] = "1",
+                    ["bb"] = BigBlind,
+                    ["c"] = Capacity,
+                }
+            );
     }
 
     void JoinSimilar(IEnumerable<SimilarTable> rooms, string bigBlind, int capacity)

@@ -18,8 +18,14 @@ sealed partial class GameManager
     /// <summary>"s14" becomes "♠A".</summary>
     public static string turnCardNameToDealerChatStyle(string cardName) =>
         cardName
-            .Replace('s', '♠').Replace('c', '♣').Replace('h', '♥').Replace('d', '♦')
-            .Replace("14", "A").Replace("13", "K").Replace("12", "Q").Replace("11", "J");
+            .Replace('s', '♠')
+            .Replace('c', '♣')
+            .Replace('h', '♥')
+            .Replace('d', '♦')
+            .Replace("14", "A")
+            .Replace("13", "K")
+            .Replace("12", "Q")
+            .Replace("11", "J");
 
     public SKColor seatColor(int userID) =>
         Theme.NameColors[Table.Seats.FirstOrDefault(seat => seat.Player == userID.ToWire()).Number];
@@ -44,10 +50,10 @@ sealed partial class GameManager
 
     [TableFeature]
     void AddLastMoves() => Server.On("hg", reply =>
-    {
-        foreach (var seat in Table.Seats)
-            ShowBadge(seat.Number, (Move)reply.Require<int>($"h{seat.Number}"), seat.RoundBet, animated: false);
-    });
+        {
+            foreach (var seat in Table.Seats)
+                ShowBadge(seat.Number, (Move)reply.Require<int>($"h{seat.Number}"), seat.RoundBet, animated: false);
+        });
 
     void ShowCurrentMoves()
     {
@@ -56,7 +62,10 @@ sealed partial class GameManager
     }
 
     void RememberBet(SeatRecord seat) =>
-        (arrayTourMoneyPrevious[seat.Number], arrayTourMoneyCurrent[seat.Number]) = (arrayTourMoneyCurrent[seat.Number], seat.RoundBet);
+        (arrayTourMoneyPrevious[seat.Number], arrayTourMoneyCurrent[seat.Number]) = (
+            arrayTourMoneyCurrent[seat.Number],
+            seat.RoundBet
+        );
 
     void ShowSeatsMove(int i)
     {
@@ -68,7 +77,8 @@ sealed partial class GameManager
         }
         if (Table.Stage == GameStatus.Idle || seat.IsEmpty || MoveStyle.Of(seat.Move) is not { } style)
             return;
-        var amount = Table.Stage == GameStatus.Finished && seat.RoundBet == 0 ? arrayTourMoneyPrevious[i] : seat.RoundBet;
+        var amount =
+            Table.Stage == GameStatus.Finished && seat.RoundBet == 0 ? arrayTourMoneyPrevious[i] : seat.RoundBet;
         PlayTableSound(style.Clip);
         ShowBadge(i, seat.Move, amount, animated: true);
         AnnounceMove(i, seat.Move, amount);
@@ -80,7 +90,11 @@ sealed partial class GameManager
 
     /// <summary>A blind short of either usual size counts as a big one.</summary>
     MoveStyle? BlindOf(SeatRecord seat) =>
-        Table.Stage != GameStatus.Preflop || seat.Move != Move.None || seat.RoundBet < 1 || seat.RoundBet > Table.BigBlind ? null
+        Table.Stage != GameStatus.Preflop
+        || seat.Move != Move.None
+        || seat.RoundBet < 1
+        || seat.RoundBet > Table.BigBlind
+            ? null
         : seat.RoundBet == Table.BigBlind / 2 ? MoveStyle.SmallBlind
         : MoveStyle.BigBlind;
 
@@ -126,7 +140,8 @@ sealed partial class GameManager
     string ColoredName(int seat) =>
         $"<color=#{(uint)Theme.NameColors[seat] & 0xFFFFFF:X6}>{Markup.Escape(ViewOf(seat).Username)}</color>";
 
-    static string CardsInChat(IEnumerable<string> cards) => Markup.Escape(string.Join(' ', cards.Select(turnCardNameToDealerChatStyle)));
+    static string CardsInChat(IEnumerable<string> cards) =>
+        Markup.Escape(string.Join(' ', cards.Select(turnCardNameToDealerChatStyle)));
 
     void addMessageToDealerChat(string message) => Guard(() => DealerSaid?.Invoke(message));
 }

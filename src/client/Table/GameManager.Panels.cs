@@ -28,9 +28,17 @@ sealed partial class GameManager
     {
         arrayHandTypes =
         [
-            Lang.HandTypeHighCard, Lang.HandTypeHighCard, Lang.HandTypePair, Lang.HandTypeTwoPair, Lang.HandTypeThreeOfAKind,
-            Lang.HandTypeStraight, Lang.HandTypeFlush, Lang.HandTypeFullHouse, Lang.HandTypeFourOfAKind,
-            Lang.HandTypeStraightFlush, Lang.HandTypeRoyalFlush,
+            Lang.HandTypeHighCard,
+            Lang.HandTypeHighCard,
+            Lang.HandTypePair,
+            Lang.HandTypeTwoPair,
+            Lang.HandTypeThreeOfAKind,
+            Lang.HandTypeStraight,
+            Lang.HandTypeFlush,
+            Lang.HandTypeFullHouse,
+            Lang.HandTypeFourOfAKind,
+            Lang.HandTypeStraightFlush,
+            Lang.HandTypeRoyalFlush,
         ];
         (PotObj.Title.Text, BahsisVerBtn.Caption.Text) = (Lang.Pot, Lang.TipTheDealer);
         divNextBlind.tmpNextBlindTitle.Text = Lang.SitnGoNextBlind;
@@ -41,7 +49,14 @@ sealed partial class GameManager
     void AddPanels()
     {
         FeltLayer.AddAll([handNumbers, WinningHandTypeBg]);
-        ControlLayer.AddAll([divHandPower, WaitForTheNextHand, pnlQuickChat, BahsisVerBtn, divNextBlind, pnlExperience]);
+        ControlLayer.AddAll([
+            divHandPower,
+            WaitForTheNextHand,
+            pnlQuickChat,
+            BahsisVerBtn,
+            divNextBlind,
+            pnlExperience,
+        ]);
         (BahsisVerBtn.Clicked, pnlQuickChat.Chosen) = (BahsisVer, phrase => SendQuickChat(phrase));
         Server.On("bahsis", OnTipAnswer).On("sitngo_game_ended", ShowSitAndGoResult);
         ShowBlindBox();
@@ -101,8 +116,12 @@ sealed partial class GameManager
         if (Room.Text("bahsis").Split('-', 2) is not [var seat, var name])
             return;
         BahsisTesekkurlerBtn?.Destroy();
-        BahsisTesekkurlerBtn = EffectLayer.Add(new ChatBubble($"{Lang.TipThanks} {name}", BahsisThanksTime, pointsUp: true).AtPoint(640, 128));
-        EffectLayer.Add(new KazanilanPot(Functions.paraCevir(Table.BigBlind))).FlyToCroupierFrom(getSeatIndex((int)WireText.Parse(seat)));
+        BahsisTesekkurlerBtn = EffectLayer.Add(
+            new ChatBubble($"{Lang.TipThanks} {name}", BahsisThanksTime, pointsUp: true).AtPoint(640, 128)
+        );
+        EffectLayer
+            .Add(new KazanilanPot(Functions.paraCevir(Table.BigBlind)))
+            .FlyToCroupierFrom(getSeatIndex((int)WireText.Parse(seat)));
         Sound.PlayOneShotIfOn(Sound.SoundGiveTip);
     }
 
@@ -114,7 +133,9 @@ sealed partial class GameManager
         ShowBlinds();
     }
 
-    void ShowBlinds() => divNextBlind.tmpNextBlind.Text = $"{Functions.paraCevir(Table.BigBlind / 2)}/{Functions.paraCevir(Table.BigBlind)}";
+    void ShowBlinds() =>
+        divNextBlind.tmpNextBlind.Text =
+            $"{Functions.paraCevir(Table.BigBlind / 2)}/{Functions.paraCevir(Table.BigBlind)}";
 
     void ShowBlindClock() =>
         divNextBlind.tmpNextBlindTime.Text = Hub.sitngo_bb_increase_interval is > 0 and var interval
@@ -124,19 +145,38 @@ sealed partial class GameManager
     void ShowRestartNotice()
     {
         if (Room.Int("restart") == 1)
-            ShowFarewell("RestartCanvas", "", Lang.RestartYazi, new Staged("Art/Tools"), "RestartOk", Lang.RestartOkBtn);
+            ShowFarewell(
+                "RestartCanvas",
+                "",
+                Lang.RestartYazi,
+                new Staged("Art/Tools"),
+                "RestartOk",
+                Lang.RestartOkBtn
+            );
     }
 
     void ShowSitAndGoResult(DataObject push)
     {
         var prize = push.Chips("chips_won");
-        var (title, text, picture) = prize == 0
-            ? (Lang.SitnGoGameEndedYouLostTitle, Lang.SitnGoGameEndedYouLostDescription, "Art/Cards")
-            : (Lang.SitnGoGameEndedYouWonTitle, Lang.SitnGoGameEndedYouWonDescription, "Art/Trophy");
+        var (title, text, picture) =
+            prize == 0
+                ? (Lang.SitnGoGameEndedYouLostTitle, Lang.SitnGoGameEndedYouLostDescription, "Art/Cards")
+                : (Lang.SitnGoGameEndedYouWonTitle, Lang.SitnGoGameEndedYouWonDescription, "Art/Trophy");
         text = text.Replace("{p}", push.GetInt("derece").ToWire()).Replace("{c}", Functions.currencyFormatter(prize));
-        ShowFarewell("CanvasSitnGoEndGame", title, text, new Staged(picture) { Lively = prize != 0 }, "btnSitnGoEndGame", Lang.GoToLobby);
+        ShowFarewell(
+            "CanvasSitnGoEndGame",
+            title,
+            text,
+            new Staged(picture) { Lively = prize != 0 },
+            "btnSitnGoEndGame",
+            Lang.GoToLobby
+        );
     }
 
     void ShowFarewell(string name, string title, string text, Node picture, string button, string caption) =>
-        new MessagePopup(title, text, picture, new Button(button, caption, Theme.Primary, () => goToLobby())) { Name = name, SeeThrough = true }.Open();
+        new MessagePopup(title, text, picture, new Button(button, caption, Theme.Primary, () => goToLobby()))
+        {
+            Name = name,
+            SeeThrough = true,
+        }.Open();
 }

@@ -33,7 +33,10 @@ sealed partial class GameManager
     {
         if (!PotDegistiFlag)
             return;
-        CurrentPotMiktar = Math.Min(YeniPotMiktar, CurrentPotMiktar + ChipCounterTime * Stage.DeltaTime * YeniPotMiktar);
+        CurrentPotMiktar = Math.Min(
+            YeniPotMiktar,
+            CurrentPotMiktar + ChipCounterTime * Stage.DeltaTime * YeniPotMiktar
+        );
         PotDegistiFlag = CurrentPotMiktar < YeniPotMiktar;
         PotObj.Show((long)Math.Round(CurrentPotMiktar));
     }

@@ -20,7 +20,8 @@ sealed partial class GameManager
     /// <summary>The nine views in screen order, clockwise from the croupier.</summary>
     public IEnumerable<SeatInfo> SeatViews => arraySeatsOrdered.Skip(1);
 
-    public int getSeatIndex(int seat) => Math.Max(0, Array.FindIndex(arraySeatsOrdered, view => view?.SeatNumber == seat));
+    public int getSeatIndex(int seat) =>
+        Math.Max(0, Array.FindIndex(arraySeatsOrdered, view => view?.SeatNumber == seat));
 
     public SeatInfo ViewOf(int seat) => arraySeatsOrdered[getSeatIndex(seat)];
 
@@ -40,7 +41,8 @@ sealed partial class GameManager
     }
 
     void OfferSeat(int view) =>
-        arraySitButtonsOrdered[view].Active = !SitnGoRoom && !IsSeated && arrayEnabledSeats[view] && !arraySeatsOrdered[view].Active;
+        arraySitButtonsOrdered[view].Active =
+            !SitnGoRoom && !IsSeated && arrayEnabledSeats[view] && !arraySeatsOrdered[view].Active;
 
     void AddSeats()
     {
@@ -54,7 +56,12 @@ sealed partial class GameManager
             view.btnGift.Clicked = () => OpenGiftPanel(view.SeatNumber);
             view.btnTableKing.Clicked = () => MasaninKraliPopupGoster();
             arraySitButtonsOrdered[index] = SeatLayer.Add(new SitButton(index, () => SendSitRequest(view.SeatNumber)));
-            cardBacks[index] = [.. Enumerable.Range(0, HoleCardCount).Select(card => new SeatCards(index, card, HoleCardCount, Krupiyer))];
+            cardBacks[index] =
+            [
+                .. Enumerable
+                    .Range(0, HoleCardCount)
+                    .Select(card => new SeatCards(index, card, HoleCardCount, Krupiyer)),
+            ];
             FeltLayer.AddAll(cardBacks[index]);
         }
     }

@@ -15,7 +15,8 @@ sealed partial class GameManager
     bool ForceTableRefresh { get; set; }
 
     /// <summary>The rake, and the big jackpot's share of a pot, in percent.</summary>
-    int OyunVergi, OyunVergiBJP;
+    int OyunVergi,
+        OyunVergiBJP;
 
     /// <summary>Above 0, a big jackpot is collected among the rewards.</summary>
     int BjpToplamaSuresi;
@@ -61,7 +62,10 @@ sealed partial class GameManager
     void ReadTableSettings(DataObject snapshot)
     {
         (OyunVergi, OyunVergiBJP) = (snapshot.Require<int>("vergi"), snapshot.Require<int>("vergi_bjp"));
-        (BjpVerilecekYuzde, BjpToplamaSuresi) = (snapshot.Require<int>("bjp_verilecek_yuzde"), snapshot.GetInt("bjpts"));
+        (BjpVerilecekYuzde, BjpToplamaSuresi) = (
+            snapshot.Require<int>("bjp_verilecek_yuzde"),
+            snapshot.GetInt("bjpts")
+        );
         Hub.CanakYuzdeAktif = snapshot.GetInt("canak_yuzde_aktif") == 1;
         CanakYuzde8 = snapshot.GetInt("canak_yuzde_8");
         CanakYuzde9 = snapshot.GetInt("canak_yuzde_9");
@@ -119,7 +123,10 @@ sealed partial class GameManager
         view.updateVipBadge(arraySeatUserVip[seat.Number] = snapshot.GetInt(seat.Key("vip")));
         view.toggleVerifiedCheck(snapshot.GetInt(seat.Key("vc")));
         view.ShowStack(stack, allIn: inHand && stack == 0);
-        view.ShowAvatar(new(Text("avatar"), Text("avatar_custom"), Text("fbid"), Text("fb_foto_gizli"), Text("cinsiyet")), false);
+        view.ShowAvatar(
+            new(Text("avatar"), Text("avatar_custom"), Text("fbid"), Text("fb_foto_gizli"), Text("cinsiyet")),
+            false
+        );
         if (!isNew)
             return;
         view.ShowLook(folded: !inHand);

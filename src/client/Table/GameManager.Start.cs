@@ -21,7 +21,9 @@ sealed partial class GameManager
         pnlLeftMenu.LoadLanguageVariables();
         HandRankPanel.LoadLanguageVariables(arrayHandTypes);
         (CanakBtn.Title.Text, CanakBtnBJP.Title.Text) = (Lang.CanakBaslik, Lang.BigJackpot);
-        Corners.RoomName.Text = SitnGoRoom ? Lang.SitnGoTitle : $"{Room.Name} · {Functions.paraCevir(Table.BigBlind / 2)} / {Functions.paraCevir(Table.BigBlind)}";
+        Corners.RoomName.Text = SitnGoRoom
+            ? Lang.SitnGoTitle
+            : $"{Room.Name} · {Functions.paraCevir(Table.BigBlind / 2)} / {Functions.paraCevir(Table.BigBlind)}";
     }
 
     protected override void OnStart()

@@ -52,7 +52,9 @@ sealed partial class GameManager
     bool MayActAgain(SeatRecord own) =>
         own.Move switch
         {
-            Move.Raise => Table.Seats.Any(other => other != own && other.IsInHand && other.Stack + other.RoundBet > own.RoundBet),
+            Move.Raise => Table.Seats.Any(other =>
+                other != own && other.IsInHand && other.Stack + other.RoundBet > own.RoundBet
+            ),
             Move.Rest => false,
             _ => true,
         };
@@ -61,11 +63,21 @@ sealed partial class GameManager
     {
         switch (command)
         {
-            case "fold": fold(); break;
-            case "check": check(); break;
-            case "call": call(); break;
-            case "check_fold": checkFold(); break;
-            case "call_any": callAny(); break;
+            case "fold":
+                fold();
+                break;
+            case "check":
+                check();
+                break;
+            case "call":
+                call();
+                break;
+            case "check_fold":
+                checkFold();
+                break;
+            case "call_any":
+                callAny();
+                break;
         }
     }
 

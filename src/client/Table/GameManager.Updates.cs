@@ -58,7 +58,10 @@ sealed partial class GameManager
             OnSeatTakenAway();
         if (update.Changed($"winner{seat.Number}"))
             AwardPot(seat.Number);
-        if (Changed("shared_bjp_animation") && Room.Text(seat.Key("shared_bjp_animation")) is not ("" or "-") and var share)
+        if (
+            Changed("shared_bjp_animation")
+            && Room.Text(seat.Key("shared_bjp_animation")) is not ("" or "-") and var share
+        )
             StartSharedJackpot(seat.Number, share.Split('-').Int(0));
     }
 
@@ -105,7 +108,8 @@ sealed partial class GameManager
             if (SeatIn(sender) is { } from && SeatIn(target) is { } to)
                 instantiateGift(gift, from, to);
 
-        static int? SeatIn(string text) => Functions.tryParseInt(text) is >= 1 and <= TableCodes.MaxSeats and var seat ? seat : null;
+        static int? SeatIn(string text) =>
+            Functions.tryParseInt(text) is >= 1 and <= TableCodes.MaxSeats and var seat ? seat : null;
     }
 
     void PassCrown()

@@ -10,6 +10,11 @@ sealed record GiftOffer(string Name, long Price, int FrameCount, int Thumbnail)
         var prices = reply.Require<string[]>($"dizi_{kind}_fiyat");
         var frames = reply.Require<int[]>($"dizi_{kind}_frame_count");
         var thumbnails = reply.Require<int[]>($"dizi_{kind}_thumbnail");
-        return [.. reply.Require<string[]>($"dizi_{kind}_ad").Select((name, i) => new GiftOffer(name, prices.Chips(i), frames[i], thumbnails[i]))];
+        return
+        [
+            .. reply
+                .Require<string[]>($"dizi_{kind}_ad")
+                .Select((name, i) => new GiftOffer(name, prices.Chips(i), frames[i], thumbnails[i])),
+        ];
     }
 }

@@ -9,5 +9,6 @@ namespace VelvetAce.Client.Table;
 [AttributeUsage(AttributeTargets.Method)]
 sealed class TableFeatureAttribute : Attribute
 {
-    public static IReadOnlyList<MethodInfo> Methods { get; } = Discovery.MethodsMarked<TableFeatureAttribute>(typeof(GameManager));
+    public static IReadOnlyList<MethodInfo> Methods { get; } =
+        Discovery.MethodsMarked<TableFeatureAttribute>(typeof(GameManager));
 }

@@ -13,7 +13,9 @@ public class SimilarTableTests
     [InlineData("0 0", 0)]
     public void The_choice_depends_on_the_company(string seated, int chosen)
     {
-        var rooms = seated.Split(' ').Select((count, place) => new SimilarTable($"{place}", "", "1000", 9, int.Parse(count), true));
+        var rooms = seated
+            .Split(' ')
+            .Select((count, place) => new SimilarTable($"{place}", "", "1000", 9, int.Parse(count), true));
 
         Assert.Equal($"{chosen}", SimilarTable.Choose(rooms, "1000", 9, current: "here"));
     }
@@ -24,13 +26,34 @@ public class SimilarTableTests
         var fine = new SimilarTable("there", "-", "1000", 9, 4, true);
         SimilarTable[] unfit =
         [
-            fine with { Name = "here" },
-            fine with { Name = "The Lobby" },
-            fine with { Type = "sitngo" },
-            fine with { BigBlind = "01000" },
-            fine with { Capacity = 5 },
-            fine with { Seated = 9 },
-            fine with { HasRoomToEnter = false },
+            fine with
+            {
+                Name = "here",
+            },
+            fine with
+            {
+                Name = "The Lobby",
+            },
+            fine with
+            {
+                Type = "sitngo",
+            },
+            fine with
+            {
+                BigBlind = "01000",
+            },
+            fine with
+            {
+                Capacity = 5,
+            },
+            fine with
+            {
+                Seated = 9,
+            },
+            fine with
+            {
+                HasRoomToEnter = false,
+            },
         ];
 
         Assert.Null(SimilarTable.Choose(unfit, "1000", 9, current: "here"));

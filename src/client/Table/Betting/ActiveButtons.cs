@@ -41,5 +41,9 @@ sealed class ActiveButtons : ButtonBar
     public TutorialHint TutorialPanel { get; } = new(nameof(TutorialPanel), Anchor.Bottom);
 
     public void LoadLanguageVariables() =>
-        (btnFoldActive.Text, btnCheckActive.Text, TutorialPanel.Label.Text) = (Lang.Fold, Lang.Check, Lang.TutorialBuradanHamleYap);
+        (btnFoldActive.Text, btnCheckActive.Text, TutorialPanel.Label.Text) = (
+            Lang.Fold,
+            Lang.Check,
+            Lang.TutorialBuradanHamleYap
+        );
 }

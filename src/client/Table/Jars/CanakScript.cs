@@ -17,15 +17,32 @@ sealed class CanakScript : Pressable
     {
         (Size, Silent, Lift, _OrgPos) = (new Vector2(210, 76), true, 2, new Vector2(side * 74, 0));
         var words = new Column(0) { Title, Amount }.At(-side * 18, 0);
-        Content.Add(new Box(plate) { words }.Sized(184, 50).At(-side * 13, 0));
-        Jar = Content.Add(new Picture(sprite) { Floats = true, IgnoresPointer = true, Position = _OrgPos }.Sized(100));
+        Content.Add(
+            new Box(plate) { words }
+                .Sized(184, 50)
+                .At(-side * 13, 0)
+        );
+        Jar = Content.Add(
+            new Picture(sprite)
+            {
+                Floats = true,
+                IgnoresPointer = true,
+                Position = _OrgPos,
+            }.Sized(100)
+        );
     }
 
     /// <summary>The jar is home again after a flight.</summary>
     public event Action? Returned;
 
     public Picture Jar { get; }
-    public Label Title { get; } = new("", Theme.Overline.Colored(Theme.Soft)) { MaxWidth = 136, MaxLines = 1, Fitting = TextFit.Ellipsis };
+    public Label Title { get; } =
+        new("", Theme.Overline.Colored(Theme.Soft))
+        {
+            MaxWidth = 136,
+            MaxLines = 1,
+            Fitting = TextFit.Ellipsis,
+        };
     public Label Amount { get; } = new("", Theme.BigAmount.Sized(20)) { Height = 24 };
 
     Vector2 ZeroPos => Jar.PositionAt(Vector2.Zero);
@@ -51,7 +68,11 @@ sealed class CanakScript : Pressable
     bool FlyToward(Vector2 target)
     {
         Jar.Position = Jar.Position.MoveTowards(target, speed * Stage.DeltaTime);
-        Jar.Scale = float.Lerp(1, ScaleAtCentre, Vector2.Distance(Jar.Position, _OrgPos) / Vector2.Distance(ZeroPos, _OrgPos));
+        Jar.Scale = float.Lerp(
+            1,
+            ScaleAtCentre,
+            Vector2.Distance(Jar.Position, _OrgPos) / Vector2.Distance(ZeroPos, _OrgPos)
+        );
         return Jar.Position == target;
     }
 }

@@ -65,7 +65,9 @@ static class JackpotEffects
     {
         var ball = new Node("LightningBall") { new Glow(Theme.Candlelight.Faded(0.6f), 190) };
         foreach (var angle in (float[])[20, 140, 260])
-            ball.Add(new LightningBolt(Theme.Gold) { From = Geometry.Polar(62, angle), To = Geometry.Polar(62, angle + 120) });
+            ball.Add(
+                new LightningBolt(Theme.Gold) { From = Geometry.Polar(62, angle), To = Geometry.Polar(62, angle + 120) }
+            );
         (ball.Floats, ball.IgnoresPointer) = (true, true);
         ball.Attach(new csDestroyEffect());
         return ball;

@@ -13,13 +13,37 @@ sealed class CornerButtons : Node
         btnChat = Corner(nameof(btnChat), Glyph.MessageText, 42, 660, table.ChatClicked);
         btnFriends = Corner(nameof(btnFriends), Glyph.AccountMultiple, 112, 660, table.FriendsClicked);
         btnRoomInfo = Corner(nameof(btnRoomInfo), Glyph.FormatListBulleted, 182, 660, table.PlayersClicked);
-        btnBuyChips = Pictured(nameof(btnBuyChips), new Picture("Chips/GoldStack5").Sized(34), 38, table.OpenBuyChipsCanvas);
-        btnBuyChips.Face.Add(
-            new Box(Theme.Positive.Round.FaceBox()) { new Icon(Glyph.PlusThick, 14) }.Sized(20).At(17, 16)
+        btnBuyChips = Pictured(
+            nameof(btnBuyChips),
+            new Picture("Chips/GoldStack5").Sized(34),
+            38,
+            table.OpenBuyChipsCanvas
         );
-        btnTicketsGroup = Pictured(nameof(btnTicketsGroup), new Picture("Art/Tickets").Sized(36), 128, table.LotteryClicked).Hidden();
-        btnTicketsGroup.Add(new Box(Theme.Light.Round.FaceBox()) { Floats = true, Y = -64, Children = [tmpRaffleStatus] }.Sized(80, 20));
-        Add(new Box(Theme.PillBox) { Height = 26, Padding = new(12, 0) }.With(RoomName).AtPoint(640, 699));
+        btnBuyChips.Face.Add(
+            new Box(Theme.Positive.Round.FaceBox()) { new Icon(Glyph.PlusThick, 14) }
+                .Sized(20)
+                .At(17, 16)
+        );
+        btnTicketsGroup = Pictured(
+                nameof(btnTicketsGroup),
+                new Picture("Art/Tickets").Sized(36),
+                128,
+                table.LotteryClicked
+            )
+            .Hidden();
+        btnTicketsGroup.Add(
+            new Box(Theme.Light.Round.FaceBox())
+            {
+                Floats = true,
+                Y = -64,
+                Children = [tmpRaffleStatus],
+            }.Sized(80, 20)
+        );
+        Add(
+            new Box(Theme.PillBox) { Height = 26, Padding = new(12, 0) }
+                .With(RoomName)
+                .AtPoint(640, 699)
+        );
     }
 
     public IconButton btnMenu { get; }
@@ -30,11 +54,22 @@ sealed class CornerButtons : Node
     public IconButton btnBuyChips { get; }
     public IconButton btnTicketsGroup { get; }
 
-    public Label RoomName { get; } = new("", Theme.Caption) { MaxWidth = 330, MaxLines = 1, Fitting = TextFit.Ellipsis };
+    public Label RoomName { get; } =
+        new("", Theme.Caption)
+        {
+            MaxWidth = 330,
+            MaxLines = 1,
+            Fitting = TextFit.Ellipsis,
+        };
 
     /// <summary>The time to the next lottery draw.</summary>
     public Label tmpRaffleStatus { get; } =
-        new Label("", Theme.Light.Caption(13)) { Name = nameof(tmpRaffleStatus), Fitting = TextFit.Ellipsis, MaxLines = 1 }.Sized(76, 20);
+        new Label("", Theme.Light.Caption(13))
+        {
+            Name = nameof(tmpRaffleStatus),
+            Fitting = TextFit.Ellipsis,
+            MaxLines = 1,
+        }.Sized(76, 20);
 
     public void LoadLanguageVariables()
     {
@@ -45,12 +80,24 @@ sealed class CornerButtons : Node
     }
 
     IconButton Corner(string name, Glyph glyph, float x, float y, Action clicked) =>
-        Add(new IconButton(name, glyph, clicked, Theme.Quiet with { Rim = Theme.PlainRim }) { Silent = true }.Sized(Side).AtPoint(x, y));
+        Add(
+            new IconButton(name, glyph, clicked, Theme.Quiet with { Rim = Theme.PlainRim }) { Silent = true }
+                .Sized(Side)
+                .AtPoint(x, y)
+        );
 
     IconButton Pictured(string name, Picture picture, float y, Action clicked)
     {
         var button = Corner(name, default, 1234, y, clicked);
-        (button.Icon, button.Style) = (null, button.Style with { Top = Theme.Amethyst, Bottom = Theme.Violet, Rim = Theme.GoldRim });
+        (button.Icon, button.Style) = (
+            null,
+            button.Style with
+            {
+                Top = Theme.Amethyst,
+                Bottom = Theme.Violet,
+                Rim = Theme.GoldRim,
+            }
+        );
         button.Face.Add(picture);
         return button;
     }

@@ -23,8 +23,16 @@ sealed class HandRankPanel : PanelManager
     public HandRankPanel()
         : base("HandRank", Anchor.Left, width: 460)
     {
-        Sheet.Add(new Column(4) { new Node { Height = 40 }.With(HandRankBaslik) }.With(Examples.Select(NewRow)).Stretched());
-        Sheet.Add(new CloseButton(closePanel) { Silent = true }.Sized(38).Docked(Anchor.TopRight, -4, -4));
+        Sheet.Add(
+            new Column(4) { new Node { Height = 40 }.With(HandRankBaslik) }
+                .With(Examples.Select(NewRow))
+                .Stretched()
+        );
+        Sheet.Add(
+            new CloseButton(closePanel) { Silent = true }
+                .Sized(38)
+                .Docked(Anchor.TopRight, -4, -4)
+        );
     }
 
     /// <param name="handTypes">The hands' names by their level, from 1.</param>
@@ -41,7 +49,10 @@ sealed class HandRankPanel : PanelManager
         names.Add(name);
         var cards = example
             .Cards.Split(' ')
-            .Select((code, index) => new Picture($"Cards/{code}") { Alpha = index < example.Counting ? 1 : 0.35f }.Sized(35, 49));
+            .Select(
+                (code, index) =>
+                    new Picture($"Cards/{code}") { Alpha = index < example.Counting ? 1 : 0.35f }.Sized(35, 49)
+            );
         var rank = new Label($"{place + 1}", Theme.Amount) { Width = 22 };
         return new ListRow(rank, name, new Row(3).With(cards))
         {

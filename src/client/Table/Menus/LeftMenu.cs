@@ -11,14 +11,20 @@ sealed class LeftMenu : PanelManager
     {
         Sheet.FixedHeight = null;
         Sheet.Add(entries).AddAll([OptionsText, new Divider()]);
-        Sheet.Add(new CloseButton(closePanel) { Silent = true, Floats = true }.Sized(38).Docked(Anchor.TopRight, -4, -4));
+        Sheet.Add(
+            new CloseButton(closePanel) { Silent = true, Floats = true }
+                .Sized(38)
+                .Docked(Anchor.TopRight, -4, -4)
+        );
         btnLeftMenuGoToLobby = Entry(nameof(btnLeftMenuGoToLobby), Glyph.Home, table.goToLobbyConfirm);
         btnLeftMenuGoToLobby.Style = Theme.Primary;
         btnLeftMenuStandUp = Entry(nameof(btnLeftMenuStandUp), Glyph.HumanHandsup, table.standUp).Hidden();
         btnLeftMenuSimilarTable = Entry(nameof(btnLeftMenuSimilarTable), Glyph.SwapHorizontalBold, table.similarTable);
         btnLeftMenuShowButtons = Entry(nameof(btnLeftMenuShowButtons), Glyph.Eye, () => table.toggleUiButtons(true))
             .Hidden();
-        btnLeftMenuHideButtons = Entry(nameof(btnLeftMenuHideButtons), Glyph.EyeOff, () => table.toggleUiButtons(false));
+        btnLeftMenuHideButtons = Entry(nameof(btnLeftMenuHideButtons), Glyph.EyeOff, () =>
+            table.toggleUiButtons(false)
+        );
         btnLeftMenuReport = Entry(nameof(btnLeftMenuReport), Glyph.Flag, () => Active = false);
         btnLeftMenuReport.Clicked += table.ReportPlayers;
     }

@@ -16,9 +16,20 @@ class CardView : Node
     {
         (this.home, this.tilt, Size, Active, IgnoresPointer) = (home, tilt, new(width, width * 1.4f), false, true);
         glow = new Picture("Cards/glow") { Width = width * 1.6f }.Hidden();
-        edge = new Box(new(Radius: width * 0.11f) { Stroke = Theme.CardLight, StrokeWidth = width * 0.045f }).Stretched(-1.5f).Hidden();
+        edge = new Box(new(Radius: width * 0.11f) { Stroke = Theme.CardLight, StrokeWidth = width * 0.045f })
+            .Stretched(-1.5f)
+            .Hidden();
         shade = new Box(new(Theme.CardShade, width * 0.1f)).Stretched().Hidden();
-        Body = Add(new Node { glow, new Picture("Cards/shadow") { Width = width * 1.28f }, face.Stretched(), shade, edge }.Stretched());
+        Body = Add(
+            new Node
+            {
+                glow,
+                new Picture("Cards/shadow") { Width = width * 1.28f },
+                face.Stretched(),
+                shade,
+                edge,
+            }.Stretched()
+        );
         Animator = Attach(new Animator());
     }
 

@@ -76,5 +76,10 @@ sealed class CrownHandAnimator : CrownFlight
 {
     public CrownHandAnimator()
         : base(speed: 150) =>
-        Add(new FrameSequence([.. Enumerable.Range(0, 8).Select(frame => Stage.Sprites[$"Table/raising_hands/{frame:D2}"])], 14));
+        Add(
+            new FrameSequence(
+                [.. Enumerable.Range(0, 8).Select(frame => Stage.Sprites[$"Table/raising_hands/{frame:D2}"])],
+                14
+            )
+        );
 }

@@ -16,7 +16,13 @@ sealed class HandCards : Node
             (false, 2) => (62, 36, 7),
             _ => (62, 32, 2.5f),
         };
-        Cards = [.. Enumerable.Range(0, count).Select(i => i - (count - 1) / 2f).Select(t => new CardView(width, new(t * step, -t * t * 1.3f), -t * turn))];
+        Cards =
+        [
+            .. Enumerable
+                .Range(0, count)
+                .Select(i => i - (count - 1) / 2f)
+                .Select(t => new CardView(width, new(t * step, -t * t * 1.3f), -t * turn)),
+        ];
         AddAll(Cards);
         states = [.. Cards.Select((card, i) => own ? AddDeal(card, i, TableLayout.Deck - middle) : AddFlip(card, i))];
     }
@@ -48,14 +54,23 @@ sealed class HandCards : Node
     string AddDeal(CardView card, int i, Vector2 deck)
     {
         var landsAfter = SeatCards.delaySeconds(TableLayout.OwnView, i, Cards.Count) + SeatCards.FlightSeconds;
-        var state = Cards.Count > 2 ? $"DealPlayerCard{i + 1}Omaha" : i == 0 ? "DealPlayerCardLeft" : "Wait";
+        var state =
+            Cards.Count > 2 ? $"DealPlayerCard{i + 1}Omaha"
+            : i == 0 ? "DealPlayerCardLeft"
+            : "Wait";
         card.Animator[state] = card.Arrival(deck, landsAfter, SeatCards.FlightSeconds, 0.35f);
         return state;
     }
 
     string AddFlip(CardView card, int i)
     {
-        var state = "OtherSeatCardPopUpFlip" + (Cards.Count > 2 ? $"{i + 1}Omaha" : i == 0 ? "Left" : "Right");
+        var state =
+            "OtherSeatCardPopUpFlip"
+            + (
+                Cards.Count > 2 ? $"{i + 1}Omaha"
+                : i == 0 ? "Left"
+                : "Right"
+            );
         card.Animator[state] = card.Arrival(-Position * 0.65f, 0.25f + 0.07f * i, 0.25f, 0.5f);
         return state;
     }

@@ -55,7 +55,13 @@ sealed class BlindBox : Box
     }
 
     public Label tmpNextBlind { get; } = new("", Theme.Amount.Sized(19));
-    public Label tmpNextBlindTitle { get; } = new("", Theme.Detail.Sized(13)) { MaxWidth = 140, MaxLines = 1, Fitting = TextFit.Ellipsis };
+    public Label tmpNextBlindTitle { get; } =
+        new("", Theme.Detail.Sized(13))
+        {
+            MaxWidth = 140,
+            MaxLines = 1,
+            Fitting = TextFit.Ellipsis,
+        };
     public Label tmpNextBlindTime { get; } = new("", Theme.Strong.Sized(14));
 }
 
@@ -67,7 +73,11 @@ sealed class HandNumbers : Control
     public HandNumbers()
     {
         this.Named(nameof(HandNumbers)).Sized(112, 32).AtPoint(640, 188);
-        plate = Add(new Box(Theme.SeatPlate) { Padding = new Insets(12, 4), Floats = true }.With(new Column { OyunIDTxt, OncekiOyunIDTxt }).Hidden());
+        plate = Add(
+            new Box(Theme.SeatPlate) { Padding = new Insets(12, 4), Floats = true }
+                .With(new Column { OyunIDTxt, OncekiOyunIDTxt })
+                .Hidden()
+        );
     }
 
     public Label OyunIDTxt { get; } = new("", Theme.Detail.Sized(13));

@@ -9,17 +9,23 @@ sealed class PotView : Node
         : base("PotObj")
     {
         (Position, Active) = (TableLayout.Pot, false);
-        Add(new Box(Theme.FeltPill) { Title.At(12, 10), tmpPotMiktar.At(12, -8) }.Sized(156, 46).At(22, 0));
+        Add(
+            new Box(Theme.FeltPill) { Title.At(12, 10), tmpPotMiktar.At(12, -8) }
+                .Sized(156, 46)
+                .At(22, 0)
+        );
         Add(pile.At(-58, 0));
     }
 
-    public Label Title { get; } = new("", Theme.Overline.Colored(Theme.FeltText) with { Weight = 700, LetterSpacing = 2 });
+    public Label Title { get; } =
+        new("", Theme.Overline.Colored(Theme.FeltText) with { Weight = 700, LetterSpacing = 2 });
     public Label tmpPotMiktar { get; } = new("", Theme.Amount.Sized(20));
 
     public void Show(long amount) => tmpPotMiktar.Text = "$" + Functions.paraCevir(amount, 1);
 
     /// <summary>Swells as the bets arrive.</summary>
-    public void Bounce() => pile.Animate(0.5f, share => pile.Scale = 1 + 0.8f * share * (1 - share), Ease.Linear).Delay(0.55f);
+    public void Bounce() =>
+        pile.Animate(0.5f, share => pile.Scale = 1 + 0.8f * share * (1 - share), Ease.Linear).Delay(0.55f);
 }
 
 /// <summary>A pile with its amount, on its way to a winner or to the croupier.</summary>
@@ -30,7 +36,14 @@ sealed class KazanilanPot : Node
     public KazanilanPot(string amount)
         : base(nameof(KazanilanPot))
     {
-        var pill = Add(new Box(Theme.FeltPill) { Height = 40, Padding = new Insets(40, 0, 16, 0), X = 14 });
+        var pill = Add(
+            new Box(Theme.FeltPill)
+            {
+                Height = 40,
+                Padding = new Insets(40, 0, 16, 0),
+                X = 14,
+            }
+        );
         pill.Add(new Label(amount, Theme.BigAmount.Sized(22)));
         pill.Add(new Picture("Table/Pile") { Floats = true, Width = 72 }.Docked(Anchor.Left, -72, 2));
         animator = Attach(new Animator());
@@ -38,7 +51,12 @@ sealed class KazanilanPot : Node
     }
 
     public void FlyFromPotTo(int view) =>
-        Fly($"PotAnimationSeat{view}", TableLayout.Pot, TableLayout.Seat(view) + new Vector2(0, view == TableLayout.OwnView ? 84 : 66), TableLayout.Seat(view));
+        Fly(
+            $"PotAnimationSeat{view}",
+            TableLayout.Pot,
+            TableLayout.Seat(view) + new Vector2(0, view == TableLayout.OwnView ? 84 : 66),
+            TableLayout.Seat(view)
+        );
 
     public void FlyToCroupierFrom(int view) =>
         Fly($"TipAnimationSeat{view}", TableLayout.Seat(view), TableLayout.Deck - new Vector2(0, 22), TableLayout.Deck);

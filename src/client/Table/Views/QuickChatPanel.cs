@@ -12,8 +12,12 @@ sealed class QuickChatPanel : Node
         animator = Attach(
             new Animator
             {
-                ["QuickChatAnimation_Open"] = new Clip(0.3f).Y(this, (0, Y - 80), (0.3f, Y, Ease.Out)).Alpha(this, (0, 0), (0.2f, 1)),
-                ["QuickChatAnimation_Close"] = new Clip(0.2f).Alpha(this, (0, 1), (0.2f, 0)).AtEnd(() => Active = false),
+                ["QuickChatAnimation_Open"] = new Clip(0.3f)
+                    .Y(this, (0, Y - 80), (0.3f, Y, Ease.Out))
+                    .Alpha(this, (0, 0), (0.2f, 1)),
+                ["QuickChatAnimation_Close"] = new Clip(0.2f)
+                    .Alpha(this, (0, 1), (0.2f, 0))
+                    .AtEnd(() => Active = false),
             }
         );
     }
@@ -26,8 +30,18 @@ sealed class QuickChatPanel : Node
         DestroyChildren();
         foreach (var (i, phrase) in phrases.Index())
         {
-            var bubble = new Box(Theme.SeatKnob) { new Label(phrase, Theme.Body.Sized(15)) { Width = 192, MaxLines = 1 } };
-            Add(new Pressable($"QuickChat{i}", bubble, () => Chosen?.Invoke(phrase)) { Lift = 2 }.InBox(i % 2 * 216, i / 2 * 38, 208, 32));
+            var bubble = new Box(Theme.SeatKnob)
+            {
+                new Label(phrase, Theme.Body.Sized(15)) { Width = 192, MaxLines = 1 },
+            };
+            Add(
+                new Pressable($"QuickChat{i}", bubble, () => Chosen?.Invoke(phrase)) { Lift = 2 }.InBox(
+                    i % 2 * 216,
+                    i / 2 * 38,
+                    208,
+                    32
+                )
+            );
         }
     }
 

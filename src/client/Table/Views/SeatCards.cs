@@ -17,7 +17,12 @@ sealed class SeatCards : Picture
     public SeatCards(int view, int card, int count, Croupier croupier)
         : base("Table/Back")
     {
-        (this.croupier, seatNo, delay, Active) = (croupier, $"{view}{(char)('a' + card)}", delaySeconds(view, card, count), false);
+        (this.croupier, seatNo, delay, Active) = (
+            croupier,
+            $"{view}{(char)('a' + card)}",
+            delaySeconds(view, card, count),
+            false
+        );
         var (side, deck, pair) = (TableLayout.Inward(view), TableLayout.Deck, count == 2);
         var reach = (view == TableLayout.OwnView ? 58 : 50) + card * (pair ? 15 : 7);
         var home = TableLayout.Seat(view) + new Vector2(side * reach, 1 - card * (pair ? 3 : 1));
@@ -25,7 +30,8 @@ sealed class SeatCards : Picture
         animator = Attach(
             new Animator
             {
-                ["SeatCardsFadeIn" + seatNo] = Flight(FlightSeconds, deck, home, tilt + 200, tilt).Alpha(this, (0, 0), (0.05f, 1)),
+                ["SeatCardsFadeIn" + seatNo] = Flight(FlightSeconds, deck, home, tilt + 200, tilt)
+                    .Alpha(this, (0, 0), (0.05f, 1)),
                 ["SeatCardsFadeOut" + seatNo] = Flight(FoldSeconds, home, deck - new Vector2(0, 36), tilt, tilt + 140)
                     .Alpha(this, (0.2f, 1), (FoldSeconds, 0))
                     .AtEnd(() => Active = false),

@@ -51,7 +51,12 @@ sealed partial class SeatInfo
         var counts = newChip > from && !AllIn && ActiveInHierarchy;
         ShowStack(counts ? from : newChip, AllIn);
         if (counts)
-            Animate(CountSeconds, share => WriteStack(from + (long)((newChip - from) * (decimal)share)), Ease.Linear, Counting);
+            Animate(
+                CountSeconds,
+                share => WriteStack(from + (long)((newChip - from) * (decimal)share)),
+                Ease.Linear,
+                Counting
+            );
     }
 
     void WriteStack(long chips) =>

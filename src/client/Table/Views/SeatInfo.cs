@@ -30,22 +30,51 @@ sealed partial class SeatInfo : Node
         allInGlow = Add(new Glow(Theme.AllInFire, 4 * radius).Hidden());
         avatar = new AvatarView(2 * radius + 2, SocialPictureSize.Portrait);
         FoldOverlay = new Box(new(Theme.Plum.Faded(0.45f), BoxStyle.Round)).Stretched().Hidden();
-        pnlImage = new Box(new(Theme.Night, BoxStyle.Round) { Shadow = Theme.SmallShadow }) { avatar, FoldOverlay }.Sized(2 * radius + 2);
+        pnlImage = new Box(new(Theme.Night, BoxStyle.Round) { Shadow = Theme.SmallShadow })
+        {
+            avatar,
+            FoldOverlay,
+        }.Sized(2 * radius + 2);
         circleBorder = Add(new Clickable("circle_border") { pnlImage });
         TurnBar = Add(new TurnBar(this, radius + 8));
 
         var (width, height) = large ? (140, 50) : (124, 45);
-        tmpUserName = new("", Theme.Body.Sized(large ? 16 : 14)) { Name = nameof(tmpUserName), Fitting = TextFit.Ellipsis, MaxLines = 1, Width = width - 16 };
-        tmpUserMoney = new("", Theme.Amount.Sized(large ? 18 : 16)) { Name = nameof(tmpUserMoney), MaxLines = 1, Width = width - 8 };
-        plate = Add(new Box(Theme.SeatPlate) { tmpUserName.At(0, 10), tmpUserMoney.At(0, -9.5f) }.Sized(width, height).At(0, large ? -84 : -55.5f).Named("pnlPlayerInfo"));
+        tmpUserName = new("", Theme.Body.Sized(large ? 16 : 14))
+        {
+            Name = nameof(tmpUserName),
+            Fitting = TextFit.Ellipsis,
+            MaxLines = 1,
+            Width = width - 16,
+        };
+        tmpUserMoney = new("", Theme.Amount.Sized(large ? 18 : 16))
+        {
+            Name = nameof(tmpUserMoney),
+            MaxLines = 1,
+            Width = width - 8,
+        };
+        plate = Add(
+            new Box(Theme.SeatPlate) { tmpUserName.At(0, 10), tmpUserMoney.At(0, -9.5f) }
+                .Sized(width, height)
+                .At(0, large ? -84 : -55.5f)
+                .Named("pnlPlayerInfo")
+        );
         plate.Add(imgVerifiedCheck.At(-outward * (width / 2 - 3), height / 2f - 3));
         Add(imgVip.At(0, large ? -42 : -27));
         Add(imgLevelBackground.With(tmpLevel).Sized(34).At(outward * (large ? 64 : 38), large ? 34 : 25));
 
         var gift = new Box(Theme.SeatKnob) { new Icon(Glyph.Gift, 15, Theme.Soft) };
-        btnGift = Add(new Pressable(nameof(btnGift), gift) { Lift = 2, Silent = true }.Sized(25).At(outward * (large ? 70 : 49), large ? -22 : -12));
+        btnGift = Add(
+            new Pressable(nameof(btnGift), gift) { Lift = 2, Silent = true }
+                .Sized(25)
+                .At(outward * (large ? 70 : 49), large ? -22 : -12)
+        );
         CrownSpot = Add(new Node().At(0, radius + 13));
-        btnTableKing = Add(new Pressable(nameof(btnTableKing), new Picture("Table/Crown")) { Silent = true }.Sized(60).At(0, CrownSpot.Y).Hidden());
+        btnTableKing = Add(
+            new Pressable(nameof(btnTableKing), new Picture("Table/Crown")) { Silent = true }
+                .Sized(60)
+                .At(0, CrownSpot.Y)
+                .Hidden()
+        );
 
         otherCards = Add(new HandCards(index, cardCount, own: false));
         playerCards = large ? Add(new HandCards(index, cardCount, own: true)) : otherCards;
@@ -180,12 +209,18 @@ sealed partial class SeatInfo : Node
 
     void Restyle()
     {
-        var special = IsAllIn ? Theme.AllInFire : IsPlayer || btnTableKing.Active ? Theme.GoldMetal : null;
+        var special =
+            IsAllIn ? Theme.AllInFire
+            : IsPlayer || btnTableKing.Active ? Theme.GoldMetal
+            : null;
         avatar.Rim = special ?? Theme.SeatRim;
         plate.Style = Theme.SeatPlate with { Stroke = special ?? (IsFolded ? Theme.Line : Theme.SeatPlate.Stroke) };
         avatar.Greyed = imgLevelBackground.Greyed = IsFolded;
         btnGift.Alpha = IsFolded ? 0.65f : 1;
         tmpUserName.Color = IsFolded ? Theme.Muted : Theme.Text;
-        tmpUserMoney.Color = IsFolded ? Theme.FoldedGold : saysAllIn ? Theme.AllInFire.Mix(Theme.White, 0.2f) : Theme.Gold;
+        tmpUserMoney.Color =
+            IsFolded ? Theme.FoldedGold
+            : saysAllIn ? Theme.AllInFire.Mix(Theme.White, 0.2f)
+            : Theme.Gold;
     }
 }

@@ -17,7 +17,9 @@ sealed class SeatTourMoveAnimator : Glider
         : base(speed: 350)
     {
         (Name, this.tablePot, home, Active) = ($"MoveIndicatorActive{view}", tablePot, TableLayout.Badge(view), false);
-        pill = new Box(Theme.FeltPill) { Height = 30, Padding = new Insets(3, 0, 12, 0) }.With(new Row(6) { icon, amount, word });
+        pill = new Box(Theme.FeltPill) { Height = 30, Padding = new Insets(3, 0, 12, 0) }.With(
+            new Row(6) { icon, amount, word }
+        );
         Add(new Row(3) { chips, pill });
         var toSeat = (TableLayout.Seat(view) - home) * 0.5f;
         animator = Attach(
@@ -42,7 +44,11 @@ sealed class SeatTourMoveAnimator : Glider
         (type, flagDisappear, Position, Active, pill.Alpha) = (move.Type, false, home, true, 1);
         pill.StopTweens();
         icon.Show("Table/Moves/" + move.Icon);
-        chips.Show(move.Icon == "Raise" ? "Chips/PurpleStack5" : move.Icon == "Call" ? "Chips/BlueStack3" : "Chips/RedStack3");
+        chips.Show(
+            move.Icon == "Raise" ? "Chips/PurpleStack5"
+            : move.Icon == "Call" ? "Chips/BlueStack3"
+            : "Chips/RedStack3"
+        );
         (chips.Active, amount.Active, word.Active) = (money > 0, money > 0, money <= 0 && type is "check" or "fold");
         amount.Text = money > 0 ? "$" + Functions.paraCevir(money, 1) : "";
         word.Text = type == "check" ? Lang.Check : Lang.Fold;

@@ -62,12 +62,26 @@ sealed class LaserBlast : Node
         for (var i = 0; i < Beams; i++)
         {
             var (color, spread) = (colors[i % colors.Length], 22 * (i - Beams / 2));
-            var style = new BoxStyle(Brush.Vertical(color.Faded(0), color, Theme.White), 4) { Shadow = new(color.Faded(0.5f), 4) };
+            var style = new BoxStyle(Brush.Vertical(color.Faded(0), color, Theme.White), 4)
+            {
+                Shadow = new(color.Faded(0.5f), 4),
+            };
             var beam = Add(new Box(style) { Pivot = Anchor.Bottom, Additive = true }.Sized(6, 560));
             sweep.Rotation(beam, (0, 0), (0.7f, spread), (1.6f, -spread), (2.5f, spread), (Seconds, 0));
         }
         Add(new Glow(Theme.Candlelight, 200));
-        Add(new Particles(new() { Rate = 40, Direction = (40, 140), Speed = (200, 520), Gravity = 300, Colors = colors }));
+        Add(
+            new Particles(
+                new()
+                {
+                    Rate = 40,
+                    Direction = (40, 140),
+                    Speed = (200, 520),
+                    Gravity = 300,
+                    Colors = colors,
+                }
+            )
+        );
         Attach(new Animator { DefaultState = "Sweep", ["Sweep"] = sweep });
     }
 }
