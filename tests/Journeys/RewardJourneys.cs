@@ -2,6 +2,7 @@ using VelvetAce.Client.Core;
 using VelvetAce.Harness;
 using VelvetAce.Server.Lobby;
 using VelvetAce.Server.Lottery;
+using VelvetAce.Server.Poker;
 using VelvetAce.Server.Rewards;
 
 namespace VelvetAce.Tests.Journeys;
@@ -113,15 +114,24 @@ public sealed class RewardJourneys
         player.UntilBalance(105_000_000);
     }
 
-    [Fact]
-    public void A_draw_fills_the_results_live_and_a_won_ticket_is_claimed()
+    [Theory]
+    [InlineData("LeaderBoardBar/Lottery")]
+    [InlineData("btnTicketsGroup")]
+    public void A_draw_fills_the_results_live_and_a_won_ticket_is_claimed(string button)
     {
         using var casino = new TestCasino();
         var player = casino.NewGuest(Start);
         casino.Get<Draws>().GiveTickets(player.Member, 150, "chips");
         casino.SkipToDraw();
+        if (button == "btnTicketsGroup")
+        {
+            casino.Get<PokerRooms>().Script.Company = 0;
+            player.EnterTable();
+            player.Wait(2);
+        }
+        var before = player.Member.Chips;
 
-        player.Click("LeaderBoardBar/Lottery");
+        player.Click(button);
         player.Until(() => player.ShowsText("1B"), seconds: 90);
         Assert.Contains("SoundLotteryWonBig", player.Heard);
         Assert.Contains("SoundLotteryWonSmall", player.Heard);
@@ -130,7 +140,7 @@ public sealed class RewardJourneys
         player.Click("btnLotteryMenuMyTickets");
         player.Click("btnClaim");
         player.UntilGone("CanvasLottery");
-        Assert.Contains(Prize.All, prize => prize.Chips == player.Member.Chips - Start);
-        player.UntilBalance(player.Member.Chips);
+        Assert.Contains(Prize.All, prize => prize.Chips == player.Member.Chips - before);
+        Assert.Equal(player.Member.Chips, player.Hub.USerChipAmount);
     }
 }

@@ -149,13 +149,12 @@ public sealed class TableLeavingJourneys : IDisposable
     [Fact]
     public void The_lottery_counts_down_to_its_draw()
     {
+        casino.Skip(TimeSpan.FromHours(3) - TimeSpan.FromSeconds(20));
+
         var player = casino.NewGuest().EnterTable();
-        player.UntilGone("ConnectingObj");
 
-        player.Receive("sunucu_ayarlar", new() { ["ca"] = 1, ["ckss"] = 3L });
-
-        Assert.Equal("00:02", player.TextOf("tmpRaffleStatus"));
-        player.UntilText(player.Lang.LotteryCurrentlyDrawing, seconds: 2);
+        player.UntilText("00:02", seconds: 20);
+        player.UntilText(player.Lang.LotteryCurrentlyDrawing, seconds: 3);
     }
 
     [Fact]

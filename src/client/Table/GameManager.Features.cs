@@ -1,6 +1,6 @@
 namespace VelvetAce.Client.Table;
 
-// What the table calls in its social features and in the lottery.
+// What the table calls in its social features.
 sealed partial class GameManager
 {
     partial void openProfile(string userID);
@@ -26,11 +26,4 @@ sealed partial class GameManager
     partial void ShowGiftPanelContent();
 
     partial void instantiateGift(string GiftSrc, int sourceSeatNo, int targetSeatNo);
-
-    partial void SetUpLottery(long secondsToDraw, int tickets, int newTickets);
-
-    partial void OpenLottery();
-
-    /// <summary>Adds the ticket to the lottery window, if that is showing a draw.</summary>
-    partial void ShowWonTicket(PackedUserRecord winner);
 }

@@ -19,8 +19,6 @@ sealed partial class GameManager
 
     public void PlayersClicked() => OpenPlayerList();
 
-    public void LotteryClicked() => OpenLottery();
-
     public void ReportPlayers() => ShowGroupReport("");
 
     public bool isUiVisible() => uiToggle;

@@ -5,9 +5,9 @@ sealed partial class GameManager
 {
     const float FirstVisitSitDelay = 0.5f;
 
-    public void AddEventListeners() => Server.Listening = true;
+    public void AddEventListeners() => Server.Listening = canvasLottery.Listeners.Listening = true;
 
-    public void RemoveEventListener() => Server.Listening = false;
+    public void RemoveEventListener() => Server.Listening = canvasLottery.Listeners.Listening = false;
 
     public override void OnTableLooksDownloaded() => OdaBilgileriYukle();
 
