@@ -63,7 +63,6 @@ static class SeatingScenes
         var player = studio.Casino.NewGuest();
         player.Hub.SpecialTheme = "christmas";
         player.SitAtFirstTable().UntilTurn();
-        player.Receive("sunucu_ayarlar", new() { ["ca"] = 1, ["ckss"] = 5400L });
         player.Receive(
             "notification",
             new()

@@ -71,6 +71,7 @@ sealed partial class GameManager
         shiftAllSeats(seat);
         Sound.PanelClosed();
         Stage.FindTagged("SpeechBubble").ForEach(bubble => bubble.Active = false);
+        avatarTimestamp = Stage.Host.Clock.GetUtcNow().Ticks;
         avatarQueue.Clear();
         showAvatar(0, true);
     }
