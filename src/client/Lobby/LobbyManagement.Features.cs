@@ -3,5 +3,4 @@ namespace VelvetAce.Client.Lobby;
 // What the lobby's frame calls in its features.
 sealed partial class LobbyManagement
 {
-    partial void openProfile(string userID, int tip);
 }

@@ -47,7 +47,7 @@ sealed partial class LobbyManagement
     [LobbyFeature]
     void AddPlayerBar()
     {
-        ProfileLeftBar.UserImgButton.Clicked = () => openProfile(Prefs.GetString("kx_uid"), 1);
+        ProfileLeftBar.UserImgButton.Clicked = () => openProfile(Prefs.GetString("kx_uid"));
         ChipBar.BuyChips.Clicked = () => SatinAlmaEkraniAcKapat(1);
         PrepareSlide(ProfileLeftBar, "1", new(-420, 0));
         PrepareSlide(ChipBar, "2", new(0, 90));

@@ -8,6 +8,9 @@ partial interface IPhotoStore
 
     /// <summary>The photo's address without asking.</summary>
     string MediaUrl(string name);
+
+    /// <summary>Stores the player's own photo in place of the one before.</summary>
+    WebRequest<string> Upload(string name, byte[] png);
 }
 
 /// <summary>Keeps the photos on our own server, where a photo's address follows from its name.</summary>
@@ -19,6 +22,9 @@ sealed partial class LocalPhotoStore : IPhotoStore
         Stage.Current.Post(() => answered(MediaUrl(name)));
 
     public string MediaUrl(string name) => ObjectUrl(name) + "?alt=media";
+
+    public WebRequest<string> Upload(string name, byte[] png) =>
+        Stage.Current.Web.Upload(ObjectUrl(name), png, "image/png", bearer: Hub.CihazNo);
 
     static string ObjectUrl(string name) => $"{Hub.Settings.PhotoStoreUrl}/{WebAddress.Segment($"{Folder}/{name}")}";
 }

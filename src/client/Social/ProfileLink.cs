@@ -1,7 +1,9 @@
+using VelvetAce.Client.Social.Profiles;
+
 namespace VelvetAce.Client.Social;
 
 /// <summary>A player's picture in a row or on the podium. A click opens the profile of whoever it shows now.</summary>
-sealed partial class ProfileLink : Pressable
+sealed class ProfileLink : Pressable
 {
     public ProfileLink(float side, string name = "rowAvatar")
         : base(name, new AvatarView(side)) => (Size, Lift, Silent) = (new(side), 2, true);
@@ -11,9 +13,7 @@ sealed partial class ProfileLink : Pressable
     /// <param name="userID">Null for someone who has no profile.</param>
     public void Show(string? userID, AvatarInputs picture)
     {
-        Clicked = userID is null ? null : () => openProfile(userID);
+        Clicked = userID is null ? null : () => ProfilePanel.Show(userID);
         Avatar.Show(picture);
     }
-
-    static partial void openProfile(string userID);
 }

@@ -3,8 +3,6 @@ namespace VelvetAce.Client.Table;
 // What the table calls in its social features.
 sealed partial class GameManager
 {
-    partial void openProfile(string userID);
-
     partial void OpenChat();
 
     partial void SendQuickChat(string phrase);
@@ -14,9 +12,6 @@ sealed partial class GameManager
     partial void OpenPlayerList();
 
     partial void ShowGroupReport(string userID);
-
-    /// <summary>Opens the empty private-message window that the server settings can ask for.</summary>
-    partial void ShowEmptyPrivateChat();
 
     partial void OpenGiftPanel(int seat);
 

@@ -1,3 +1,4 @@
+using VelvetAce.Client.Social.Chat;
 using VelvetAce.Client.Table.Jars;
 
 namespace VelvetAce.Client.Table;
@@ -44,7 +45,6 @@ sealed partial class GameManager
         if (Hub.LotteryEnabled)
             OfferLottery(reply);
         Hub.StoreTicketCounts(reply);
-        if (reply.GetInt("le") > 0)
-            ShowEmptyPrivateChat();
+        PrivateMessageConfig_Empty.ShowIfAsked(reply);
     }
 }

@@ -1,3 +1,5 @@
+using VelvetAce.Client.Social.Profiles;
+
 namespace VelvetAce.Client.Table;
 
 // Entering a table: the controls, the first requests, and what is already under way.
@@ -7,7 +9,11 @@ sealed partial class GameManager
 
     public void AddEventListeners() => Server.Listening = canvasLottery.Listeners.Listening = true;
 
-    public void RemoveEventListener() => Server.Listening = canvasLottery.Listeners.Listening = false;
+    public void RemoveEventListener()
+    {
+        Server.Listening = canvasLottery.Listeners.Listening = false;
+        ProfilePanel.AbandonAll();
+    }
 
     public override void OnTableLooksDownloaded() => OdaBilgileriYukle();
 

@@ -3,7 +3,7 @@ namespace VelvetAce.Server.Accounts;
 /// <summary>What every kind of login shares: new accounts, the tests for holds and bans, the record, the first chips.</summary>
 sealed class Admission : Feature
 {
-    const int LongestName = 20;
+    public const int LongestName = 20;
     const int LastFlag = 250;
     const string GiftKey = "accounts.gift";
 

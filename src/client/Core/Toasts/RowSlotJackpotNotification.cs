@@ -1,7 +1,9 @@
+using VelvetAce.Client.Social.Profiles;
+
 namespace VelvetAce.Client.Core.Toasts;
 
 /// <summary>Introduces a winner inside <see cref="Toast.Winner"/>. A click on the avatar opens the profile.</summary>
-partial class RowSlotJackpotNotification : Row
+class RowSlotJackpotNotification : Row
 {
     readonly AvatarView rowAvatar = new(64);
     readonly Label rowUsername = new("", Theme.Subheading)
@@ -19,7 +21,7 @@ partial class RowSlotJackpotNotification : Row
         : base(Theme.Gap)
     {
         Name = GetType().Name;
-        Add(new Pressable("Winner", rowAvatar, () => openProfile(rowUserID)) { Lift = 2, Silent = true }.Sized(64));
+        Add(new Pressable("Winner", rowAvatar, () => ProfilePanel.Show(rowUserID)) { Lift = 2, Silent = true }.Sized(64));
         Add(
             new Column(4)
             {
@@ -29,8 +31,6 @@ partial class RowSlotJackpotNotification : Row
         );
         populateRow(winner);
     }
-
-    partial void openProfile(string userID);
 
     void populateRow(PackedUserRecord winner)
     {

@@ -1,3 +1,4 @@
+using VelvetAce.Client.Social.Chat;
 using VelvetAce.Client.Social.Friends;
 
 namespace VelvetAce.Client.Lobby;
@@ -34,12 +35,10 @@ sealed partial class LobbyManagement : IFriendActions
 
     public void BuddyChat(BuddyRow friend)
     {
-        ShowPrivateChat(friend);
+        PrivateMessageConfig.Show(friend);
         soundOpen();
         ShowUnreadMessages(Math.Max(0, ChipBar.NewMessageCount.Count - friend.newMessageCount));
     }
-
-    partial void ShowPrivateChat(BuddyRow friend);
 
     [LobbyFeature]
     void AddFriends()

@@ -70,6 +70,6 @@ sealed partial class LobbyManagement
         if (reply.Text("sonuc") == "")
             showNotificationPopup(Lang.ReferralCodeNotFount);
         else
-            openProfile(reply.Text("sonuc"), 0);
+            openProfile(reply.Text("sonuc"));
     }
 }

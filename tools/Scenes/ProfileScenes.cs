@@ -1,0 +1,69 @@
+using VelvetAce.Client.Social.Profiles;
+using VelvetAce.Engine.Input;
+
+namespace VelvetAce.Tools.Scenes;
+
+static class ProfileScenes
+{
+    [Gallery("profile-own")]
+    static void Own(Studio studio)
+    {
+        var player = studio.Casino.NewGuest(48_250_000, "LunaBluff");
+        player.OpenOwnProfile();
+        studio.Shoot();
+        Visit(studio, player, "ProfilePanel/Portrait", "avatars");
+        Visit(studio, player, "ProfilePanel/Flag", "flags");
+
+        player.MakeVip(3);
+        player.Host.PictureFile = Path.Combine(player.Stage.ContentFolder, "sprites", "Backdrops", "Login.jpg");
+        player.Click("UploadPhotoBtn");
+        player.Wait(0.5);
+        studio.Shoot("cropper");
+        player.Click("PhotoCropper/Accept");
+        player.Wait(1);
+        player.Click("EditBtn");
+        studio.Shoot("photo");
+        Visit(studio, player, "RemovePhotoBtn", "remove");
+    }
+
+    [Gallery("profile-other")]
+    static void Other(Studio studio)
+    {
+        var (player, other) = (studio.Casino.NewGuest(), studio.Casino.Core.Members.Computers.MaxBy(member => member.Chips)!);
+        (other.Verified, other.BestHand) = (1, "s14,s13,s12,s11,s10");
+        player.OpenProfileOf(other);
+        studio.Shoot();
+        Visit(studio, player, "ProfilePanel/Portrait", "photo");
+        Visit(studio, player, "ProfilePanel/Verified", "verified");
+        player.Click("btnAddFriend");
+        player.Do(player.Find<ProfilePanel>().report);
+        player.Wait(0.5);
+        studio.Shoot("report");
+    }
+
+    [Gallery("profile-chat")]
+    static void Chat(Studio studio)
+    {
+        var (player, friend) = (studio.Casino.NewGuest(name: "LunaBluff"), studio.Casino.NewGuest(name: "Kingfisher"));
+        player.Befriend(friend.Member);
+        friend.MakeVip();
+        player.OpenChat();
+        studio.Shoot("empty", player);
+        friend.OpenChat();
+        friend.WriteMessage("That river card!");
+        player.WriteMessage("I know. I had you on a flush from the turn on, and I still could not let go of it.");
+        friend.WriteMessage("WHO WOULD WANT TO WALK AWAY FROM MY WIN");
+        friend.WriteMessage("Omaha tonight?");
+        player.WriteMessage("Save me a seat.");
+        studio.Shoot("", player);
+    }
+
+    static void Visit(Studio studio, TestPlayer player, string control, string picture)
+    {
+        player.Click(control);
+        player.Wait(0.5);
+        studio.Shoot(picture);
+        player.Press(Key.Escape);
+        player.Wait(0.5);
+    }
+}
