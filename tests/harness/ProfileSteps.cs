@@ -8,7 +8,8 @@ static class ProfileSteps
     // The game refuses a profile that follows another too closely.
     const double Pause = 1.3;
 
-    public static void OpenOwnProfile(this TestPlayer player) => player.OpenProfile(() => player.Click("UserImgButton"));
+    public static void OpenOwnProfile(this TestPlayer player) =>
+        player.OpenProfile(() => player.Click("UserImgButton"));
 
     public static void OpenProfileOf(this TestPlayer player, Member member) =>
         player.OpenProfile(() => player.Do(() => ProfilePanel.Show(member.Id.ToString())));

@@ -29,7 +29,10 @@ static class ProfileScenes
     [Gallery("profile-other")]
     static void Other(Studio studio)
     {
-        var (player, other) = (studio.Casino.NewGuest(), studio.Casino.Core.Members.Computers.MaxBy(member => member.Chips)!);
+        var (player, other) = (
+            studio.Casino.NewGuest(),
+            studio.Casino.Core.Members.Computers.MaxBy(member => member.Chips)!
+        );
         (other.Verified, other.BestHand) = (1, "s14,s13,s12,s11,s10");
         player.OpenProfileOf(other);
         studio.Shoot();

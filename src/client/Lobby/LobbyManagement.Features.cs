@@ -1,6 +1,4 @@
 namespace VelvetAce.Client.Lobby;
 
 // What the lobby's frame calls in its features.
-sealed partial class LobbyManagement
-{
-}
+sealed partial class LobbyManagement { }

@@ -11,7 +11,15 @@ sealed class Complaints : Feature
     const int LongestDescription = 500;
 
     static readonly string[] Reasons =
-        ["profil_foto", "kullanici_adi", "sohbet", "takim_dolandiricilik", "cip_transfer", "makas", "diger"];
+    [
+        "profil_foto",
+        "kullanici_adi",
+        "sohbet",
+        "takim_dolandiricilik",
+        "cip_transfer",
+        "makas",
+        "diger",
+    ];
 
     protected internal override void Start()
     {
@@ -43,8 +51,14 @@ sealed class Complaints : Feature
     void Report(Request request)
     {
         var (reporter, earlier) = (request.Member, ReportedToday(request.Member));
-        var named = request.Text("kisiler").Split(',').Take(MostAtOnce).Select(id => Members.Find(id))
-            .OfType<Member>().Except([reporter]).ToList();
+        var named = request
+            .Text("kisiler")
+            .Split(',')
+            .Take(MostAtOnce)
+            .Select(id => Members.Find(id))
+            .OfType<Member>()
+            .Except([reporter])
+            .ToList();
         var fresh = named.Except(earlier).ToList();
         var refusal =
             named.Count == 0 ? "error"

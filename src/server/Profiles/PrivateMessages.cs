@@ -37,7 +37,10 @@ sealed partial class PrivateMessages : Feature
             Pair(request.Member, friend)
         );
         MarkRead(request.Member, friend);
-        var rows = latest.AsEnumerable().Reverse().Select((message, index) => new object[] { index + 1, message.Sender, message.SentAt, message.Text });
+        var rows = latest
+            .AsEnumerable()
+            .Reverse()
+            .Select((message, index) => new object[] { index + 1, message.Sender, message.SentAt, message.Text });
         request.Reply("msjliste", new DataObject { ["test"] = "OK" }.WithRows(rows));
     }
 
@@ -51,7 +54,13 @@ sealed partial class PrivateMessages : Feature
         }
         Db.Execute(
             "INSERT INTO private_messages (sender_id, receiver_id, text, sent_at) VALUES (@sender, @receiver, @text, @now)",
-            new { sender = sender.Id, receiver = friend.Id, text, now = Now.ToUnixTimeSeconds() }
+            new
+            {
+                sender = sender.Id,
+                receiver = friend.Id,
+                text,
+                now = Now.ToUnixTimeSeconds(),
+            }
         );
         request.Reply("msjgonder", new() { ["test"] = $"OK||{text}" });
         friend.Send("buddy_message", new() { ["sr"] = sender.ReferralCode, ["m"] = text });
@@ -90,7 +99,8 @@ sealed partial class PrivateMessages : Feature
     /// <summary>One line, without the double bar at which the client cuts the echo.</summary>
     static string Clean(string typed)
     {
-        var line = string.Concat(typed.EnumerateRunes().Take(LongestMessage)).Select(letter => char.IsControl(letter) ? ' ' : letter);
+        var line = string.Concat(typed.EnumerateRunes().Take(LongestMessage))
+            .Select(letter => char.IsControl(letter) ? ' ' : letter);
         return BarBeforeBar.Replace(string.Concat(line), "| ").Trim();
     }
 

@@ -11,7 +11,9 @@ sealed class ProfileEdits : Feature
     {
         Handle("changename", Rename);
         Handle("change_gender", ChangeGender);
-        Handle("avatarlist", request => request.Reply("avatar", new() { ["avatarlist"] = MemberStore.Avatars.ToArray() }));
+        Handle("avatarlist", request =>
+            request.Reply("avatar", new() { ["avatarlist"] = MemberStore.Avatars.ToArray() })
+        );
         Handle("changeavatar", ChangeAvatar);
         Handle("flag_list", ListFlags);
         Handle("change_flag", ChangeFlag);

@@ -21,7 +21,9 @@ class RowSlotJackpotNotification : Row
         : base(Theme.Gap)
     {
         Name = GetType().Name;
-        Add(new Pressable("Winner", rowAvatar, () => ProfilePanel.Show(rowUserID)) { Lift = 2, Silent = true }.Sized(64));
+        Add(
+            new Pressable("Winner", rowAvatar, () => ProfilePanel.Show(rowUserID)) { Lift = 2, Silent = true }.Sized(64)
+        );
         Add(
             new Column(4)
             {

@@ -22,7 +22,9 @@ sealed class BuddyChatBubble : Row, ICell<ScrollerDataBuddyChat>
     public void SetData(ScrollerDataBuddyChat row)
     {
         var isMine = row.cellType == ScrollerDataBuddyChat.CellType.MyText;
-        (balloon.Style, Justify, tmpDate.SiblingIndex) = isMine ? (Theme.OwnBalloon, Align.End, 0) : (Theme.FriendBalloon, Align.Start, 1);
+        (balloon.Style, Justify, tmpDate.SiblingIndex) = isMine
+            ? (Theme.OwnBalloon, Align.End, 0)
+            : (Theme.FriendBalloon, Align.Start, 1);
         tmpMessage.MaxLines = (int)((row.cellSize - RoomAroundText) / TextLineHeight);
         (tmpMessage.Text, tmpDate.Text) = (row.message, row.date);
     }

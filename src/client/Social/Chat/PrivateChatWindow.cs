@@ -22,8 +22,17 @@ abstract class PrivateChatWindow : Popup
         }.Hidden();
         Content = new Column(12)
         {
-            new Row(12) { Stretch = Axes.X, Children = [ArkadasGorsel, FriendsName, new Spacer(), btnRemoveHistory, RemoveQuestion] },
-            new Well(scrollerController) { Grow = 1, Stretch = Axes.X, Padding = new Insets(14, 6, 8, 6) }.With(Loading),
+            new Row(12)
+            {
+                Stretch = Axes.X,
+                Children = [ArkadasGorsel, FriendsName, new Spacer(), btnRemoveHistory, RemoveQuestion],
+            },
+            new Well(scrollerController)
+            {
+                Grow = 1,
+                Stretch = Axes.X,
+                Padding = new Insets(14, 6, 8, 6),
+            }.With(Loading),
             new Row(Theme.SmallGap) { Stretch = Axes.X, Children = [MessageField, SendButton] },
         };
     }
@@ -35,10 +44,18 @@ abstract class PrivateChatWindow : Popup
     protected TextField MessageField { get; } =
         new(nameof(MessageField), Lang.ChatPlaceholderWriteMessage) { Grow = 1, CharacterLimit = LongestMessage };
 
-    protected Button SendButton { get; } = new IconButton("Send", Glyph.Send, style: Theme.Primary) { Silent = true }.Sized(48);
+    protected Button SendButton { get; } =
+        new IconButton("Send", Glyph.Send, style: Theme.Primary) { Silent = true }.Sized(48);
 
     protected Button btnRemoveHistory { get; } =
-        new Button(nameof(btnRemoveHistory), Lang.RemoveChatHistory, Theme.Quiet) { Icon = Glyph.Delete, Silent = true, TextSize = 15 }.Sized(180, 38).Hidden();
+        new Button(nameof(btnRemoveHistory), Lang.RemoveChatHistory, Theme.Quiet)
+        {
+            Icon = Glyph.Delete,
+            Silent = true,
+            TextSize = 15,
+        }
+            .Sized(180, 38)
+            .Hidden();
 
     protected Button btnRemoveHistoryConfirm { get; } =
         new Button(nameof(btnRemoveHistoryConfirm), Lang.Yes, Theme.Danger) { Silent = true }.Sized(84, 38);

@@ -17,7 +17,11 @@ sealed class PrivateMessageConfig : PrivateChatWindow
         : base(friend)
     {
         (this.friend, Tag, Dismissed) = (friend, "MessageCanvas_Portrait", CloseMessageCanvas);
-        (SendButton.Clicked, btnRemoveHistory.Clicked, btnRemoveHistoryConfirm.Clicked) = (MesajGonder, RemoveHistory, RemoveHistoryConfirm);
+        (SendButton.Clicked, btnRemoveHistory.Clicked, btnRemoveHistoryConfirm.Clicked) = (
+            MesajGonder,
+            RemoveHistory,
+            RemoveHistoryConfirm
+        );
         MessageField.Submitted += _ => MesajGonder();
         Hub.ListenersOf(this)
             .On("msjliste", OnHistory)

@@ -21,7 +21,12 @@ sealed class ScrollerControllerBuddyChat : ListView<ScrollerDataBuddyChat>
 {
     public ScrollerControllerBuddyChat()
         : base("MesajScroll", () => new BuddyChatBubble()) =>
-        (Gap, HeightOf, FillsFromBottom, WhenEmpty) = (0, row => row.cellSize, true, new EmptyNotice(Lang["messages.empty"], Glyph.ChatOutline));
+        (Gap, HeightOf, FillsFromBottom, WhenEmpty) = (
+            0,
+            row => row.cellSize,
+            true,
+            new EmptyNotice(Lang["messages.empty"], Glyph.ChatOutline)
+        );
 
     public void populateList(IEnumerable<ScrollerDataBuddyChat> rows)
     {

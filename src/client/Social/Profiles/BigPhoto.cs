@@ -5,7 +5,12 @@ sealed class BigPhoto : Popup
 {
     const string PopUp = "BigPhotoPopUp";
 
-    readonly Picture imgBigPhoto = new() { Name = nameof(imgBigPhoto), Radius = 16, Fitting = PictureFit.Cover };
+    readonly Picture imgBigPhoto = new()
+    {
+        Name = nameof(imgBigPhoto),
+        Radius = 16,
+        Fitting = PictureFit.Cover,
+    };
     readonly Animator animator;
     Sprite? sharper;
 
@@ -13,7 +18,9 @@ sealed class BigPhoto : Popup
     {
         (ClickedOutside, Closed) = (Close, Sound.PanelClosed);
         Content = new Node { imgBigPhoto.Sized(400) };
-        animator = imgBigPhoto.Attach(new Animator { [PopUp] = new Clip(0.3f).Scale(imgBigPhoto, (0, 0.6f), (0.3f, 1, Ease.OutBack)) });
+        animator = imgBigPhoto.Attach(
+            new Animator { [PopUp] = new Clip(0.3f).Scale(imgBigPhoto, (0, 0.6f), (0.3f, 1, Ease.OutBack)) }
+        );
         if (source is AvatarSource.SocialPicture social)
             Stage.Web.GetPicture(SocialPictureSize.Enlarged.UrlFor(social.Id)).Then(this, OnDownloaded);
     }

@@ -32,9 +32,11 @@ sealed class ComplaintRows : Node
 
     public Node rowBlockDetails { get; }
     public Node rowReportDetails { get; }
-    public TextField tmpReportDescription { get; } = new(nameof(tmpReportDescription), Lang.ReportDescription) { CharacterLimit = 500 };
+    public TextField tmpReportDescription { get; } =
+        new(nameof(tmpReportDescription), Lang.ReportDescription) { CharacterLimit = 500 };
 
-    public string ChosenReasons => string.Join(',', reasons.Where(reason => reason.Box.IsOn).Select(reason => reason.Word));
+    public string ChosenReasons =>
+        string.Join(',', reasons.Where(reason => reason.Box.IsOn).Select(reason => reason.Word));
 
     public void Unfold(Node section)
     {

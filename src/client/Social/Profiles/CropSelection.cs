@@ -23,11 +23,16 @@ sealed record CropSelection
     float Largest => Math.Min(Bounds.X, Bounds.Y);
 
     public CropSelection MovedBy(Vector2 pixels) =>
-        this with { Centre = Vector2.Clamp(Centre + pixels, new(Side / 2), Bounds - new Vector2(Side / 2)) };
+        this with
+        {
+            Centre = Vector2.Clamp(Centre + pixels, new(Side / 2), Bounds - new Vector2(Side / 2)),
+        };
 
     /// <summary>From 0, the largest square, to 1, the smallest.</summary>
     public CropSelection ZoomedTo(float zoom) =>
-        CanZoom ? (this with { Side = float.Lerp(Largest, PhotoSide, Math.Clamp(zoom, 0, 1)) }).MovedBy(Vector2.Zero) : this;
+        CanZoom
+            ? (this with { Side = float.Lerp(Largest, PhotoSide, Math.Clamp(zoom, 0, 1)) }).MovedBy(Vector2.Zero)
+            : this;
 
     /// <summary>Draws the whole picture so that the square covers a frame round the origin.</summary>
     public void Draw(SKCanvas canvas, float frameSide)
@@ -50,7 +55,9 @@ sealed record CropSelection
             return picture;
         int Scaled(int side) => Math.Max(1, (int)MathF.Round(side * scale));
         var (width, height) = (Scaled(picture.PixelWidth), Scaled(picture.PixelHeight));
-        return Render(width, height, canvas => canvas.DrawImage(picture.Image, SKRect.Create(width, height), picture.SamplingFor(width)));
+        return Render(width, height, canvas =>
+            canvas.DrawImage(picture.Image, SKRect.Create(width, height), picture.SamplingFor(width))
+        );
     }
 
     static Sprite Render(int width, int height, Action<SKCanvas> draw)

@@ -22,12 +22,23 @@ sealed class PhotoCropper : Popup
         Dismissed = Cancel;
         Content = new Column(12)
         {
-            new Handle(this) { preview.Stretched() }.Named("CropArea").Sized(600, 368),
-            new Row(12) { new Icon(Glyph.MagnifyMinusOutline, 24, Theme.Soft), zoom, new Icon(Glyph.MagnifyPlusOutline, 24, Theme.Soft) },
+            new Handle(this) { preview.Stretched() }
+                .Named("CropArea")
+                .Sized(600, 368),
+            new Row(12)
+            {
+                new Icon(Glyph.MagnifyMinusOutline, 24, Theme.Soft),
+                zoom,
+                new Icon(Glyph.MagnifyPlusOutline, 24, Theme.Soft),
+            },
             new Label(Lang["profile.cropHint"], Theme.Caption) { Width = 600, MaxLines = 1 },
             new ButtonRow(
                 new Button("Cancel", Lang.Cancel, Theme.Quiet, Cancel),
-                new Button("Accept", Lang["profile.usePhoto"], Theme.Primary, Accept) { Shortcut = Key.Enter, Silent = true }
+                new Button("Accept", Lang["profile.usePhoto"], Theme.Primary, Accept)
+                {
+                    Shortcut = Key.Enter,
+                    Silent = true,
+                }
             ),
         };
 
@@ -60,7 +71,9 @@ sealed class PhotoCropper : Popup
         protected override bool OnWheel(Vector2 notches)
         {
             if (cropper.zoom.Interactable)
-                cropper.zoom.Change(Math.Clamp(cropper.zoom.Value + (int)MathF.Round(notches.Y * StepsPerNotch), 0, ZoomSteps));
+                cropper.zoom.Change(
+                    Math.Clamp(cropper.zoom.Value + (int)MathF.Round(notches.Y * StepsPerNotch), 0, ZoomSteps)
+                );
             return true;
         }
     }

@@ -49,12 +49,22 @@ sealed class AvatarPicker(Action<string> chosen)
 }
 
 sealed class FlagPicker(Action<int> chosen)
-    : Picker(Lang["profile.chooseFlag"], across: 4, rowHeight: 56, number => Entry(Functions.tryParseInt(number), chosen))
+    : Picker(Lang["profile.chooseFlag"], across: 4, rowHeight: 56, number =>
+        Entry(Functions.tryParseInt(number), chosen)
+    )
 {
     static Pressable Entry(int number, Action<int> chosen)
     {
-        var name = new Label(Countries.Find(number)?.EnglishName ?? "", Theme.Body.Sized(15).Left) { Grow = 1, MaxLines = 2, Fitting = TextFit.Ellipsis };
-        var tile = new Panel(new Row(10) { new FlagIcon(36, number), name }, Theme.RowBox) { Padding = new Insets(10, 0) };
+        var name = new Label(Countries.Find(number)?.EnglishName ?? "", Theme.Body.Sized(15).Left)
+        {
+            Grow = 1,
+            MaxLines = 2,
+            Fitting = TextFit.Ellipsis,
+        };
+        var tile = new Panel(new Row(10) { new FlagIcon(36, number), name }, Theme.RowBox)
+        {
+            Padding = new Insets(10, 0),
+        };
         return new Pressable($"Flag{number}", tile, () => chosen(number)) { Silent = true, Lift = 2 }.Sized(198, 52);
     }
 }

@@ -23,7 +23,13 @@ sealed record PlayerProfile
         they_blocked_us = reply.GetInt("cannot_add_friend", reply.GetInt("they_blocked_us"));
         (isFriend, isFacebookFriend) = (reply.GetInt("is_friend"), reply.GetInt("is_facebook_friend"));
         isFriendRequestSent = reply.GetInt("is_friend_request_sent");
-        Picture = new(reply.Text("avatar"), reply.Text("avatar_custom"), reply.Text("fbid"), Count("fb_foto_gizli"), gender.ToWire());
+        Picture = new(
+            reply.Text("avatar"),
+            reply.Text("avatar_custom"),
+            reply.Text("fbid"),
+            Count("fb_foto_gizli"),
+            gender.ToWire()
+        );
     }
 
     public string uid { get; }

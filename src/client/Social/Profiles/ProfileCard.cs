@@ -8,16 +8,39 @@ sealed class ProfileCard : CardFrame
     const float Portrait = 172;
     const int LongestName = 20;
 
-    readonly Label userNameProfile = new("", Theme.Heading) { Name = nameof(userNameProfile), MaxLines = 1, MaxWidth = Inner - 32, Fitting = TextFit.Ellipsis };
+    readonly Label userNameProfile = new("", Theme.Heading)
+    {
+        Name = nameof(userNameProfile),
+        MaxLines = 1,
+        MaxWidth = Inner - 32,
+        Fitting = TextFit.Ellipsis,
+    };
     readonly Icon genderMaleIcon = new(Glyph.GenderMale, 24, Theme.BlueCard.Light);
     readonly Icon genderFemaleIcon = new(Glyph.GenderFemale, 24, Theme.PinkCard.Light);
-    readonly Label UserChipProfile = new("", Theme.BigAmount) { Name = nameof(UserChipProfile), MaxLines = 1, MaxWidth = Inner - 72 };
-    readonly Label rowFriendRequestSent = new("", Theme.Detail) { Name = nameof(rowFriendRequestSent), Width = Inner, MaxLines = 2 };
-    readonly Label tmpUploadPhotoOnlyVIP = new(Lang.NotificationProfileOnlyVipCanUploadAvatar, Theme.Caption) { Width = Inner, MaxLines = 2 };
+    readonly Label UserChipProfile = new("", Theme.BigAmount)
+    {
+        Name = nameof(UserChipProfile),
+        MaxLines = 1,
+        MaxWidth = Inner - 72,
+    };
+    readonly Label rowFriendRequestSent = new("", Theme.Detail)
+    {
+        Name = nameof(rowFriendRequestSent),
+        Width = Inner,
+        MaxLines = 2,
+    };
+    readonly Label tmpUploadPhotoOnlyVIP = new(Lang.NotificationProfileOnlyVipCanUploadAvatar, Theme.Caption)
+    {
+        Width = Inner,
+        MaxLines = 2,
+    };
     readonly VerifiedMark imgVerifiedCheck = new(34);
     readonly VipBadge imgVip = new(30);
     readonly Node editMark = new Box(Theme.MedallionBox) { new Icon(Glyph.Pencil, 20, Theme.Gold) }.Sized(38);
-    readonly Node rowUsername, rowEditUsername, rowEditGender, rowReportButtons;
+    readonly Node rowUsername,
+        rowEditUsername,
+        rowEditGender,
+        rowReportButtons;
 
     public ProfileCard()
         : base(Theme.PlumCard)
@@ -28,11 +51,22 @@ sealed class ProfileCard : CardFrame
         VerifiedButton = new Pressable("Verified", imgVerifiedCheck) { Silent = true, Lift = 2 }.Sized(34);
         editMark.IgnoresPointer = true;
         rowUsername = new Row(Theme.SmallGap) { userNameProfile, genderMaleIcon, genderFemaleIcon };
-        rowEditUsername = new Row(Theme.SmallGap) { Width = Inner, Children = [editUserNameProfile, EditBtn, AcceptBtn] };
+        rowEditUsername = new Row(Theme.SmallGap)
+        {
+            Width = Inner,
+            Children = [editUserNameProfile, EditBtn, AcceptBtn],
+        };
         rowEditGender = new Column(12) { GenderChoice(), UploadPhotoBtn, RemovePhotoBtn, tmpUploadPhotoOnlyVIP };
         rowReportButtons = new Row(Theme.SmallGap) { btnBlockUser, btnUnblockUser, btnReportUser };
 
-        Add(new Box(Theme.ShowcaseFloor) { Height = 260, Stretch = Axes.X, Margin = 1 }.Docked(Anchor.Bottom));
+        Add(
+            new Box(Theme.ShowcaseFloor)
+            {
+                Height = 260,
+                Stretch = Axes.X,
+                Margin = 1,
+            }.Docked(Anchor.Bottom)
+        );
         Add(
             new Node
             {
@@ -44,18 +78,35 @@ sealed class ProfileCard : CardFrame
                 VerifiedButton.At(-66, -60),
                 editMark.At(66, 60),
                 imgVip.At(0, -84),
-            }.Sized(Portrait).Docked(Anchor.Top, y: 24)
+            }
+                .Sized(Portrait)
+                .Docked(Anchor.Top, y: 24)
         );
-        Add(new Node { rowUsername, rowEditUsername }.Sized(Inner, 44).Docked(Anchor.Top, y: 220));
+        Add(
+            new Node { rowUsername, rowEditUsername }
+                .Sized(Inner, 44)
+                .Docked(Anchor.Top, y: 220)
+        );
         Add(
             new Box(Theme.GoldPillBox with { Radius = 16 })
             {
-                new Column { new Label(Lang.Balance, Theme.Overline), new Row(Theme.SmallGap) { new Picture("Chips/Red").Sized(28), UserChipProfile } },
-            }.Sized(Inner, 68).Docked(Anchor.Top, y: 276)
+                new Column
+                {
+                    new Label(Lang.Balance, Theme.Overline),
+                    new Row(Theme.SmallGap) { new Picture("Chips/Red").Sized(28), UserChipProfile },
+                },
+            }
+                .Sized(Inner, 68)
+                .Docked(Anchor.Top, y: 276)
         );
         Add(
-            new Node { rowEditGender, new Column(14) { rowAddFriend, rowRemoveFriend, rowFriendRequestSent, rowReportButtons } }
-                .Sized(Inner, 184).Docked(Anchor.Bottom, y: 12)
+            new Node
+            {
+                rowEditGender,
+                new Column(14) { rowAddFriend, rowRemoveFriend, rowFriendRequestSent, rowReportButtons },
+            }
+                .Sized(Inner, 184)
+                .Docked(Anchor.Bottom, y: 12)
         );
     }
 
@@ -67,13 +118,18 @@ sealed class ProfileCard : CardFrame
 
     public TextField editUserNameProfile { get; } = new NameField();
     public Button EditBtn { get; } = new IconButton(nameof(EditBtn), Glyph.Pencil).Sized(44);
-    public Button AcceptBtn { get; } = new IconButton(nameof(AcceptBtn), Glyph.Check, style: Theme.Positive) { Silent = true }.Sized(44);
+    public Button AcceptBtn { get; } =
+        new IconButton(nameof(AcceptBtn), Glyph.Check, style: Theme.Positive) { Silent = true }.Sized(44);
     public Switch toggleGender { get; } = new(nameof(toggleGender));
-    public Button UploadPhotoBtn { get; } = Wide(nameof(UploadPhotoBtn), Lang.UploadPhoto, Theme.Primary, Glyph.Camera, silent: true);
-    public Button RemovePhotoBtn { get; } = Wide(nameof(RemovePhotoBtn), Lang.ProfileRemovePhoto, Theme.Quiet, Glyph.Delete);
+    public Button UploadPhotoBtn { get; } =
+        Wide(nameof(UploadPhotoBtn), Lang.UploadPhoto, Theme.Primary, Glyph.Camera, silent: true);
+    public Button RemovePhotoBtn { get; } =
+        Wide(nameof(RemovePhotoBtn), Lang.ProfileRemovePhoto, Theme.Quiet, Glyph.Delete);
 
-    public Button rowAddFriend { get; } = Wide("btnAddFriend", Lang.ProfileButtonAddFriend, Theme.Primary, Glyph.AccountPlus);
-    public Button rowRemoveFriend { get; } = Wide("btnRemoveFriend", Lang.ProfileButtonRemoveFriend, Theme.Quiet, Glyph.AccountMinus);
+    public Button rowAddFriend { get; } =
+        Wide("btnAddFriend", Lang.ProfileButtonAddFriend, Theme.Primary, Glyph.AccountPlus);
+    public Button rowRemoveFriend { get; } =
+        Wide("btnRemoveFriend", Lang.ProfileButtonRemoveFriend, Theme.Quiet, Glyph.AccountMinus);
     public Button btnBlockUser { get; } = Half(nameof(btnBlockUser), Lang.ReportButtonBlock, Theme.Quiet);
     public Button btnUnblockUser { get; } = Half(nameof(btnUnblockUser), Lang.ReportButtonUnblock, Theme.Info);
     public Button btnReportUser { get; } = Half(nameof(btnReportUser), Lang.ReportButtonReport, Theme.Danger);
@@ -103,7 +159,11 @@ sealed class ProfileCard : CardFrame
     }
 
     public void EditName(bool editing) =>
-        (editUserNameProfile.Interactable, AcceptBtn.Active, EditBtn.Active) = (editing, editing, !editing && MayRename);
+        (editUserNameProfile.Interactable, AcceptBtn.Active, EditBtn.Active) = (
+            editing,
+            editing,
+            !editing && MayRename
+        );
 
     /// <summary>The earlier picture stays until the new one is there.</summary>
     public void ShowPicture(PlayerProfile profile, bool isPlayer)
@@ -120,7 +180,8 @@ sealed class ProfileCard : CardFrame
         var isBlocked = profile.we_blocked_them > 0 || profile.they_blocked_us > 0;
         var isWaiting = profile is { isFacebookFriend: < 1, isFriendRequestSent: 1 };
         (btnBlockUser.Active, btnUnblockUser.Active) = (profile.we_blocked_them == 0, profile.we_blocked_them > 0);
-        rowAddFriend.Active = profile is { isFacebookFriend: < 1, isFriend: 0 } && !(isPlayer || isBlocked || isWaiting);
+        rowAddFriend.Active =
+            profile is { isFacebookFriend: < 1, isFriend: 0 } && !(isPlayer || isBlocked || isWaiting);
         rowRemoveFriend.Active = profile.isFriend == 1 && !isWaiting;
         rowFriendRequestSent.Active = isBlocked || isWaiting;
         rowFriendRequestSent.Text =

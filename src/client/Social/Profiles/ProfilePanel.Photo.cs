@@ -16,7 +16,10 @@ sealed partial class ProfilePanel
     void ConnectPhoto()
     {
         (card.UploadPhotoBtn.Clicked, card.RemovePhotoBtn.Clicked) = (openGallery, AskToRemovePhoto);
-        Server.On("avatar_uploaded", OnPhotoRecorded).On("avatar_remove", OnPhotoRemoved).On("avatar_upload_kodu_olustur", OnUploadCode);
+        Server
+            .On("avatar_uploaded", OnPhotoRecorded)
+            .On("avatar_remove", OnPhotoRemoved)
+            .On("avatar_upload_kodu_olustur", OnUploadCode);
     }
 
     void openGallery()
@@ -101,7 +104,10 @@ sealed partial class ProfilePanel
                 new Staged("Art/Camera"),
                 new Button("btnRemoveAvatarCancel", Lang.No, Theme.Quiet),
                 new Button("btnRemoveAvatarConfirm", Lang.Yes, Theme.Danger, removeCustomAvatarConfirm)
-            ) { Name = "RemovePhoto" }
+            )
+            {
+                Name = "RemovePhoto",
+            }
         );
 
     static void removeCustomAvatarConfirm() => Hub.Send("avatar_remove");
@@ -125,14 +131,19 @@ sealed partial class ProfilePanel
     {
         if (push.Text("sonuc") != "OK" || avatarBytes is null)
             return;
-        var (player, code) = (Uri.EscapeDataString(Prefs.GetString("dumo_id")), Uri.EscapeDataString(push.Text("code")));
+        var (player, code) = (
+            Uri.EscapeDataString(Prefs.GetString("dumo_id")),
+            Uri.EscapeDataString(push.Text("code"))
+        );
         var form = new MultipartFormDataContent
         {
             { new StringContent(Stage.Frame.ToWire()), "frameCount" },
             { new ByteArrayContent(avatarBytes), "fileUpload", "photo.png" },
         };
         var site = Hub.Settings.Url("PhotoSiteUrl", Hub.Settings.WebUrl);
-        Stage.Web.Send(HttpMethod.Post, $"{site}/api/image/upload.php?vi={player}&ac={code}", form).Then(this, OnPosted);
+        Stage
+            .Web.Send(HttpMethod.Post, $"{site}/api/image/upload.php?vi={player}&ac={code}", form)
+            .Then(this, OnPosted);
     }
 
     void OnPosted(WebRequest<string> post)

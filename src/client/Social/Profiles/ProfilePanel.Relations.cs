@@ -48,7 +48,12 @@ sealed partial class ProfilePanel
         Hub.serverClient.SendBuddyMessage(
             shown.profileDeviceNo,
             "friend_request",
-            new() { ["senderID"] = Prefs.GetString("kx_uid"), ["senderDeviceNo"] = "", ["roomName"] = "" }
+            new()
+            {
+                ["senderID"] = Prefs.GetString("kx_uid"),
+                ["senderDeviceNo"] = "",
+                ["roomName"] = "",
+            }
         );
 
     void removeFriend()
@@ -76,7 +81,8 @@ sealed partial class ProfilePanel
 
     void unblockConfirm() => SetBlocked(0);
 
-    void SetBlocked(int engel) => Ask("uye_engel", new() { ["hedef_uye"] = profileUserID, ["engel"] = engel }, OnBlockAnswered);
+    void SetBlocked(int engel) =>
+        Ask("uye_engel", new() { ["hedef_uye"] = profileUserID, ["engel"] = engel }, OnBlockAnswered);
 
     void OnBlockAnswered(DataObject reply)
     {
@@ -106,7 +112,12 @@ sealed partial class ProfilePanel
     void reportConfirm() =>
         Ask(
             "uye_rapor",
-            new() { ["kisiler"] = profileUserID, ["secenekler"] = complaints.ChosenReasons, ["aciklama"] = complaints.tmpReportDescription.Text },
+            new()
+            {
+                ["kisiler"] = profileUserID,
+                ["secenekler"] = complaints.ChosenReasons,
+                ["aciklama"] = complaints.tmpReportDescription.Text,
+            },
             OnReportAnswered
         );
 

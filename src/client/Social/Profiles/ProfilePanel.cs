@@ -25,7 +25,9 @@ sealed partial class ProfilePanel : Popup
         (Dismissed, Active) = (closeProfilePanel, false);
         complaints = new(blockConfirm, reportConfirm);
         scrollRect = new(new Column(10) { statistics, complaints }) { Grow = 1, Stretch = Axes.Y };
-        Content = divContent = new Row(Theme.Gap) { card, scrollRect }.Named(nameof(divContent)).Hidden();
+        Content = divContent = new Row(Theme.Gap) { card, scrollRect }
+            .Named(nameof(divContent))
+            .Hidden();
         Body.Add(divLoading);
         AvatarListCanvas = Add(new AvatarPicker(AvatarSecildi).Hidden());
         FlagListCanvas = Add(new FlagPicker(FlagSecildi).Hidden());
