@@ -1,3 +1,5 @@
+#pragma warning disable CS8981 // The Turkish name, "turn", is all lower case.
+
 namespace VelvetAce.Client.Core.Widgets;
 
 /// <summary>Spins its node, and now and then lets it run down and rest.</summary>
