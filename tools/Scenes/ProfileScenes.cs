@@ -44,6 +44,20 @@ static class ProfileScenes
         studio.Shoot("report");
     }
 
+    [Gallery("profile-table")]
+    static void AtTable(Studio studio)
+    {
+        var player = studio.Casino.NewGuest().EnterTable(seats: 9);
+        player.OpenProfile(() => player.Click("circle_border"));
+        studio.Shoot();
+        player.Click("btnBlockUser");
+        player.Wait(0.5);
+        studio.Shoot("block");
+        player.Click("btnBlockUserConfirm");
+        player.Wait(0.5);
+        studio.Shoot("blocked");
+    }
+
     [Gallery("profile-chat")]
     static void Chat(Studio studio)
     {
@@ -59,6 +73,9 @@ static class ProfileScenes
         friend.WriteMessage("Omaha tonight?");
         player.WriteMessage("Save me a seat.");
         studio.Shoot("", player);
+        friend.WriteMessage(string.Concat(Enumerable.Repeat("A long story about a short stack. ", 9)));
+        player.Click("btnRemoveHistory");
+        studio.Shoot("clear", player);
     }
 
     static void Visit(Studio studio, TestPlayer player, string control, string picture)

@@ -16,4 +16,12 @@ sealed class ProfileLink : Pressable
         Clicked = userID is null ? null : () => ProfilePanel.Show(userID);
         Avatar.Show(picture);
     }
+
+    // A new photo keeps the old one's name, so the next showing must fetch it again.
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (Avatar.Loader is { loaded: true, Inputs.Source: AvatarSource.CustomPhoto })
+            Avatar.Loader.reset();
+    }
 }

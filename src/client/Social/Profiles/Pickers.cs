@@ -10,7 +10,7 @@ abstract class Picker : Popup
     readonly int across;
 
     protected Picker(string title, int across, float rowHeight, Func<string, Node> newEntry)
-        : base(title, width: 900, height: 580)
+        : base(title, width: 900, height: 572)
     {
         (this.across, Closed) = (across, Sound.PanelClosed);
         Content = list = new("Choices", () => new Shelf(newEntry), rowHeight);

@@ -23,12 +23,8 @@ sealed class ProfileCard : CardFrame
         MaxLines = 1,
         MaxWidth = Inner - 72,
     };
-    readonly Label rowFriendRequestSent = new("", Theme.Detail)
-    {
-        Name = nameof(rowFriendRequestSent),
-        Width = Inner,
-        MaxLines = 2,
-    };
+    readonly Label relation = new("", Theme.Detail) { Width = Inner - 32, MaxLines = 2 };
+    readonly Box rowFriendRequestSent = new Box(Theme.WellBox).Named(nameof(rowFriendRequestSent)).Sized(Inner, 46);
     readonly Label tmpUploadPhotoOnlyVIP = new(Lang.NotificationProfileOnlyVipCanUploadAvatar, Theme.Caption)
     {
         Width = Inner,
@@ -50,6 +46,7 @@ sealed class ProfileCard : CardFrame
         FlagButton = new Pressable("Flag", UserFlagProfile) { Silent = true, Lift = 2 }.Sized(46);
         VerifiedButton = new Pressable("Verified", imgVerifiedCheck) { Silent = true, Lift = 2 }.Sized(34);
         editMark.IgnoresPointer = true;
+        rowFriendRequestSent.Add(relation);
         rowUsername = new Row(Theme.SmallGap) { userNameProfile, genderMaleIcon, genderFemaleIcon };
         rowEditUsername = new Row(Theme.SmallGap)
         {
@@ -184,7 +181,7 @@ sealed class ProfileCard : CardFrame
             profile is { isFacebookFriend: < 1, isFriend: 0 } && !(isPlayer || isBlocked || isWaiting);
         rowRemoveFriend.Active = profile.isFriend == 1 && !isWaiting;
         rowFriendRequestSent.Active = isBlocked || isWaiting;
-        rowFriendRequestSent.Text =
+        relation.Text =
             profile.we_blocked_them > 0 ? Lang.YouBlockedThisUser
             : profile.they_blocked_us > 0 ? Lang.ThisUserBlockedYou
             : Lang.ProfileFriendRequestSent;
