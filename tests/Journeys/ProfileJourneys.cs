@@ -56,7 +56,8 @@ public sealed class ProfileJourneys : IDisposable
         Assert.Equal(0, bob.Hub.lastProfileInfo.gender);
         Assert.False(bob.Shows("UploadPhotoBtn") || bob.Shows("EditBtn") || bob.Shows("btnBlockUser"));
 
-        void AssertPlayerBar() => Assert.Equal(("Annabel", "avatars/avatar_6", 3), Looks(ann, "ProfileLeftBar", "UserName"));
+        void AssertPlayerBar() =>
+            Assert.Equal(("Annabel", "avatars/avatar_6", 3), Looks(ann, "ProfileLeftBar", "UserName"));
     }
 
     [Fact]
@@ -224,7 +225,9 @@ public sealed class ProfileJourneys : IDisposable
         bob.Type("Call");
         bob.Press(Key.Enter);
         cyd.Request("msgsend", new() { ["uid"] = ann.Member.Id.ToWire(), ["msj"] = "Psst" });
-        Assert.All([ann, bob], player => Assert.Equal(["<b>all</b>| |in", "Call"], Bubbles(player).Order(StringComparer.Ordinal)));
+        Assert.All([ann, bob], player =>
+            Assert.Equal(["<b>all</b>| |in", "Call"], Bubbles(player).Order(StringComparer.Ordinal))
+        );
         ann.ClickText("Call");
         Assert.Equal("Call", ann.Host.Clipboard);
 
@@ -246,7 +249,11 @@ public sealed class ProfileJourneys : IDisposable
     static Sprite PictureIn(TestPlayer player, string place) => player.Find(place).Find<AvatarView>()!.Picture.Sprite!;
 
     static (string, string, int) Looks(TestPlayer player, string place, string nameLabel) =>
-        (player.TextOf($"{place}/{nameLabel}"), PictureIn(player, place).Name, player.Find(place).Find<FlagIcon>()!.Number);
+        (
+            player.TextOf($"{place}/{nameLabel}"),
+            PictureIn(player, place).Name,
+            player.Find(place).Find<FlagIcon>()!.Number
+        );
 
     void WriteRedAndBluePicture()
     {

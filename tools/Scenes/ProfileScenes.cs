@@ -75,6 +75,7 @@ static class ProfileScenes
         studio.Shoot("", player);
         friend.WriteMessage(string.Concat(Enumerable.Repeat("A long story about a short stack. ", 9)));
         player.Click("btnRemoveHistory");
+        player.Wait(0.5);
         studio.Shoot("clear", player);
     }
 

@@ -24,7 +24,11 @@ public sealed class ProfileServerTests : IDisposable
     [InlineData("123456789012345678901", "Ann")]
     public void A_new_name_is_checked_and_goes_to_the_sender_alone(string typed, string stored)
     {
-        var reply = ann.Ask("changename", new() { ["kxuid"] = bob.Member.Id.ToWire(), ["u_name"] = typed }, "namechanged");
+        var reply = ann.Ask(
+            "changename",
+            new() { ["kxuid"] = bob.Member.Id.ToWire(), ["u_name"] = typed },
+            "namechanged"
+        );
         Assert.Equal((stored, stored, "Bob"), (reply.GetString("username"), ann.Member.Name, bob.Member.Name));
     }
 

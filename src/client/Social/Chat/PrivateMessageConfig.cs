@@ -10,6 +10,7 @@ sealed class PrivateMessageConfig : PrivateChatWindow
 {
     const float LoadingSeconds = 0.51f;
     const float QuestionSeconds = 5;
+    const float DoubleClickSeconds = 0.4f;
 
     readonly BuddyRow friend;
 
@@ -109,6 +110,9 @@ sealed class PrivateMessageConfig : PrivateChatWindow
     {
         Sound.PanelOpened();
         (btnRemoveHistory.Active, RemoveQuestion.Active) = (false, true);
+        // Yes appears under the pointer, where a double click would hit it.
+        btnRemoveHistoryConfirm.Interactable = false;
+        After(DoubleClickSeconds, () => btnRemoveHistoryConfirm.Interactable = true);
         // Yes is the only answer, so waiting is the way to say no.
         RemoveQuestion.After(QuestionSeconds, () =>
         {
