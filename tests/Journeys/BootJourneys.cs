@@ -1,5 +1,6 @@
 using System.Net;
 using VelvetAce.Client.Core;
+using VelvetAce.Engine.Drawing;
 using VelvetAce.Engine.Hosting;
 using VelvetAce.Harness;
 
@@ -52,6 +53,26 @@ public sealed class BootJourneys
         Assert.DoesNotContain(player.Network.Http.Asked, url =>
             url.Segments[^1] is "roombgbundles" or "gift_sequences"
         );
+    }
+
+    [Fact]
+    public void Late_downloads_dress_a_table_that_is_already_open()
+    {
+        using var casino = new TestCasino();
+        var player = casino.NewMember();
+        player.Network.WebDelay = TimeSpan.FromSeconds(8);
+        player.Launch().UntilLobby().EnterTable().UntilGone("ConnectingObj");
+        var builtIn = player.FindAll<Picture>().ToDictionary(picture => picture, picture => picture.Sprite);
+        Assert.Null(player.Hub.RoomBgBundle);
+
+        player.UntilShows("BundleLoadingScreen");
+        player.UntilGone("BundleLoadingScreen");
+
+        foreach (var bundle in new[] { player.Hub.RoomBgBundle!, player.Hub.TableBundle! })
+            Assert.Contains(builtIn, before =>
+                before.Key.Sprite != before.Value
+                && bundle.Paths.Any(path => bundle.FindSprite(path) == before.Key.Sprite)
+            );
     }
 
     [Fact]

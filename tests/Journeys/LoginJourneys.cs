@@ -163,6 +163,19 @@ public sealed class LoginJourneys : IDisposable
     }
 
     [Fact]
+    public void The_next_account_does_not_inherit_the_social_id_of_a_silent_login()
+    {
+        var player = casino.NewMember();
+        player.Member.SocialId = "4242";
+        Assert.Equal("4242", player.Launch().UntilLobby().Hub.FbID);
+
+        casino.Core.Operator.Ban(player.Member);
+        player.Click("BanScreen/Close");
+
+        Assert.Equal("", player.UntilLogin().Hub.FbID);
+    }
+
+    [Fact]
     public void Escape_asks_before_leaving()
     {
         var player = AtLogin();

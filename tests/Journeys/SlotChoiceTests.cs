@@ -13,7 +13,7 @@ public sealed class SlotChoiceTests : IDisposable
     public void Dispose() => casino.Dispose();
 
     [Fact]
-    public void A_downloaded_theme_is_entered_at_the_chosen_stake_and_is_ready_after_a_restart()
+    public void A_downloaded_theme_is_entered_at_the_chosen_stake_and_is_ready_after_a_restart_or_a_logout()
     {
         var player = casino.NewGuest().EnterThemedSlot("Egypt", stake: 2);
         var hub = player.Hub;
@@ -26,6 +26,11 @@ public sealed class SlotChoiceTests : IDisposable
 
         player.Until(() => player.Find<SlotCardBehaviour>("SlotEgypt").DownloadStatus);
         Assert.False(player.Find<SlotCardBehaviour>("SlotAtlantis").DownloadStatus);
+
+        player.Restart().UntilLobby().OpenSettings().Click("LogoutBtn");
+        player.Click("GuestLoginButton");
+        player.UntilLobby().ChooseMode("Slots");
+        player.Until(() => player.Find<SlotCardBehaviour>("SlotEgypt").DownloadStatus);
     }
 
     [Fact]

@@ -39,6 +39,9 @@ sealed class TestNetwork : IConnector
         }
     }
 
+    /// <summary>Every new connection is accepted and closed at once, as by a server that is full.</summary>
+    public bool HangsUp { get; set; }
+
     /// <summary>How many connections have been made.</summary>
     public int Connections { get; private set; }
     public bool IsConnected => connection?.IsOpen == true;
@@ -54,6 +57,8 @@ sealed class TestNetwork : IConnector
         Connections++;
         connection = server.Open();
         connection.Delay += Delay;
+        if (HangsUp)
+            connection.Drop();
         return Task.FromResult(connection.ClientEnd);
     }
 

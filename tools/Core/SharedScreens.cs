@@ -7,6 +7,7 @@ using VelvetAce.Client.Ui;
 using VelvetAce.Engine.Drawing;
 using VelvetAce.Engine.Layout;
 using VelvetAce.Engine.Text;
+using VelvetAce.Harness;
 using static VelvetAce.Client.Core.Session;
 
 namespace VelvetAce.Tools.Core;
@@ -24,6 +25,27 @@ static class SharedScreens
 
     [Gallery("shared-connection-lost")]
     static void ConnectionLost(Studio studio) => InTheHall(studio, () => ConnectionLostScreen.Show());
+
+    [Gallery("shared-slow-line")]
+    static void SlowLine(Studio studio)
+    {
+        var player = studio.Casino.NewMember();
+        player.Network.WebDelay = TimeSpan.FromSeconds(20);
+        player.Launch().UntilShows("BundleLoadingScreen");
+        ShootWithBanner("lobby");
+        player.SitAtFirstTable();
+        ShootWithBanner("table");
+
+        void ShootWithBanner(string scene)
+        {
+            player.Network.Delay = TimeSpan.FromMilliseconds(player.Hub.MaximumLagMs);
+            player.UntilShows("ReconnectCanvas");
+            player.Wait(0.5);
+            studio.Shoot(scene);
+            player.Network.Delay = TimeSpan.Zero;
+            player.UntilGone("ReconnectCanvas");
+        }
+    }
 
     [Gallery("shared-review")]
     static void Review(Studio studio)
@@ -64,7 +86,6 @@ static class SharedScreens
             carousel.setup();
             panel.Sheet.Add(new Column(Theme.LargeGap) { tabs, faces, carousel }.Stretched());
             panel.openPanel();
-            ReconnectBanner.Show(Lang.lowConnection);
             studio.Bare.Wait(3);
         });
 

@@ -11,6 +11,14 @@ sealed class BootScene : SceneController
         Attach(new ConnectTheGame());
     }
 
+    public static void HostAndConnect() => Hub.GetHostAndConnect();
+
+    public void connect() => Guard(HostAndConnect);
+
+    public void disconnect() => Guard(Hub.disconnect);
+
+    public void openUrl(string url) => Stage.OpenLink(url);
+
     protected override void OnStart()
     {
         if (!Hub.IlkIntroOynadi)

@@ -8,6 +8,8 @@ namespace VelvetAce.Client.Boot;
 /// </summary>
 sealed class @sahnecagir : Node
 {
+    VersionClass? versions;
+
     public static sahnecagir? Instance => Stage.Current.Persistent.Find<sahnecagir>();
 
     static string Store => $"{Hub.Settings.CdnUrl}/poker/{Hub.platformFolder}";
@@ -24,9 +26,16 @@ sealed class @sahnecagir : Node
         Stage.Current.Persistent.Add(new sahnecagir());
     }
 
+    public void loadAvatars() => WarmCache(versions?.Avatars);
+
+    public void loadFlags() => WarmCache(versions?.Flags);
+
     protected override void OnStart() => Run(LoadBundlesVersions(Store + "version"));
 
     static BundleLoadingScreen? BundleLoader() => Hub.RoomScene?.BundleLoader;
+
+    // Avatars and flags ship with the game, so the hub has no place for these two bundles.
+    void WarmCache(string? version) => Run(LoadBundleFromUrl(Hub.BundleURL, new("", version, () => "", _ => { })));
 
     IEnumerable<Wait> LoadBundlesVersions(string url)
     {
@@ -35,7 +44,6 @@ sealed class @sahnecagir : Node
         yield return request;
         if (request.Error is { } error)
             Stage.Log.Info(error);
-        VersionClass? versions = null;
         Guard(() => versions = VersionClass.Read(request.Result));
         if (versions is not null)
             yield return Run(StartBundleLoad(versions));
@@ -68,10 +76,11 @@ sealed class @sahnecagir : Node
         BundleLoader()?.Active = false;
     }
 
-    IEnumerable<Wait> LoadBundleFromUrl(Kind kind)
+    IEnumerable<Wait> LoadBundleFromUrl(Kind kind) => LoadBundleFromUrl(Hub.BundleURL = Store + kind.Name, kind);
+
+    IEnumerable<Wait> LoadBundleFromUrl(string url, Kind kind)
     {
-        Hub.BundleURL = Store + kind.Name;
-        using var request = Stage.Web.GetBundle(Hub.BundleURL, VersionClass.Number(kind.Version));
+        using var request = Stage.Web.GetBundle(url, VersionClass.Number(kind.Version));
         while (!request.IsDone)
         {
             ShowProgress(kind, request.Progress);

@@ -3,6 +3,8 @@ namespace VelvetAce.Client.Core;
 // From an open connection to a room: zone login, server status, and the silent re-login of a known device.
 sealed partial class MainConfig
 {
+    const float LoginLimitSeconds = 30;
+
     /// <summary>The table that the re-login is returning the player to, and the seat held there.</summary>
     public string AutoJoinToRoom { get; set; } = "";
     public int AutoJoinToRoomKoltuk { get; set; }
@@ -35,14 +37,26 @@ sealed partial class MainConfig
         {
             showCanvasOffline(false);
             LoginOl();
+            CancelCalls(GiveUpOnSilentServer);
+            After(LoginLimitSeconds, GiveUpOnSilentServer);
             return;
         }
         Stage.Log.Info($"OnConnection fail: {result.Error}");
         showCanvasServerConnectionFail();
     }
 
+    // The lag monitor, which ends a silent connection, starts only after the login.
+    void GiveUpOnSilentServer()
+    {
+        if (serverClient is not { IsConnected: true, MySelf: null })
+            return;
+        disconnect();
+        showCanvasServerConnectionFail();
+    }
+
     void OnLogin(LoggedIn login)
     {
+        lossesSinceLogin = 0;
         Prefs.SetString("kxmasa", login.User.Variables.Text("kxmasa"));
         Send("server_status");
     }

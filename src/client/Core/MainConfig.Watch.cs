@@ -5,6 +5,10 @@ sealed partial class MainConfig
 {
     const float KeepAliveSeconds = 45;
     const float LongestPauseSeconds = 25;
+    const int MostLossesInARow = 3;
+
+    // A full server, or another program on its port, accepts every connection and hangs up at once.
+    int lossesSinceLogin;
 
     /// <summary>The lag at which the slow-connection banner shows; 0 or less never shows it.</summary>
     public int MaximumLagMs { get; set; }
@@ -64,6 +68,8 @@ sealed partial class MainConfig
         RemoveAllListeners();
         if (lost.Reason == DisconnectReason.Kick)
             OnceSceneIsOpen(ShowKick);
+        else if (++lossesSinceLogin > MostLossesInARow)
+            showCanvasServerConnectionFail();
         else
             SunucuBaglantiYap();
     }

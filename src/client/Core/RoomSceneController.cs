@@ -12,7 +12,14 @@ abstract class RoomSceneController : SceneController
     public AvatarQueue avatarQueue { get; }
 
     /// <summary>Shows the progress of the start-up downloads.</summary>
-    public BundleLoadingScreen BundleLoader => field ??= Add(new BundleLoadingScreen().Docked(Anchor.Top, y: 92));
+    public BundleLoadingScreen BundleLoader =>
+        field ??= Add(new BundleLoadingScreen().Docked(Anchor.Top, y: StatusTop));
+
+    /// <summary>How far from the top the download progress and the connection banner cover least.</summary>
+    protected virtual float StatusTop => 92;
+
+    // A slow line brings both at once.
+    float BannerTop => StatusTop + (BundleLoader.Active ? 40 : 0);
 
     /// <summary>Another of the room, table and dealer bundles has ended, so a table asks for its looks again.</summary>
     public virtual void OnTableLooksDownloaded() { }
@@ -34,7 +41,7 @@ abstract class RoomSceneController : SceneController
     public virtual void ReconnectingCanvas(bool status, int tip)
     {
         if (status)
-            ReconnectBanner.Show(tip == 1 ? Lang.tryingtoreconnect : Lang.lowConnection);
+            ReconnectBanner.Show(tip == 1 ? Lang.tryingtoreconnect : Lang.lowConnection, BannerTop);
         else
             ReconnectBanner.Hide();
     }

@@ -23,7 +23,15 @@ enum PushStatus
 }
 
 /// <param name="Opened">The player tapped the message, rather than it arriving while the game was in front.</param>
-sealed record PushMessage(bool Opened, IReadOnlyDictionary<string, string?> Data);
+sealed record PushMessage(bool Opened, IReadOnlyDictionary<string, string?> Data)
+{
+    public PushNotice? Notification { get; init; }
+    public string From { get; init; } = "";
+    public string? Link { get; init; }
+}
+
+/// <summary>What the device shows of a push message.</summary>
+sealed record PushNotice(string Title, string Body, string Channel);
 
 sealed class PushException(string code, string message) : Exception(message)
 {

@@ -3,6 +3,8 @@ namespace VelvetAce.Client.Table;
 // Interruptions, and redrawing the table after one.
 sealed partial class GameManager
 {
+    protected override float StatusTop => 6;
+
     public override void banCanvasGoster() => BanScreen.Show();
 
     /// <summary>Redraws the whole table from what the server says now.</summary>

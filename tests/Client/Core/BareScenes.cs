@@ -29,27 +29,16 @@ static class BareScenes
 
     public static void Register(Stage stage)
     {
-        foreach (var name in (string[])[SceneNames.Login, SceneNames.Claim, SceneNames.SlotKit])
-            stage.Scenes.Register(name, () => new BareScene());
-        stage.Scenes.Register(SceneNames.Boot, () => new BareBoot());
+        stage.Scenes.Register(SceneNames.SlotKit, () => new BareScene());
         stage.Scenes.Register(SceneNames.Lobby, () => new BareRoom());
-        stage.Scenes.Register(SceneNames.Table, () => new BareRoom());
     }
 
     sealed class BareScene : SceneController;
-
-    sealed class BareBoot : SceneController
-    {
-        protected override void OnStart() => Session.Hub.GetHostAndConnectDelayed();
-    }
 }
 
 sealed class BareRoom : RoomSceneController
 {
-    public bool ShowsBan { get; private set; }
-    public int? JoinError { get; private set; }
+    public override void banCanvasGoster() { }
 
-    public override void banCanvasGoster() => ShowsBan = true;
-
-    public override void OnRoomJoinError(int code, string message) => JoinError = code;
+    public override void OnRoomJoinError(int code, string message) { }
 }

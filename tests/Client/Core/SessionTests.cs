@@ -21,7 +21,7 @@ public sealed class SessionTests : IDisposable
         var player = casino.NewMember();
         player.Member.Language = "de";
 
-        player.LaunchBare().UntilLobby();
+        player.Launch().UntilLobby();
 
         Assert.Equal(("de", "de"), (player.Hub.UserLang, player.Stage.Preferences.GetString("kx_lang")));
         Assert.Equal(player.Member.PublicId, player.Stage.Preferences.GetString("dumo_id"));
@@ -34,7 +34,7 @@ public sealed class SessionTests : IDisposable
     {
         var player = casino.NewMember();
         player.Member.HasClaimed = false;
-        player.LaunchBare().UntilScene(SceneNames.Claim);
+        player.Launch().UntilScene(SceneNames.Claim);
     }
 
     [Theory]
@@ -46,7 +46,7 @@ public sealed class SessionTests : IDisposable
         var player = casino.NewMember();
         player.Stage.Preferences.SetString("kx_uid", stored);
 
-        player.LaunchBare().UntilScene(SceneNames.Login);
+        player.Launch().UntilScene(SceneNames.Login);
 
         Assert.Empty(player.Stage.Preferences.Keys);
     }
@@ -56,7 +56,7 @@ public sealed class SessionTests : IDisposable
     {
         var player = casino.NewMember();
         casino.Server.Stop();
-        player.LaunchBare().UntilShows("btnConnect");
+        player.Launch().UntilShows("btnConnect");
         player.Do(player.Hub.SunucuBaglantiYap);
         player.Wait(1);
         Assert.Single(player.FindAll<Offline>());
@@ -72,7 +72,7 @@ public sealed class SessionTests : IDisposable
     public void Maintenance_holds_the_player_until_it_ends()
     {
         casino.Core.Operator.SetMaintenance(true);
-        var player = casino.NewMember().LaunchBare();
+        var player = casino.NewMember().Launch();
         player.UntilShows("Offline");
         Assert.False(player.Shows("btnConnect"));
 
@@ -86,7 +86,7 @@ public sealed class SessionTests : IDisposable
     [InlineData("this device is banned", SceneNames.Login)]
     public void A_refused_zone_login_ends_on_the_cannot_connect_screen(string message, string scene)
     {
-        var player = casino.InBareLobby();
+        var player = casino.NewGuest();
 
         player.Hub.serverClient.Raise(new LoginError(message));
         player.Wait(1);
@@ -96,16 +96,14 @@ public sealed class SessionTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Open table", SceneNames.Table)]
-    [InlineData("Closed table", SceneNames.Lobby)]
-    public void The_network_coming_back_returns_the_player_to_the_last_table_or_else_the_lobby(
-        string table,
-        string scene
-    )
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_network_coming_back_returns_a_watcher_to_the_last_table_or_else_the_lobby(bool stillOpen)
     {
-        casino.Core.Rooms.Create("Open table", maxUsers: 9);
-        var player = casino.InBareLobby();
-        player.Hub.LastTableBeforeOffline = table;
+        var player = casino.NewGuest().EnterTable();
+        player.Wait(1);
+        if (!stillOpen)
+            player.Hub.LastTableBeforeOffline = "Closed table";
 
         player.Host.Reachability = Reachability.NotReachable;
         player.UntilShows("ReconnectCanvas");
@@ -113,46 +111,63 @@ public sealed class SessionTests : IDisposable
         player.Until(() => player.Reconnected);
         player.Wait(1);
 
-        Assert.Equal(scene, player.Scene);
+        Assert.Equal(stillOpen ? SceneNames.Table : SceneNames.Lobby, player.Scene);
         Assert.False(player.Shows("ReconnectCanvas") || player.Hub.ReconnectionFlag);
     }
 
     [Theory]
-    [InlineData("", 4)]
-    [InlineData("yonetici", 0)]
-    public void A_drop_returns_a_player_to_the_held_seat_and_an_administrator_to_watch(string authority, int seat)
+    [InlineData("")]
+    [InlineData("yonetici")]
+    public void A_drop_returns_a_player_to_the_held_seat_and_an_administrator_to_watch(string authority)
     {
-        var player = casino.InBareLobby();
+        casino.WithCallers(2);
+        var player = casino.NewGuest().SitAtFirstTable().UntilTurn();
+        var held = (player.Hub.GirilenOda, player.SeatNumber);
         player.Hub.Yetki = player.Member.Authority = authority;
-        player.Member.Seat = new(casino.Core.Rooms.Create("Held table", maxUsers: 9), 4);
 
         player.DropConnection();
+        player.Until(() => player.Reconnected && !player.Shows<ConnectionLostScreen>());
 
-        player.UntilScene(SceneNames.Table);
-        Assert.Equal(("Held table", seat), (player.Hub.GirilenOda, player.Hub.AutoJoinToRoomKoltuk));
-        Assert.Equal(seat == 0, player.Member.Session!.IsSpectator);
+        Assert.Equal(held, (player.Hub.GirilenOda, player.SeatNumber));
+        Assert.Equal(authority != "", player.Member.Session!.IsSpectator);
+        if (authority == "")
+            player.UntilTurn().CheckOrCall();
+    }
+
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 600)]
+    public void A_server_that_keeps_hanging_up_or_never_answers_is_given_up_on(bool hangsUp, int delay)
+    {
+        var player = casino.NewMember();
+        (player.Network.HangsUp, player.Network.Delay) = (hangsUp, TimeSpan.FromSeconds(delay));
+
+        player.Launch().UntilShows("btnConnect");
+        (player.Network.HangsUp, player.Network.Delay) = (false, TimeSpan.Zero);
+        player.Click("btnConnect");
+
+        player.UntilLobby();
     }
 
     [Fact]
     public void Malformed_replies_leave_the_session_usable()
     {
-        var player = casino.InBareLobby();
+        var player = casino.NewGuest();
         player.ExpectFailure("holds");
 
         foreach (
             var (command, key) in new[] { ("dfn", "sonuc"), ("server_status", "offline"), ("sunucu_ayarlar", "kog") }
         )
             player.Hub.serverClient.Raise(new ExtensionResponse(command, new() { [key] = 1.5 }));
-        player.Hub.serverClient.JoinRoom(RoomNames.Slots);
 
-        player.UntilScene(SceneNames.SlotKit);
+        player.OpenSettings();
         Assert.True(player.Stage.Preferences.Has("kx_uid"));
     }
 
     [Fact]
     public void A_connection_that_died_with_the_network_is_rebuilt_when_the_network_returns()
     {
-        var player = casino.InBareLobby();
+        var player = casino.NewGuest();
         player.Host.Reachability = Reachability.NotReachable;
         player.DropConnection();
         player.UntilShows("btnConnect");
@@ -165,28 +180,31 @@ public sealed class SessionTests : IDisposable
     [Fact]
     public void A_join_error_goes_to_the_lobby_and_elsewhere_to_the_cannot_connect_screen()
     {
-        var player = casino.InBareLobby();
+        var player = casino.NewGuest();
         player.Hub.serverClient.JoinRoom("No such table");
-        player.Until(() => player.Find<BareRoom>().JoinError == RoomJoinError.NoSuchRoom);
+        player.UntilText(player.Lang["lobby.joinRefused"]);
         Assert.False(player.Shows<Offline>());
 
-        player.Hub.serverClient.JoinRoom(RoomNames.Slots);
-        player.UntilScene(SceneNames.SlotKit);
+        player.EnterThemedSlot();
         player.Hub.serverClient.JoinRoom("No such table");
         player.UntilShows("btnConnect");
     }
 
     [Theory]
-    [InlineData(RoomNames.Lobby)]
-    [InlineData(RoomNames.Slots)]
-    public void A_login_elsewhere_shows_the_kicked_screen_and_Reconnect_returns(string room)
+    [InlineData(SceneNames.Lobby)]
+    [InlineData(SceneNames.Table)]
+    [InlineData(SceneNames.SlotKit)]
+    public void A_login_elsewhere_shows_the_kicked_screen_and_Reconnect_returns(string scene)
     {
-        var player = casino.InBareLobby();
-        player.Hub.serverClient.JoinRoom(room);
+        var player = casino.NewGuest();
+        if (scene == SceneNames.Table)
+            player.EnterTable();
+        if (scene == SceneNames.SlotKit)
+            player.EnterThemedSlot();
         player.Wait(1);
         var elsewhere = casino.NewDevice();
         elsewhere.RememberGuest(player.Member);
-        elsewhere.LaunchBare().UntilLobby();
+        elsewhere.Launch().UntilLobby();
         player.Wait(5);
         Assert.Equal(1, player.Network.Connections);
 
@@ -197,33 +215,53 @@ public sealed class SessionTests : IDisposable
     }
 
     [Fact]
-    public void A_ban_shows_the_ban_screen_instead()
+    public void A_ban_at_a_table_shows_the_ban_screen_instead_and_ends_at_the_login()
     {
-        var player = casino.InBareLobby();
+        var player = casino.NewGuest().SitAtFirstTable();
 
-        casino.Core.Operator.Ban(player.Member);
+        casino.Core.Operator.Ban(player.Member, "collusion");
+        player.Wait(1);
 
-        player.Until(() => player.Find<BareRoom>().ShowsBan);
+        Assert.Contains("collusion", player.TextOf("tmpDescription"));
         Assert.False(player.Shows<MultipleSessions>());
+        player.Click("BanScreen/Close");
+        player.UntilLogin();
     }
 
     [Fact]
     public void Lag_over_the_limit_shows_the_banner_until_it_falls()
     {
-        var player = casino.InBareLobby();
-        player.Network.Delay = TimeSpan.FromMilliseconds(300);
-        Assert.False(player.Within(4, () => player.Shows("ReconnectCanvas")), "there is no limit yet");
+        var player = casino.NewGuest();
+        Assert.InRange(player.Hub.MaximumLagMs, 1, 5_000);
 
-        player.Hub.MaximumLagMs = 500;
-        player.UntilShows("ReconnectCanvas", 4);
+        player.Network.Delay = TimeSpan.FromMilliseconds(player.Hub.MaximumLagMs);
+        player.UntilShows("ReconnectCanvas");
         player.Network.Delay = TimeSpan.Zero;
-        player.UntilGone("ReconnectCanvas", 4);
+        player.UntilGone("ReconnectCanvas");
+    }
+
+    [Fact]
+    public void One_keep_alive_goes_out_every_45_seconds_however_often_the_connection_was_rebuilt()
+    {
+        var (player, sent) = (casino.NewGuest(), 0);
+        casino.Core.Events.Subscribe<VelvetAce.Server.Core.CommandArriving>(arriving =>
+            sent += arriving.Request.Command == "pingpong" ? 1 : 0
+        );
+        for (var drop = 0; drop < 5; drop++)
+        {
+            player.DropConnection();
+            player.Wait(1);
+        }
+
+        player.Wait(95);
+
+        Assert.Equal(2, sent);
     }
 
     [Fact]
     public void Listeners_outlast_hiding_and_reconnecting_but_not_their_node()
     {
-        var player = casino.InBareLobby();
+        var player = casino.NewGuest();
         var node = player.Read(() => player.Stage.Persistent.Add(new Node()));
         var heard = 0;
         void Hear(DataObject reply) => heard++;
@@ -257,7 +295,7 @@ public sealed class SessionTests : IDisposable
         player.Network.Intercept = _ =>
             file is null ? new(System.Net.HttpStatusCode.NotFound) : FakeWeb.Bytes(Encoding.UTF8.GetBytes(file));
 
-        player.LaunchBare().UntilLobby();
+        player.Launch().UntilLobby();
 
         Assert.Equal(host, player.Hub.serverClient.Config!.Host);
         Assert.All(player.Network.Http.Asked, address => Assert.Equal("https", address.Scheme));
@@ -268,7 +306,7 @@ public sealed class SessionTests : IDisposable
     {
         var player = casino.NewMember();
         player.Host.Settings["Client:PushBonusCode"] = "OPENED";
-        player.LaunchBare().UntilLobby();
+        player.Launch().Wait(1);
 
         var push = (LocalPushService)player.Read(Session.Service<IPushService>);
         push.Deliver(new(Opened: false, new Dictionary<string, string?> { ["chip"] = "UNSEEN" }));

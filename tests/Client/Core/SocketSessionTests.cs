@@ -1,7 +1,9 @@
 using Microsoft.Extensions.Configuration;
+using VelvetAce.Client;
 using VelvetAce.Client.Core;
 using VelvetAce.Harness;
 using VelvetAce.Protocol;
+using VelvetAce.Protocol.Transport;
 using VelvetAce.Server.Hosting;
 using VelvetAce.Server.Membership;
 
@@ -31,7 +33,7 @@ public sealed class SocketSessionTests : IDisposable
     {
         RememberGuest();
         game.Host.Settings["Client:TcpPort"] = server.TcpPort.ToWire();
-        game.WithHub().Stage.Scenes.Load(SceneNames.Boot);
+        Game.Start(game.Stage, new TcpConnector());
         UntilInLobby();
 
         OnServer(core => core.Operator.Kick(core.Sessions.Online.Single()));

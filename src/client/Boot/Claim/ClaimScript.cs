@@ -21,8 +21,13 @@ sealed class ClaimScript : SceneController
         Prefs.SetInt("kx_claim", 1);
         After(0.5f, () => Sound.PlayOneShotIfOn(Sound.SoundLuckyBonusSpin));
         After(2, () => Sound.PlayOneShotIfOn(Sound.SoundLuckyBonusCoinsDrop));
-        Run(gift > 0 ? CountUp() : CallLobbyRoutine());
+        if (gift > 0)
+            Run(CountUp());
+        else
+            CallLobbyObject();
     }
+
+    void CallLobbyObject() => Run(CallLobbyRoutine());
 
     IEnumerable<Wait> CountUp()
     {
@@ -32,7 +37,7 @@ sealed class ClaimScript : SceneController
             yield return Wait.Frame;
         }
         view.Balance = InitialMiktar + gift;
-        Run(CallLobbyRoutine());
+        CallLobbyObject();
     }
 
     static IEnumerable<Wait> CallLobbyRoutine()

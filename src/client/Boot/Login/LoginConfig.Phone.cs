@@ -96,12 +96,14 @@ sealed partial class LoginConfig
         Every(1, SmsCodeRemainingTimeCounter);
     }
 
+    void ResetSmsCodeCounter() => Phone.Notice = Lang.PhoneVerificationTimeUp;
+
     void SmsCodeRemainingTimeCounter()
     {
         Phone.ShowTimeLeft(--SmsCodeRemainingTime);
         if (SmsCodeRemainingTime > 0)
             return;
-        Phone.Notice = Lang.PhoneVerificationTimeUp;
+        ResetSmsCodeCounter();
         CancelCalls(SmsCodeRemainingTimeCounter);
     }
 }

@@ -37,6 +37,12 @@ sealed partial class LoginConfig
             Toast.Show(Lang.FacebookLoginIsUnderMaintenance);
     }
 
+    public void OnCredentialState(AppleLoginResult args)
+    {
+        if (args.Error is { } error)
+            Stage.Log.Info("Errors occurred: " + error);
+    }
+
     public static void FBLoginCustom(string FbID, string Username)
     {
         (Hub.Username, Hub.FbID, Hub.Eposta) = (Username, FbID, "");
@@ -59,15 +65,16 @@ sealed partial class LoginConfig
     // Whoever comes back to this scene chooses an account afresh.
     void ForgetSocialAccount()
     {
-        var stage = Stage;
+        var (stage, hadAccount) = (Stage, Hub.FbID != "");
+        // A silent re-login sets it too, without ever starting the social network.
+        Hub.FbID = "";
         if (!Social.IsInitialized)
         {
             Social.Init(InitCallback, gameShown => stage.TimeScale = gameShown ? 1 : 0);
             return;
         }
-        if (Hub.FbID != "" && Social.IsLoggedIn)
+        if (hadAccount && Social.IsLoggedIn)
             Social.LogOut();
-        Hub.FbID = "";
         Social.ActivateApp();
     }
 

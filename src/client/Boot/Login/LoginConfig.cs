@@ -12,7 +12,7 @@ sealed partial class LoginConfig : SceneController
     readonly PhoneCard PhoneVerificationCanvas;
     readonly PreviousAccountsCard pnlPreviousFacebookAccounts;
     readonly AccountOnHoldPopup pnlReactivateAccount;
-    readonly LoginExitPopup ExitPopupCanvas;
+    readonly ExitPopup ExitPopupCanvas;
     readonly BusyOverlay ConnectingScreen;
     readonly LocalInbox inbox;
 
@@ -35,7 +35,13 @@ sealed partial class LoginConfig : SceneController
         inbox = Add(new LocalInbox());
         Add(new Clickable("BackKey", () => ExitPopupAcKapat(true)) { Shortcut = Key.Escape });
         pnlReactivateAccount = Add(new AccountOnHoldPopup(ReactivateAccount).Hidden());
-        ExitPopupCanvas = Add(new LoginExitPopup(this).Hidden());
+        ExitPopupCanvas = Add(
+            new ExitPopup(cikisOnayla)
+            {
+                Closed = () => PlayPanelSound(false),
+                Escaped = () => ExitPopupAcKapat(true),
+            }.Hidden()
+        );
         ConnectingScreen = Add(new BusyOverlay(Lang.Connecting) { Name = nameof(ConnectingScreen) }.Hidden());
     }
 
@@ -54,7 +60,8 @@ sealed partial class LoginConfig : SceneController
     public void ExitPopupAcKapat(bool durum)
     {
         ExitPopupCanvas.SetOpen(durum);
-        PlayPanelSound(durum);
+        if (durum)
+            PlayPanelSound(true);
     }
 
     /// <summary>Confirms the exit.</summary>

@@ -24,19 +24,3 @@ sealed class AccountOnHoldPopup : Popup
         Open();
     }
 }
-
-sealed class LoginExitPopup : MessagePopup
-{
-    public LoginExitPopup(LoginConfig login)
-        : base(
-            "",
-            Lang.AreYouSureYouWantToExit,
-            new Staged("Art/Door"),
-            new Button("No", Lang.No, Theme.Quiet, () => login.ExitPopupAcKapat(false)) { Silent = true },
-            new Button("Yes", Lang.Yes, Theme.Danger, login.cikisOnayla)
-        )
-    {
-        Name = "ExitPopup";
-        (Dismissed, Escaped) = (() => login.ExitPopupAcKapat(false), () => login.ExitPopupAcKapat(true));
-    }
-}

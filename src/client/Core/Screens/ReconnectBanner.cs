@@ -18,12 +18,11 @@ sealed class ReconnectBanner : Box
         );
     }
 
-    public static void Show(string text)
+    public static void Show(string text, float top)
     {
         var scene = Stage.Current.Scenes.Top;
-        var banner = Stage.Current.Find<ReconnectBanner>()
-            ?? scene.Add(new ReconnectBanner().Docked(Anchor.Top, y: 92));
-        banner.ReconnectTxt.Text = text;
+        var banner = Stage.Current.Find<ReconnectBanner>() ?? scene.Add(new ReconnectBanner { IgnoresPointer = true });
+        banner.Docked(Anchor.Top, y: top).ReconnectTxt.Text = text;
     }
 
     public static void Hide() => Stage.Current.Scenes.Root.Find<ReconnectBanner>()?.Destroy();

@@ -1,7 +1,7 @@
 namespace VelvetAce.Client.Core.Widgets;
 
 /// <summary>Moves its node in a straight line from one marker to another, following them if they move.</summary>
-sealed class AnimateChip(Node startMarker, Node endMarker) : Component
+class AnimateChip(Node startMarker, Node endMarker) : Component
 {
     double startTime;
     float journeyLength;
@@ -19,3 +19,6 @@ sealed class AnimateChip(Node startMarker, Node endMarker) : Component
         Node.WorldPosition = Vector2.Lerp(startMarker.WorldPosition, endMarker.WorldPosition, share);
     }
 }
+
+/// <summary>The same movement, for trying a path out.</summary>
+sealed class LerpTest(Node startMarker, Node endMarker) : AnimateChip(startMarker, endMarker);
