@@ -1,3 +1,4 @@
+using VelvetAce.Content.Sets.Clover;
 using VelvetAce.Content.Sets.Slots;
 
 namespace VelvetAce.Content.Sets.Games;
@@ -13,18 +14,22 @@ sealed class SlotCardArt : IContentSet
             Background("SlotCardGreek", new GreekTheme()),
             Background("SlotCardEgypt", new EgyptTheme()),
             Background("SlotCardAtlantis", new AtlantisTheme()),
+            Background("SlotCardClover", CloverScenery.Meadow()),
+            Sprite.Centred("Clover/Card", Width, Height, CloverScenery.Showpiece()),
             Machine("Greek", new GreekTheme()),
             new Bundle("slots_main", [Downloaded(new EgyptTheme()), Downloaded(new AtlantisTheme())]),
         ];
 
     static Sprite Downloaded(SlotTheme theme) => Machine("assets/_poker/_sprites/slots_main/" + theme.Name, theme);
 
-    static Sprite Background(string name, SlotTheme theme) =>
+    static Sprite Background(string name, SlotTheme theme) => Background(name, theme.Sky(night: false));
+
+    static Sprite Background(string name, Shape sky) =>
         Sprite.Centred(
             name,
             Width,
             Height,
-            (theme.Sky(night: false).At(-640, -360).Scale(.42) + Rays(0, -10, 210)).Clip(
+            (sky.At(-640, -360).Scale(.42) + Rays(0, -10, 210)).Clip(
                 Figure("M-129.5-126A19.5 19.5 0 0 1-110-145.5H110A19.5 19.5 0 0 1 129.5-126V131.5Q0 153-129.5 131.5Z")
             )
         );

@@ -5,7 +5,7 @@ namespace VelvetAce.Content.Sets.Slots;
 
 sealed partial class GreekTheme
 {
-    const string Arch = "M-48 44V-14C-48-44-24-57 0-57S48-44 48-14V44Z";
+    public const string Arch = "M-48 44V-14C-48-44-24-57 0-57S48-44 48-14V44Z";
     const string Sigma = "M-25-30H23L25-13H21Q19-22 10-22H-9L9-2L-11 20H12Q21 20 23 11H27L24 30H-26V26L-3 1L-25-26Z";
     const string Psi =
         "M-13-31H13V-27Q5-27 5-21V6Q16 5 17-10Q18-27 33-23V-19Q28-19 27-8Q25 12 5 13V21Q5 27 14 27V31H-14V27Q-5 27-5 21V13Q-25 12-27-8Q-28-19-33-19V-23Q-18-27-17-10Q-16 5-5 6V-21Q-5-27-13-27Z";

@@ -3,9 +3,9 @@ namespace VelvetAce.Content.Sets.Slots;
 /// <summary>The bar, buttons and windows of a themed machine, in its colours.</summary>
 sealed class SlotControlsArt(SlotTheme theme)
 {
-    static readonly Hue Yellow = new("#FFE88A", "#E0A62E", DarkGold);
+    public static readonly Hue Yellow = new("#FFE88A", "#E0A62E", DarkGold);
     static readonly Hue Green = new("#45D45A", "#1E9632", "#0F5A1C");
-    static readonly Hue Blue = new("#4C9BE6", "#2767A6", "#143B63");
+    public static readonly Hue Blue = new("#4C9BE6", "#2767A6", "#143B63");
 
     Hue Ground => theme.Ground;
 
@@ -14,14 +14,14 @@ sealed class SlotControlsArt(SlotTheme theme)
 
     public IEnumerable<Sprite> Sprites() =>
         [
-            new("Bar", 1280, 108, Bar()),
+            new("Bar", 1280, 108, Bar(Ground)),
             Sprite.Centred(
                 "LongButtonNormal",
                 IsWide ? 254 : 216,
                 66,
-                Well(IsWide ? 250 : 212) + Chip(IsWide ? -97 : -79, 0, 16, ChipColour.Red)
+                Well(IsWide ? 250 : 212, Ground) + Chip(IsWide ? -97 : -79, 0, 16, ChipColour.Red)
             ),
-            Sprite.Centred("Panel", IsWide ? 214 : 232, 66, Well(IsWide ? 210 : 228)),
+            Sprite.Centred("Panel", IsWide ? 214 : 232, 66, Well(IsWide ? 210 : 228, Ground)),
             .. Button("SquareButton", 44, 44, 22, Ground),
             .. Button("MaxBetButton", 76, 59, 14, Yellow),
             .. Button("AutoSpinButton", 80, 59, 14, Blue),
@@ -73,16 +73,16 @@ sealed class SlotControlsArt(SlotTheme theme)
             Sparkle(84, -60, 11)
         );
 
-    Shape Bar() =>
+    public static Shape Bar(Hue ground) =>
         Group(
             Rect(0, 0, 1280, 16, 0, Vertical("#00000000", "#00000077")),
-            Rect(0, 16, 1280, 92, 0, Vertical(Ground.Mid.Mix(Ground.Dark, .3), Ground.Dark)),
+            Rect(0, 16, 1280, 92, 0, Vertical(ground.Mid.Mix(ground.Dark, .3), ground.Dark)),
             Rect(0, 14, 1280, 4, 0, PolishedGold)
         );
 
-    Shape Well(double width) =>
-        Rect(-width / 2, -31, width, 62, 16, Vertical(Ground.Dark.Mix(Black, .6), Ground.Dark.Mix(Ground.Light, .15)))
-            .Stroke(Ground.Light, 1.5);
+    public static Shape Well(double width, Hue ground) =>
+        Rect(-width / 2, -31, width, 62, 16, Vertical(ground.Dark.Mix(Black, .6), ground.Dark.Mix(ground.Light, .15)))
+            .Stroke(ground.Light, 1.5);
 
     Sprite Window(string name, double width, double height, Shape contents)
     {
@@ -110,7 +110,7 @@ sealed class SlotControlsArt(SlotTheme theme)
         );
     }
 
-    static Sprite[] Button(string name, double width, double height, double radius, Hue hue, Shape? glyph = null) =>
+    public static Sprite[] Button(string name, double width, double height, double radius, Hue hue, Shape? glyph = null) =>
         States(
             name,
             width + 16,

@@ -55,7 +55,7 @@ abstract class SlotTheme
         Rect(-490, 596, 980, 16, 2, stone).Shadow(2, 2) + Rect(-514, 611, 1028, 16, 2, stone).Shadow(2, 2);
 
     /// <summary>A picture on a lit panel, over a ribbon on which the game writes the symbol's name.</summary>
-    protected static Shape Shrine(string outline, Shape picture, Hue ground, Hue ribbon) =>
+    public static Shape Shrine(string outline, Shape picture, Hue ground, Hue ribbon) =>
         Group(
             Figure(outline, Radial([ground.Light, ground.Mid + "@.55", ground.Dark], radius: .65)).Shadow(4, 3),
             Rays(0, -6, 76, 14, "#FFFFFF77").Clip(Figure(outline)),

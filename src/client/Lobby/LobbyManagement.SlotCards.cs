@@ -29,7 +29,7 @@ sealed partial class LobbyManagement
         builtIn.PopulateSlotCard("", "", "Greek", SlotCardBehaviour.BuiltInTheme, 1, true, false, -1);
         List<Node> cards = [builtIn, .. Slotlar.Where(entry => entry.Link != "").Select(NewSlotCard)];
         if (Hub.slot_clover == 1)
-            AddCloverCard(cards);
+            cards.Add(new DumoCloverCard(Lang.ModeJoin, JoinSlotClover));
         pnlSlotRooms.Fill(cards);
     }
 
@@ -46,9 +46,6 @@ sealed partial class LobbyManagement
         pnlSlotStake.Dress(SlotType, SlotType == SlotCardBehaviour.BuiltInTheme ? null : Hub.AllSlots[index].Bundle);
         showSlotStakeList();
     }
-
-    /// <summary>Appends the clover machine's card, which says <c>Lang.ModeJoin</c> and calls <see cref="JoinSlotClover"/>.</summary>
-    partial void AddCloverCard(List<Node> cards);
 
     [LobbyFeature]
     void AddSlotCatalogue()

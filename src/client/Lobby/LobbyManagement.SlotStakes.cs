@@ -1,4 +1,5 @@
 using VelvetAce.Client.Lobby.Games.Slots;
+using VelvetAce.Rules.Slots.Clover;
 
 namespace VelvetAce.Client.Lobby;
 
@@ -109,9 +110,13 @@ sealed partial class LobbyManagement
 
     void OnCloverStrips(DataObject reply)
     {
-        var length = reply.Require<string[]>("reel1sembol").Length;
-        List<int> Strip(int reel) =>
-            [.. reply.Require<string[]>($"reel{reel}sembol")[..length].Select(id => (int)WireText.Parse(id))];
+        List<int> Strip(int reel)
+        {
+            List<int> strip = [.. reply.Require<string[]>($"reel{reel}sembol").Select(id => (int)WireText.Parse(id))];
+            return strip.Count == CloverMachine.StripLength && strip.All(id => id is >= 0 and <= CloverSymbols.Grand)
+                ? strip
+                : throw new ProtocolException("A strip of the clover machine is malformed.");
+        }
 
         Hub.SlotCloverReel1SymbolList = Strip(1);
         Hub.SlotCloverReel2SymbolList = Strip(2);

@@ -5,8 +5,8 @@ sealed class CloverStakeWindow : SlotStakeWindow
 {
     readonly Tier grand = new("Grand", Theme.RedCard, 36);
     readonly Tier major = new("Major", Theme.VioletCard, 30);
-    readonly Tier minor = new("Minor", Theme.BlueCard, 26);
-    readonly Tier mini = new("Mini", Theme.TealCard, 26);
+    readonly Tier minor = new("Minor", Theme.TealCard, 26);
+    readonly Tier mini = new("Mini", Theme.BlueCard, 26);
 
     public CloverStakeWindow(Action<bool> step, Action entered, Action openShop)
         : base("pnlSlotCloverStake", step, entered, openShop) =>

@@ -105,7 +105,7 @@ sealed class SlotPanel : Node
         Menu.Fold();
     }
 
-    static Row Choice(Glyph glyph, string caption) =>
+    public static Row Choice(Glyph glyph, string caption) =>
         new(Theme.SmallGap)
         {
             new Icon(glyph, 28, Theme.White),
