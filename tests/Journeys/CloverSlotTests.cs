@@ -31,8 +31,14 @@ public sealed class CloverSlotTests : IDisposable
     [Fact]
     public void The_bet_follows_the_balance_and_auto_mode_ends_with_one_message_when_the_chips_run_out()
     {
-        var player = casino.NewGuest(7 * Stake).EnterClover().FixCloverStops([.. Enumerable.Repeat(CloverStops.Loss, 7)]);
-        Assert.Equal([1, 2, 7, 7, 6], new[] { "MinusBtn", "PlusBtn", "MaxBetBtn", "PlusBtn", "MinusBtn" }.Select(MultiplierAfter));
+        var player = casino
+            .NewGuest(7 * Stake)
+            .EnterClover()
+            .FixCloverStops([.. Enumerable.Repeat(CloverStops.Loss, 7)]);
+        Assert.Equal(
+            [1, 2, 7, 7, 6],
+            new[] { "MinusBtn", "PlusBtn", "MaxBetBtn", "PlusBtn", "MinusBtn" }.Select(MultiplierAfter)
+        );
         while (MultiplierAfter("MinusBtn") > 1) { }
 
         StartAuto(player, "AutoSpinBtn");
@@ -96,7 +102,10 @@ public sealed class CloverSlotTests : IDisposable
     [Fact]
     public void A_jackpot_counts_up_starts_anew_and_holds_auto_mode_for_35_seconds()
     {
-        var player = casino.NewGuest(Chips).EnterClover().FixCloverStops(CloverStops.Jackpot(CloverSymbols.Major), CloverStops.Loss);
+        var player = casino
+            .NewGuest(Chips)
+            .EnterClover()
+            .FixCloverStops(CloverStops.Jackpot(CloverSymbols.Major), CloverStops.Loss);
         var seed = Amount(player, "Major");
 
         StartAuto(player, "AutoSpinBtn");
@@ -156,7 +165,7 @@ public sealed class CloverSlotTests : IDisposable
                 player.Until(() => !machine.IsBusy);
             }
             if (player.Shows("WinTypePopup"))
-                player.Wait(6);
+                player.Wait(7);
             Assert.Equal(member.Chips - afterBet, Digits(win.Text));
         }
 

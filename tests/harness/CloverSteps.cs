@@ -48,13 +48,17 @@ static class CloverSteps
 /// <summary>Reel stops of the clover machine that lead to one thing each.</summary>
 static class CloverStops
 {
-    public static int[] Loss => field ??= Find(window => !window.Tiles.Any() && window.Wins() is [] && !window.HasStar(0));
+    public static int[] Loss =>
+        field ??= Find(window => !window.Tiles.Any() && window.Wins() is [] && !window.HasStar(0));
 
     public static int[] LineWin =>
-        field ??= Find(window => window.Tiles.Count() == 2 && !window.HasStar(0) && window.Wins() is [{ Line: > 2, Cells.Count: 4 }]);
+        field ??= Find(window =>
+            window.Tiles.Count() == 2 && !window.HasStar(0) && window.Wins() is [{ Line: > 2, Cells.Count: 4 }]
+        );
 
     /// <summary>Three stars and a line win.</summary>
-    public static int[] Stars => field ??= Find(window => window.OffersStars && !window.StartsLink && window.Wins() is [_]);
+    public static int[] Stars =>
+        field ??= Find(window => window.OffersStars && !window.StartsLink && window.Wins() is [_]);
 
     /// <summary>Six tiles with a mini among them, none on the last reel, and a line win.</summary>
     public static int[] Link =>
@@ -65,7 +69,7 @@ static class CloverStops
             && window.Wins() is [_]
         );
 
-    /// <summary>A link feature in which the second respin adds a tile, so that there are five in all.</summary>
+    /// <summary>A link feature in which the second respin adds a tile, which makes five respins in all.</summary>
     public static int[][] LinkWithReset =>
         [Link, Loss, Find(window => window.Tiles.ToList() is [{ Reel: 4 }]), Loss, Loss, Loss];
 
@@ -78,7 +82,10 @@ static class CloverStops
         {
             int[] stops = [.. CloverMachine.Strips.Select(strip => random.Next(strip.Length))];
             var window = new CloverWindow(stops);
-            if (CloverJackpot.Both.All(prize => window.CellsOf(prize.Symbol).Any() == (prize.Symbol == jackpot)) && passes(window))
+            if (
+                CloverJackpot.Both.All(prize => window.CellsOf(prize.Symbol).Any() == (prize.Symbol == jackpot))
+                && passes(window)
+            )
                 return stops;
         }
     }

@@ -17,9 +17,10 @@ static class CloverScenes
         player.UntilShows("SelectStarPopup");
         Picture(studio, player, "stars");
         player.Click("Reel3/Star");
-        Picture(studio, player, "star-won", 5.8);
+        Picture(studio, player, "star-won", 6.5);
         player.FixCloverStops(CloverStops.Jackpot(CloverSymbols.Grand)).SpinClover();
-        Picture(studio, player, "jackpot", 8.2);
+        Picture(studio, player, "jackpot", 8.6);
+        Picture(studio, player, "jackpot-aside", 6);
     }
 
     [Gallery("clover-link")]
@@ -30,12 +31,16 @@ static class CloverScenes
         Picture(studio, player.SpinClover(4), "double");
         Picture(studio, player, "collecting", 9.9);
         player.UntilShows("WinTypePopup");
-        Picture(studio, player, "won", 5.8);
+        Picture(studio, player, "won", 6.5);
     }
 
     [Gallery("clover-short-of-chips")]
     static void ShortOfChips(Studio studio) =>
-        Picture(studio, studio.Casino.NewGuest(chips: 25_000).EnterClover().FixCloverStops(CloverStops.Loss).SpinClover(2), "");
+        Picture(
+            studio,
+            studio.Casino.NewGuest(chips: 25_000).EnterClover().FixCloverStops(CloverStops.Loss).SpinClover(2),
+            ""
+        );
 
     [Bench("clover-spin")]
     static void Spin(Studio studio)

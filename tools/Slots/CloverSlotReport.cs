@@ -27,7 +27,9 @@ sealed class CloverSlotReport : ISlotReport
         }
         var jackpots = CloverJackpot.Both.Sum(jackpot => jackpot.Return);
         details.WriteLine(
-            Invariant($"Clover x{multiplier}: lines and scatters {lines}, stars {stars}, link {links}, jackpots {jackpots:P2}")
+            Invariant(
+                $"Clover x{multiplier}: lines and scatters {lines}, stars {stars}, link {links}, jackpots {jackpots:P2}"
+            )
         );
         return new($"Clover, bet x{multiplier}", lines.Share + stars.Share + links.Share + jackpots);
     }

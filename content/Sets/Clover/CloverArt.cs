@@ -29,8 +29,8 @@ sealed class CloverArt : IContentSet
             Sprite.Centred("Leaves", 48, 48, FourLeaves(Leaves).Scale(.44)),
             Sprite.Centred("GoldLeaves", 48, 48, FourLeaves(GoldLeaves).Scale(.44)),
             Sprite.Centred("Counter", 490, 92, Counter()),
-            Sprite.Centred("Banner", 800, 190, Banner(Hue.Green, FourLeaves(Leaves).Scale(1.05))),
-            Sprite.Centred("StarBanner", 800, 190, Banner(Hue.Pink, Noto("glowing-star", 0, 0, 112))),
+            Sprite.Centred("Banner", 1160, 200, WideBanner(Hue.Green, FourLeaves(Leaves).Scale(1.15))),
+            Sprite.Centred("StarBanner", 1160, 200, WideBanner(Hue.Pink, Noto("glowing-star", 0, 0, 112))),
             Sprite.Centred("majorBanner", 800, 190, Banner(Hue.Purple, Noto("crown", 0, -6, 108))),
             Sprite.Centred("grandBanner", 800, 190, Banner(Hue.Red, Noto("crown", 0, -6, 108))),
             Sprite.Centred("ReelGlow", 188, 448, ReelGlow()),
@@ -61,7 +61,11 @@ sealed class CloverArt : IContentSet
             Bar(Pine).At(0, 612),
             (Well(250, Pine) + Chip(-97, 0, 16, ChipColour.Red)).At(215, 675),
             Well(260, Pine).At(482, 675),
-            (Well(296, Pine) + Rect(-148, -31, 296, 62, 16).Stroke("#E2B84A", 1.5) + Glow(0, 11, 140, "#F8B83C44", 18)).At(868, 675),
+            (
+                Well(296, Pine)
+                + Rect(-148, -31, 296, 62, 16).Stroke("#E2B84A", 1.5)
+                + Glow(0, 11, 140, "#F8B83C44", 18)
+            ).At(868, 675),
             Glow(1194, 648, 88, "#8CFF8A55")
         );
 
@@ -97,6 +101,20 @@ sealed class CloverArt : IContentSet
             Plate(330, 68, hue),
             Rays(0, 0, 300, 28, hue.Light + "66").Clip(Rect(-290, -62, 580, 124, 0, White)),
             (Glow(0, 0, 84, "#FFE88A99") + emblem.Shadow() + Sparkle(44, -48, 11, White)).At(310, 0).Mirrored()
+        );
+
+    /// <summary>It hides the four tiers and the respin counter whole.</summary>
+    static Shape WideBanner(Hue hue, Shape emblem) =>
+        Group(
+            Plate(556, 80, hue),
+            Rays(0, 0, 480, 36, hue.Light + "66").Clip(Rect(-510, -74, 1020, 148, 0, White)),
+            Group(
+                    Glow(340, 0, 76, "#FFE88A99"),
+                    emblem.Shadow().At(340, 0),
+                    emblem.Shadow().Scale(.55).Turn(16).At(456, 4),
+                    Sparkle(392, -48, 11, White)
+                )
+                .Mirrored()
         );
 
     static Shape Counter() =>

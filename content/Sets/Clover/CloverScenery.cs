@@ -40,8 +40,15 @@ static class CloverScenery
             Rays(0, -50, 170, 16, "#FFF3B099"),
             Ellipse(0, 66, 80, 11, "#000000AA").Blur(5),
             Figure("M30 50L44 70H56L54 40Z", "#14161E").Mirrored(),
-            Figure("M-58-36C-96 10-66 62 0 62S96 10 58-36Z", Radial(["#66708A", "#232838", "#090A10"], cy: .3, radius: .75)),
-            Repeat(4, row => Repeat(row + 2, i => LyingCoin((i - (row + 1) / 2.0) * 24, -77 + row * 11, (i * 37 + row * 19) % 50 - 25, .75))),
+            Figure(
+                "M-58-36C-96 10-66 62 0 62S96 10 58-36Z",
+                Radial(["#66708A", "#232838", "#090A10"], cy: .3, radius: .75)
+            ),
+            Repeat(4, row =>
+                Repeat(row + 2, i =>
+                    LyingCoin((i - (row + 1) / 2.0) * 24, -77 + row * 11, (i * 37 + row * 19) % 50 - 25, .75)
+                )
+            ),
             Rect(-70, -42, 140, 17, 8.5, PolishedGold).Stroke(Brown).Shadow(3, 2),
             FourLeaves(Leaves).Scale(.52).At(0, 17),
             LyingCoin(-62, 70, -8),
@@ -79,8 +86,7 @@ static class CloverScenery
     static Shape LyingCoin(double x, double y, double degrees, double flatness = .5) =>
         (Circle(0, 3, 16, "#9A6614") + Coin(0, 0, 16)).Scale(1, flatness).Turn(degrees).At(x, y);
 
-    static Shape Rainbow(int radius, int band) =>
-        Repeat(RainbowColours.Length, i =>
+    static Shape Rainbow(int radius, int band) => Repeat(RainbowColours.Length, i =>
         {
             var r = radius - i * band;
             return Figure($"M{-r} 0A{r} {r} 0 0 1 {r} 0").Stroke(RainbowColours[i], band + .5);

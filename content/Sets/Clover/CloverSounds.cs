@@ -18,7 +18,9 @@ sealed class CloverSounds : IContentSet
         [
             new Sound(
                 "Clover/Music",
-                Play(Pluck, Tune, Step) + Play(Marimba, Drone, 3 * Step).Gain(.6) + Drum(110, .06).Times(16, 3 * Step).Gain(.35),
+                Play(Pluck, Tune, Step)
+                    + Play(Marimba, Drone, 3 * Step).Gain(.6)
+                    + Drum(110, .06).Times(16, 3 * Step).Gain(.35),
                 -14
             )
             {

@@ -47,12 +47,14 @@ static class CloverSymbolArt
     static Shape Charm(string picture, string light) =>
         Glow(0, 0, 64, light + "55") + Noto(picture, 0, 0, 96).Shadow(4, 3, "#000000BB");
 
-    static Shape Arched(string picture, Hue hue) => SlotTheme.Shrine(GreekTheme.Arch, Noto(picture, 0, 0, 72), hue, hue);
+    static Shape Arched(string picture, Hue hue) =>
+        SlotTheme.Shrine(GreekTheme.Arch, Noto(picture, 0, 0, 72), hue, hue);
 
     static Shape Tier(Hue hue) =>
         Tile(hue with { Light = hue.Light.Mix(White, .6) }, GoldLeaves) + Ornaments.Ribbon(50, hue).At(0, 42);
 
-    static Shape Pill() => Rect(-58, 26, 116, 30, 15, Vertical("#04200F", "#0A3A20")).Stroke(PolishedGold, 2).Shadow(2, 2);
+    static Shape Pill() =>
+        Rect(-58, 26, 116, 30, 15, Vertical("#04200F", "#0A3A20")).Stroke(PolishedGold, 2).Shadow(2, 2);
 
     static Shape Tile(Hue ground, Hue leaves)
     {

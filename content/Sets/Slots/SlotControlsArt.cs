@@ -110,7 +110,14 @@ sealed class SlotControlsArt(SlotTheme theme)
         );
     }
 
-    public static Sprite[] Button(string name, double width, double height, double radius, Hue hue, Shape? glyph = null) =>
+    public static Sprite[] Button(
+        string name,
+        double width,
+        double height,
+        double radius,
+        Hue hue,
+        Shape? glyph = null
+    ) =>
         States(
             name,
             width + 16,

@@ -18,7 +18,9 @@ public sealed class CloverWindowTests
     public void A_window_wins(string rows, string wins, string why)
     {
         var bottomUp = rows.Split(' ').Reverse().ToList();
-        var strips = Enumerable.Range(0, 5).Select(reel => new ReelData([.. bottomUp.Select(row => Convert.ToInt32($"{row[reel]}", 16))]));
+        var strips = Enumerable
+            .Range(0, 5)
+            .Select(reel => new ReelData([.. bottomUp.Select(row => Convert.ToInt32($"{row[reel]}", 16))]));
 
         var found = new CloverWindow([.. strips], new int[5]).Wins();
 
@@ -34,7 +36,12 @@ public sealed class CloverWindowTests
             Assert.Equal(reel > 0, strip.symbOrder.Contains(CloverSymbols.Wild));
             Assert.Equal(reel % 2 == 0, strip.symbOrder.Contains(CloverSymbols.Star));
             for (var stop = 0; stop < strip.Length; stop++)
-                Assert.Distinct(Enumerable.Range(stop, 3).Select(at => strip[at]).Where(id => id is CloverSymbols.Scatter or CloverSymbols.Star));
+                Assert.Distinct(
+                    Enumerable
+                        .Range(stop, 3)
+                        .Select(at => strip[at])
+                        .Where(id => id is CloverSymbols.Scatter or CloverSymbols.Star)
+                );
         }
     }
 }

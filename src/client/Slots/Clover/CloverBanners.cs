@@ -9,7 +9,7 @@ abstract class CloverBanner : Picture
         : base("Clover/" + picture)
     {
         (Name, Tag, IgnoresPointer, Scale) = (GetType().Name, tag, true, 0.6f);
-        Position = Stage.Point(640, 93);
+        Position = Stage.Point(640, 97);
         this.ScaleTo(1, 0.3f, Ease.OutBack);
     }
 
@@ -26,10 +26,10 @@ abstract class CloverBanner : Picture
     }
 
     protected void Blink(params Node[] nodes) => Every(BlinkSeconds, () =>
-    {
-        foreach (var node in nodes)
-            node.Active = !node.Active;
-    });
+        {
+            foreach (var node in nodes)
+                node.Active = !node.Active;
+        });
 
     protected void AddAmount(long amount) =>
         Run(CountUp(Add(CloverPanel.Line("", Theme.Display.Sized(56), 480, 72).Named("AmountTxt").At(0, -20)), amount));
@@ -73,12 +73,17 @@ sealed class CloverJackpotManagement(long amount, bool isMajor, Action expired)
         AddAmount(amount);
         After(SecondsOverReels, () =>
         {
-            this.MoveTo(Stage.Point(640, 62), 0.6f, Ease.InOut);
-            this.ScaleTo(0.72f, 0.6f, Ease.InOut);
+            this.MoveTo(Stage.Point(640, 146), 0.6f, Ease.InOut);
+            this.ScaleTo(0.6f, 0.6f, Ease.InOut);
         });
         After(Seconds, expired);
     }
 }
 
 sealed class WarningMsg(string message)
-    : MessagePopup(Lang["games.clover"], message, new Staged("Art/MoneyBag"), new Button("Ok", Lang.RestartOkBtn, Theme.Primary));
+    : MessagePopup(
+        Lang["games.clover"],
+        message,
+        new Staged("Art/MoneyBag"),
+        new Button("Ok", Lang.RestartOkBtn, Theme.Primary)
+    );

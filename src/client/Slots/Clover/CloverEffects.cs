@@ -24,7 +24,12 @@ sealed class CollectionTrail : Node
         var (from, to) = (CloverReels.Centre + ReelsBehaviour.CentreOf(cell), RespinCounter.Centre);
         var swing = from.X + (cell.Reel < 2 ? -70 : 70);
         Position = from;
-        Add(new Particles(CloverFireworks.Sparks with { Rate = 60, Speed = (10, 60), Life = (0.3f, 0.6f) }) { LeavesTrail = true });
+        Add(
+            new Particles(CloverFireworks.Sparks with { Rate = 60, Speed = (10, 60), Life = (0.3f, 0.6f) })
+            {
+                LeavesTrail = true,
+            }
+        );
         AddAll([new Glow(Theme.Gold, 110), new Picture("Clover/GoldLeaves")]);
         var state = "clover_fireworks_anim" + cell.Name;
         Attach(new Animator { DefaultState = state })[state] = new Clip(1)
@@ -75,10 +80,15 @@ sealed class Clover_BgScript : Control
             lights.Add(new Glow(Theme.Gold.Faded(0.7f), 240, 520).At(x, -10));
         Animator = Attach(new Animator());
         Animator["clover_bg_idle"] = new Clip(0.1f).Alpha(lights, (0, 0), (0.1f, 0));
-        Animator["clover_bg_vibration"] = new Clip(0.6f) { Loops = true }.Alpha(lights, (0, 0.2f), (0.3f, 1), (0.6f, 0.2f));
+        Animator["clover_bg_vibration"] = new Clip(0.6f) { Loops = true }.Alpha(
+            lights,
+            (0, 0.2f),
+            (0.3f, 1),
+            (0.6f, 0.2f)
+        );
     }
 
     public Animator Animator { get; }
 
-    protected override void OnClick(Pointer pointer) => touched(pointer.Position);
+    protected override void OnClick(Pointer pointer) => touched(pointer.World);
 }

@@ -60,7 +60,11 @@ sealed class CloverPanel : Node
             : (Lang.SlotSceneAutoSpin, Glyph.FastForward);
 
     static Pressable PictureButton(string name, string picture, float width, float height) =>
-        new(name, new Node { new Picture("Clover/" + picture) { Floats = true } }) { Size = new(width, height), Lift = 2 };
+        new(name, new Node { new Picture("Clover/" + picture) { Floats = true } })
+        {
+            Size = new(width, height),
+            Lift = 2,
+        };
 
     static Pressable Choice(string name, Glyph glyph, string caption)
     {

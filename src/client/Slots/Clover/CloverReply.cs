@@ -5,7 +5,8 @@ namespace VelvetAce.Client.Slots.Clover;
 /// <summary>What the server decided about one spin.</summary>
 sealed class CloverReply(DataObject reply)
 {
-    public int[] Stops { get; } = [.. Enumerable.Range(1, CloverMachine.Reels).Select(reel => reply.Require<int>($"k{reel}"))];
+    public int[] Stops { get; } =
+    [.. Enumerable.Range(1, CloverMachine.Reels).Select(reel => reply.Require<int>($"k{reel}"))];
 
     /// <summary>The multiplier that was applied, which on a respin is not the one asked for.</summary>
     public int BetMultiplier { get; } = reply.Require<int>("multiplier");

@@ -32,7 +32,8 @@ sealed partial class ReelsBehaviour : Node
         // The strips begin with clovers, which have no amounts before a spin.
         Show(CurrOrderPosition = Enumerable.Range(0, strip.Length).FirstOrDefault(IsPlain), blurred: false);
 
-        bool IsPlain(int stop) => Enumerable.Range(stop, CloverMachine.Rows).All(at => strip[at] < CloverSymbols.Scatter);
+        bool IsPlain(int stop) =>
+            Enumerable.Range(stop, CloverMachine.Rows).All(at => strip[at] < CloverSymbols.Scatter);
     }
 
     public int ColumnNo { get; }

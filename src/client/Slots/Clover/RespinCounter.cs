@@ -21,10 +21,8 @@ sealed class RespinCounter : Picture
             .Scale(number, (0, 1), (0.15f, 1.6f), (0.4f, 1));
     }
 
-    public void ShowCount(int left)
-    {
+    public void ShowCount(int left) =>
         Show(Lang[left == 1 ? "clover.lastFreeSpin" : "clover.freeSpinsLeft"], left == 1 ? "" : left.ToWire());
-    }
 
     public void ShowText(string text) => Show(text, "");
 

@@ -81,7 +81,9 @@ sealed partial class SlotController_Clover
         TimeTheReels();
         var turns = new ParallelTween();
         foreach (var reel in slotGroupsBeh)
-            turns.Add(done => reel.NextRotateCylinderEase(Motion, spin.Stops[reel.ColumnNo], done + (() => OnReelStopped(reel))));
+            turns.Add(done =>
+                reel.NextRotateCylinderEase(Motion, spin.Stops[reel.ColumnNo], done + (() => OnReelStopped(reel)))
+            );
         turns.Start(allStopped);
     }
 

@@ -51,10 +51,19 @@ sealed partial class SlotController_Clover
     /// <param name="paid">The picked star's multiplier, or 0 if the server did not tell.</param>
     Dictionary<int, int> DealStarMultipliers(int selected, int paid)
     {
-        int[] values = [.. Enumerable.Range(1, 3).Select(step => step * CloverMachine.BonusMultiplier).Where(value => value != paid)];
+        int[] values =
+        [
+            .. Enumerable
+                .Range(1, 3)
+                .Select(step => step * CloverMachine.BonusMultiplier)
+                .Where(value => value != paid),
+        ];
         Stage.Random.Shuffle(values);
         var rest = new Queue<int>(values);
-        return CloverMachine.StarReels.ToDictionary(reel => reel, reel => reel == selected && paid > 0 ? paid : rest.Dequeue());
+        return CloverMachine.StarReels.ToDictionary(
+            reel => reel,
+            reel => reel == selected && paid > 0 ? paid : rest.Dequeue()
+        );
     }
 
     void RevealStar(ReelsBehaviour reel, int multiplier, bool picked)

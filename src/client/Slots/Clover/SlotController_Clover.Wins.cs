@@ -91,7 +91,10 @@ sealed partial class SlotController_Clover
     void PlayJackpotEffect(long amount, bool isMajor)
     {
         Play(Sound.CloverGrandMajorJackpotMusic);
-        popups.AddAll([new BigWinParticle(), new CloverJackpotManagement(amount, isMajor, DestroyJackpotGoldParticle)]);
+        popups.Add(new BigWinParticle());
+        // It comes to rest where the respin counter stands, and must not hide that.
+        Add(new CloverJackpotManagement(amount, isMajor, DestroyJackpotGoldParticle)).SiblingIndex =
+            FreeSpinObj.SiblingIndex;
     }
 
     void DestroyJackpotGoldParticle()

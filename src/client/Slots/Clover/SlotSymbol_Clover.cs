@@ -18,7 +18,9 @@ sealed class SlotIcon_Clover(int id)
     public string Caption { get; } =
         id switch
         {
-            CloverSymbols.Scatter or CloverSymbols.Star or CloverSymbols.Wild => Lang["slot." + CloverSymbols.Names[id]],
+            CloverSymbols.Scatter or CloverSymbols.Star or CloverSymbols.Wild => Lang[
+                "slot." + CloverSymbols.Names[id]
+            ],
             CloverSymbols.Mini => Lang["games.tierMini"],
             CloverSymbols.Minor => Lang["games.tierMinor"],
             CloverSymbols.Major => Lang["games.tierMajor"],
@@ -32,7 +34,9 @@ sealed class SlotIcon_Clover(int id)
 /// <summary>One tile of a reel. It takes clicks only while it is a star on offer.</summary>
 class SlotSymbol_Clover : Clickable
 {
-    readonly Label caption = new Label("", Theme.SlotLettering) { MaxLines = 1 }.Sized(96, 24).At(0, -42);
+    readonly Label caption = new Label("", Theme.SlotLettering) { MaxLines = 1 }
+        .Sized(96, 24)
+        .At(0, -42);
     readonly Animator animator;
 
     public SlotSymbol_Clover()
@@ -109,7 +113,7 @@ sealed class CloverShown : Label
 sealed class BonusShown : Label
 {
     public BonusShown(int multiplier, bool picked)
-        : base("x" + multiplier.ToWire(), Theme.CloverShout.Sized(picked ? 54 : 36) with { UpperCase = false })
+        : base("x" + multiplier.ToWire(), Theme.CloverStarMultiplier.Sized(picked ? 54 : 38))
     {
         (Tag, Scale) = (CloverTags.StarAmount, 0);
         this.ScaleTo(1, 0.35f, Ease.OutBack);

@@ -7,7 +7,7 @@ public sealed class CloverDealer(Random random)
     const int VibratesOneIn = 4;
 
     /// <summary>The chance that a reel of a respin may show tiles at all.</summary>
-    const double LiveReelChance = 0.45;
+    const double LiveReelChance = 0.7;
 
     static readonly int[] Multiples = [1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 2, 2, 2, 2, 2, 3, 3, 3, 5, 10];
     static readonly int[][] UsualStops = WeightedStops(shown => shown.Min(Weight));
@@ -36,10 +36,12 @@ public sealed class CloverDealer(Random random)
     static int Weight(int symbol) =>
         symbol switch
         {
+            CloverSymbols.Star => 15,
+            CloverSymbols.Clover => 10,
             CloverSymbols.Mini => 4,
             CloverSymbols.Minor => 1,
             CloverSymbols.Major or CloverSymbols.Grand => 0,
-            _ => 10,
+            _ => 20,
         };
 
     /// <summary>For each reel, every stop as often as the symbols that it shows weigh.</summary>
@@ -97,7 +99,12 @@ public sealed class CloverDealer(Random random)
         new(
             FixedStops.TryDequeue(out var stops)
                 ? stops
-                : [.. UsualStops.Zip(EmptyStops, (usual, empty) => AnyOf(random.NextDouble() < LiveReelChance ? usual : empty))]
+                :
+                [
+                    .. UsualStops.Zip(EmptyStops, (usual, empty) =>
+                        AnyOf(random.NextDouble() < LiveReelChance ? usual : empty)
+                    ),
+                ]
         );
 
     CloverTile NewTile(int symbol) => new(symbol, symbol == CloverSymbols.Clover ? AnyOf(Multiples) : 0);

@@ -26,11 +26,11 @@ public static class CloverMachine
     // For three, four and five of each symbol. The star pays through its pick alone.
     static readonly int[][] Pays =
     [
-        [10, 25, 75],
-        [10, 25, 75],
-        [15, 40, 100],
-        [20, 50, 150],
-        [25, 75, 250],
+        [5, 20, 75],
+        [5, 20, 75],
+        [10, 30, 100],
+        [15, 40, 150],
+        [20, 60, 250],
         [30, 100, 400],
         [40, 150, 600],
         [60, 250, 1250],

@@ -2,7 +2,11 @@ namespace VelvetAce.Rules.Slots.Clover;
 
 /// <param name="Tiles">Every clover and tier in the window; a cell that is held shows its first multiple.</param>
 /// <param name="RespinsLeft">0 outside the link feature and on its last spin.</param>
-public sealed record CloverSpin(CloverWindow Window, IReadOnlyDictionary<CloverCell, CloverTile> Tiles, int RespinsLeft);
+public sealed record CloverSpin(
+    CloverWindow Window,
+    IReadOnlyDictionary<CloverCell, CloverTile> Tiles,
+    int RespinsLeft
+);
 
 /// <summary>All that one paid spin leads to. It is decided at once, so that a player who leaves can be paid the rest.</summary>
 public sealed record CloverRound(CloverSpin Spin)
