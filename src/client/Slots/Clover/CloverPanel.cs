@@ -20,7 +20,6 @@ sealed class CloverPanel : Node
         MaxBetBtn.Content.Add(new Label(Lang.SlotSceneMaxBet, Theme.SlotGoldButtonLettering).Sized(70, 46));
         AutoSpinPanelBtn.Content.AddAll([autoGlyph.At(0, 11), AutoSpinTxt]);
         SpinBtn.Content.Add(new Label(Lang.SlotSceneSpin, Theme.SlotSpinLettering).Sized(100, 48));
-        SpinBtn.Shortcut = Key.Space;
         AddAll([
             LobbyBtn.AtPoint(42, 665),
             Line(Lang["slot.lobby"], Theme.Detail.Sized(13).Colored(Theme.CloverMint), 76, 18).AtPoint(42, 703),
