@@ -3,8 +3,6 @@ namespace VelvetAce.Content.Sets.Table;
 /// <summary>The small things that lie on the felt and round the seats.</summary>
 sealed class FeltArt : IContentSet
 {
-    const int CheerFrames = 8;
-
     public IEnumerable<Asset> Assets() =>
         [
             Sprite.Centred("Table/Back", 44, 58, CardBack(33).Shadow(1.5, 1.5)),
@@ -29,20 +27,12 @@ sealed class FeltArt : IContentSet
                 Circle(0, 0, 5.5).Stroke(White, 2) + Figure("M0-5.5A5.5 5.5 0 0 0 0 5.5Z", White)
             ),
             Move("BigBlind", "#7D7894", Circle(0, 0, 6.5, White)),
-            .. Enumerable.Range(0, CheerFrames).Select(Cheer),
         ];
 
     static Sprite Move(string name, string colour, Shape sign) =>
         Sprite.Centred("Table/Moves/" + name, 24, 24, Circle(0, 0, 11.5, colour) + sign);
 
     static Shape Sign(string path) => Figure(path).Stroke(White, 2.6);
-
-    static Sprite Cheer(int frame)
-    {
-        var phase = 2.0 * frame / CheerFrames;
-        var hands = Noto("raising-hands", 0, 0, 46).Turn(7 * double.SinPi(phase)).At(0, 4 * double.CosPi(phase));
-        return Sprite.Centred($"Table/raising_hands/{frame:D2}", 64, 64, hands);
-    }
 
     static Shape DealerButton() =>
         Group(

@@ -13,14 +13,6 @@ sealed partial class GameManager
 
     public void ShowHandRankMenu() => HandRankPanel.openPanel();
 
-    public void ChatClicked() => OpenChat();
-
-    public void FriendsClicked() => OpenFriends();
-
-    public void PlayersClicked() => OpenPlayerList();
-
-    public void ReportPlayers() => ShowGroupReport("");
-
     public bool isUiVisible() => uiToggle;
 
     public void toggleUiButtons(bool status)

@@ -57,7 +57,7 @@ sealed partial class GameManager
             divNextBlind,
             pnlExperience,
         ]);
-        (BahsisVerBtn.Clicked, pnlQuickChat.Chosen) = (BahsisVer, phrase => SendQuickChat(phrase));
+        BahsisVerBtn.Clicked = BahsisVer;
         Server.On("bahsis", OnTipAnswer).On("sitngo_game_ended", ShowSitAndGoResult);
         ShowBlindBox();
     }

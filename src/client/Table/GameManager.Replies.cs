@@ -1,3 +1,4 @@
+using VelvetAce.Client.Table.Gifts;
 using VelvetAce.Rules.Poker;
 
 namespace VelvetAce.Client.Table;
@@ -139,7 +140,6 @@ sealed partial class GameManager
         if (!OdayaIlkGiris)
             Sound.PanelOpened();
         OdayaIlkGiris = false;
-        ShowGiftPanelContent();
     }
 
     void OnExperience(DataObject push)

@@ -53,7 +53,7 @@ sealed partial class GameManager
             var view = arraySeatsOrdered[index] = SeatLayer.Add(new SeatInfo(index, HoleCardCount));
             (view.TurnBar.turnPeriod, view.TurnBar.CarryOut) = (Table.IsFast ? 10 : 11, CarryOutPreSelection);
             view.circleBorder.Clicked = () => openProfile(Table[view.SeatNumber].Player);
-            view.btnGift.Clicked = () => OpenGiftPanel(view.SeatNumber);
+            view.btnGift.Clicked = () => GiftCanvasAc(index);
             view.btnTableKing.Clicked = () => MasaninKraliPopupGoster();
             arraySitButtonsOrdered[index] = SeatLayer.Add(new SitButton(index, () => SendSitRequest(view.SeatNumber)));
             cardBacks[index] =

@@ -25,6 +25,8 @@ sealed partial class GameManager
         RaiseBar.LoadLanguageVariables();
         Corners.LoadLanguageVariables();
         pnlLeftMenu.LoadLanguageVariables();
+        pnlChat.LoadLanguageVariables();
+        panelFriendsBuddies.LoadLanguageVariables();
         HandRankPanel.LoadLanguageVariables(arrayHandTypes);
         (CanakBtn.Title.Text, CanakBtnBJP.Title.Text) = (Lang.CanakBaslik, Lang.BigJackpot);
         Corners.RoomName.Text = SitnGoRoom
@@ -53,7 +55,7 @@ sealed partial class GameManager
         Send("son_lobi_chip_kaydet");
         Send("CurrentChip", new() { ["kxuid"] = Prefs.GetString("kx_uid") });
         Send("vip_bonuslar");
-        Send("buddy_list", new() { ["online"] = "1" });
+        RequestOnlineFriends();
         if (Hub.SpecialTheme == "christmas" && Hub.SpecialThemeEnabled)
             Krupiyer.Head.Add(new Picture("Table/SantaHat") { Name = "imgSantaHat", Floats = true }.At(4, 36));
         Send("sunucu_ayarlar");

@@ -75,6 +75,10 @@ public enum PokerVariant
 public static class TableCodes
 {
     public const int MaxSeats = 9;
+
+    /// <summary>In UTF-16 units.</summary>
+    public const int LongestChatLine = 70;
+
     public const int MaxPots = 8;
 
     public static bool IsBetting(this GameStatus stage) => stage is >= GameStatus.Preflop and <= GameStatus.River;

@@ -6,6 +6,4 @@ namespace VelvetAce.Client.Table;
 sealed partial class GameManager : ISocialTable
 {
     public static void openProfile(string userID) => ProfilePanel.Show(userID);
-
-    void ISocialTable.ShowGroupReport(string selectedUser) => ShowGroupReport(selectedUser);
 }

@@ -10,9 +10,9 @@ sealed class CornerButtons : Node
         (Size, Floats) = (Stage.Size, true);
         btnMenu = Corner(nameof(btnMenu), Glyph.Menu, 42, 38, table.showLeftMenu);
         btnHandRank = Corner(nameof(btnHandRank), Glyph.CardsPlaying, 42, 128, table.ShowHandRankMenu);
-        btnChat = Corner(nameof(btnChat), Glyph.MessageText, 42, 660, table.ChatClicked);
-        btnFriends = Corner(nameof(btnFriends), Glyph.AccountMultiple, 112, 660, table.FriendsClicked);
-        btnRoomInfo = Corner(nameof(btnRoomInfo), Glyph.FormatListBulleted, 182, 660, table.PlayersClicked);
+        btnChat = Corner(nameof(btnChat), Glyph.MessageText, 42, 660, table.showChat);
+        btnFriends = Corner(nameof(btnFriends), Glyph.AccountMultiple, 112, 660, table.listFriendsBuddies);
+        btnRoomInfo = Corner(nameof(btnRoomInfo), Glyph.FormatListBulleted, 182, 660, table.ShowRoomInfoMenu);
         btnBuyChips = Pictured(
             nameof(btnBuyChips),
             new Picture("Chips/GoldStack5").Sized(34),

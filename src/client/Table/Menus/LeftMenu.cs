@@ -25,8 +25,7 @@ sealed class LeftMenu : PanelManager
         btnLeftMenuHideButtons = Entry(nameof(btnLeftMenuHideButtons), Glyph.EyeOff, () =>
             table.toggleUiButtons(false)
         );
-        btnLeftMenuReport = Entry(nameof(btnLeftMenuReport), Glyph.Flag, () => Active = false);
-        btnLeftMenuReport.Clicked += table.ReportPlayers;
+        btnLeftMenuReport = Entry(nameof(btnLeftMenuReport), Glyph.Flag, () => table.ShowGroupReport(""));
     }
 
     public Button btnLeftMenuGoToLobby { get; }

@@ -3,7 +3,12 @@ namespace VelvetAce.Client.Table.Views;
 /// <summary>A few words, drawn literally, that fade by themselves.</summary>
 sealed class ChatBubble : Box
 {
-    const float FadeSeconds = 0.4f;
+    const float FadeSeconds = 1;
+    const string FadeOut = "ChatBubbleFadeOut";
+
+    static readonly TimeSpan LongestLife = TimeSpan.FromSeconds(5);
+
+    readonly DateTimeOffset tarih;
 
     public ChatBubble(string text, float seconds = 3, bool pointsUp = false)
         : base(Theme.SpeechBox)
@@ -17,13 +22,26 @@ sealed class ChatBubble : Box
         Add(
             new Label(text, Theme.Body.Sized(15).Colored(Theme.Plum))
             {
-                MaxWidth = 260,
+                MaxWidth = 222,
                 MaxLines = 1,
                 Fitting = TextFit.Ellipsis,
             }
         );
         Scale = 0.6f;
         this.ScaleTo(1, 0.2f, Ease.OutBack);
-        After(seconds, () => this.FadeTo(0, FadeSeconds).Then(Destroy));
+        tarih = Stage.Host.Clock.GetUtcNow();
+        var animator = Attach(
+            new Animator { [FadeOut] = new Clip(FadeSeconds).Alpha(this, (0, 1), (FadeSeconds, 0)).AtEnd(Destroy) }
+        );
+        After(seconds, () => animator.Play(FadeOut));
+    }
+
+    // The frame clock stands still while the window is away, and old words must not greet the player's return.
+    protected override void OnFrame()
+    {
+        if (Stage.Host.Clock.GetUtcNow() - tarih <= LongestLife)
+            return;
+        Stage.Log.Info("ChatBubble Update Destroy");
+        Destroy();
     }
 }

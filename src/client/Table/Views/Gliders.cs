@@ -1,3 +1,5 @@
+using VelvetAce.Client.Table.Gifts;
+
 namespace VelvetAce.Client.Table.Views;
 
 /// <summary>Something that moves straight to a point, at so many units a second.</summary>
@@ -75,11 +77,5 @@ sealed class CrownAnimator : CrownFlight
 sealed class CrownHandAnimator : CrownFlight
 {
     public CrownHandAnimator()
-        : base(speed: 150) =>
-        Add(
-            new FrameSequence(
-                [.. Enumerable.Range(0, 8).Select(frame => Stage.Sprites[$"Table/raising_hands/{frame:D2}"])],
-                14
-            )
-        );
+        : base(speed: 150) => Add(new GifPlayer("raising_hands", 64));
 }

@@ -1,4 +1,4 @@
-namespace VelvetAce.Client.Table;
+namespace VelvetAce.Client.Table.Gifts;
 
 /// <summary>A gift or an emoji of the catalogue.</summary>
 /// <param name="Thumbnail">The frame that stands for it in the list.</param>
