@@ -80,6 +80,10 @@ class PanelManager : Node
             ShowPage(index);
     }
 
+    /// <summary>A title or tabs, with the close button beside them.</summary>
+    protected Row HeadRow(Node heading) =>
+        new(12) { Stretch = Axes.X, Children = [heading, new CloseButton(closePanel) { Silent = true }.Sized(38)] };
+
     void ShowPage(int index)
     {
         tabs?.Selected = index;

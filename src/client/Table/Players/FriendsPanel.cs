@@ -19,18 +19,7 @@ sealed class FriendsPanel : PanelManager
         {
             WhenEmpty = tmpNoOnlineFriends,
         };
-        Sheet.Add(
-            new Column(14)
-            {
-                new Row(12)
-                {
-                    Stretch = Axes.X,
-                    Children = [tmpFriendsTitle, new CloseButton(closePanel) { Silent = true }.Sized(38)],
-                },
-                new Divider(),
-                contentFriendsBuddies,
-            }.Stretched()
-        );
+        Sheet.Add(new Column(14) { HeadRow(tmpFriendsTitle), new Divider(), contentFriendsBuddies }.Stretched());
     }
 
     public ListView<BuddyRow> contentFriendsBuddies { get; }

@@ -21,11 +21,7 @@ sealed class RoomInfoPanel : PanelManager
         Sheet.Add(
             new Column(14)
             {
-                new Row(12)
-                {
-                    Stretch = Axes.X,
-                    Children = [RoomName, new CloseButton(closePanel) { Silent = true }.Sized(38)],
-                },
+                HeadRow(RoomName),
                 RoomInfoHeader,
                 RoomInfoHeaderMultiReport,
                 new ScrollPanel(ContentPlayersInRoomInfoCanvas) { Stretch = Axes.X, Grow = 1 },

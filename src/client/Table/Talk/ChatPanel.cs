@@ -29,11 +29,7 @@ sealed class ChatPanel : PanelManager
         Sheet.Add(
             new Column(12)
             {
-                new Row(12)
-                {
-                    Stretch = Axes.X,
-                    Children = [tabs, new CloseButton(closePanel) { Silent = true }.Sized(38)],
-                },
+                HeadRow(tabs),
                 new Box(Theme.WellBox)
                 {
                     Stretch = Axes.X,
