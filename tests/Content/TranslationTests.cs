@@ -1,0 +1,37 @@
+using System.Text.Json;
+using System.Text.RegularExpressions;
+using VelvetAce.Server.Core;
+
+namespace VelvetAce.Tests.Content;
+
+public partial class TranslationTests
+{
+    public static TheoryData<string> Languages =>
+        ["tr", "ar", "ch", "fr", "de", "id", "it", "jp", "kr", "br", "ru", "es", "th"];
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void A_language_has_every_English_text_with_the_same_placeholders_and_tags(string language)
+    {
+        Assert.Equal(Outline(Pack("en")), Outline(Pack(language)));
+        Assert.Equal(Outline(Pack("Extra/en")), Outline(Pack($"Extra/{language}")));
+        Assert.Equal(Outline(ServerTexts.Packs["en"]), Outline(ServerTexts.Packs[language]));
+    }
+
+    static Dictionary<string, string> Pack(string name) =>
+        JsonSerializer.Deserialize<Dictionary<string, string>>(
+            File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "Lang", name + ".json"))
+        )!;
+
+    static List<string> Outline(IReadOnlyDictionary<string, string> texts) =>
+        [
+            .. texts
+                .Select(text =>
+                    $"{text.Key} {text.Value == ""} {string.Join(' ', Marks().Matches(text.Value).Select(mark => mark.Value).Order())}"
+                )
+                .Order(),
+        ];
+
+    [GeneratedRegex(@"\{\w+\}|_[A-Z]+_|<[^>]+>")]
+    private static partial Regex Marks();
+}
