@@ -110,6 +110,36 @@ public sealed class SeatingJourneys : IDisposable
     }
 
     [Fact]
+    public void A_raise_is_raised_again_by_the_slider()
+    {
+        var script = casino.WithCallers(1);
+        script.ComputerStack = 20_000_000;
+        script.ComputerMove = _ => new(Move.Raise, 600_000);
+        var player = casino.NewGuest().SitAtFirstTable();
+        player.CallUntil(() => player.IsToAct && player.TableRoom.Chips("raise_amount") == 600_000);
+
+        player.Click("btnRaiseActive");
+        player.Click("RaiseBarSlider");
+
+        // Twice the bet, and half of the slider's eighteen big blinds.
+        Confirm(player, 3_000_000);
+    }
+
+    [Fact]
+    public void At_omaha_the_greatest_raise_is_the_pot_and_the_server_takes_it_as_shown()
+    {
+        casino.WithCallers(2).ComputerStack = 20_000_000;
+        var player = casino.NewGuest(chips: 1_000_000_000).SitAtFirstTable("Omaha").UntilTurn();
+        var table = player.Felt.Table;
+
+        player.Click("btnRaiseActive");
+        Assert.Equal(player.Lang.SlotSceneMaxBet, player.TextOf("btnAllin"));
+        player.Click("btnAllin");
+
+        Confirm(player, table.Pot + 2 * table.RaiseAmount);
+    }
+
+    [Fact]
     public void Two_people_play_a_hand_against_each_other()
     {
         casino.WithCallers(0);

@@ -85,6 +85,8 @@ public sealed class TableLeavingJourneys : IDisposable
         player.BuyIn().ChooseFromTableMenu("StandUp");
         player.Wait(2);
         Assert.Equal((here, 10_000_000), (player.Hub.GirilenOda, player.Member.Chips));
+        player.Click("btnTicketsGroup");
+        player.UntilShows("CanvasLottery");
     }
 
     [Fact]
@@ -118,6 +120,7 @@ public sealed class TableLeavingJourneys : IDisposable
         player.UntilTurn().Wait(2.5);
         Assert.Equal((room, seat), (player.TableRoom.Name, player.SeatNumber));
         Assert.True(player.ShowsText(player.Member.Name));
+        Assert.Equal("s14 h14", player.OwnCardsOnScreen);
 
         player.ChooseFromTableMenu("GoToLobby");
         player.Click("btnSitnGoLeaveRoomCancel");
@@ -177,7 +180,11 @@ public sealed class TableLeavingJourneys : IDisposable
             player.UntilGone(panel);
         }
 
+        player.Receive("diller_guncelle", new() { ["dil"] = "de" });
+        Assert.Equal("de", player.Hub.UserLang);
+
         player.ChooseFromTableMenu("HideButtons");
+        Assert.True(player.ShowsText(player.Lang.ShowButtons));
         Assert.False(player.Shows("btnJackpot") || player.Shows("btnChat"));
 
         player.Receive("under_maintenance", new() { ["m"] = "1" });

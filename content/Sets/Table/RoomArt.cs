@@ -10,15 +10,20 @@ sealed class RoomArt : IContentSet
     public IEnumerable<Asset> Assets()
     {
         var room = Sprite.Backdrop("Table/Room", Room());
-        var table = new Sprite("Table/Felt", 1120, 560, Table().At(-80, -112));
+        var table = new Sprite("Table/Felt", 1120, 560, Table(GreenFelt).At(-80, -112));
         return
         [
             room,
             table,
+            new Sprite("SpecialTables/private", 1120, 560, Table(WineFelt).At(-80, -112)),
             new Bundle("roombgbundles", room with { Name = BundleFolder + "roombg/roomblue", Lossless = true }),
             new Bundle("tablebundles", table with { Name = BundleFolder + "tables/tablegreen" }),
         ];
     }
+
+    static Paint GreenFelt => Radial(["#22A56C", "#138052", "#064229"], cy: .44, radius: .62);
+
+    static Paint WineFelt => Radial(["#B0284E", "#861537", "#42061A"], cy: .44, radius: .62);
 
     static Paint Spotlight => Radial("#B77BFF70", "#7A3AC926@.5", "#43208A00");
 
@@ -58,7 +63,7 @@ sealed class RoomArt : IContentSet
     static Shape Oval(double inset, Paint? fill = null) =>
         Rect(130 + inset, 152 + inset, 1020 - 2 * inset, 428 - 2 * inset, 214, fill);
 
-    static Shape Table() => Group(Rail(), Cloth(), Print(), Tray());
+    static Shape Table(Paint felt) => Group(Rail(), Cloth(felt), Print(), Tray());
 
     static Shape Rail() =>
         Group(
@@ -74,7 +79,7 @@ sealed class RoomArt : IContentSet
             Oval(31, Brass)
         );
 
-    static Shape Cloth()
+    static Shape Cloth(Paint felt)
     {
         var suits = Group(
             Suit('s', 14, 14, 13, Black),
@@ -83,7 +88,7 @@ sealed class RoomArt : IContentSet
             Suit('c', 42, 42, 13, Black)
         );
         return Group(
-            Oval(36, Radial(["#22A56C", "#138052", "#064229"], cy: .44, radius: .62)),
+            Oval(36, felt),
             Group(
                     Tiles(140, 168, 1000, 392, 56, 56, suits).Opacity(.06),
                     Oval(32).Stroke("#011A0F", 22).Blur(8).Opacity(.75).At(0, 5)

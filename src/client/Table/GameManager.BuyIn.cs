@@ -29,11 +29,12 @@ sealed partial class GameManager
     /// <summary>Opens the buy-in window.</summary>
     public void SitPopupAc()
     {
-        if (Stage.Time - lastSentSitPopupAcTime < Debounce)
+        // A held seat asks again at every update: also under this window or the shop, and as the re-buy is answered.
+        if (SitPopupCanvas.IsOpen || buyChipsCanvas.IsOpen || (IsSeated && !OwnSeatIsHeld))
+            SitPopupFlag = 0;
+        if (SitPopupFlag != 1 || Stage.Time - lastSentSitPopupAcTime < Debounce)
             return;
         lastSentSitPopupAcTime = Stage.Time;
-        if (SitPopupFlag != 1 || SitPopupCanvas.IsOpen)
-            return;
         SitPopupFlag = 0;
         ReadBuyInLimits();
         SitPopupCanvas.Fill(minGiris, maxGiris);
@@ -149,6 +150,12 @@ sealed partial class GameManager
     }
 
     bool OwnSeatIsHeld => IsSeated && Table[playerSeatNo].Status == SeatStatus.Reserved;
+
+    void OfferHeldSeat()
+    {
+        if (OwnSeatIsHeld)
+            SendSitRequest(playerSeatNo);
+    }
 
     void ReadBuyInLimits()
     {

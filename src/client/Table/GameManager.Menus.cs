@@ -57,6 +57,7 @@ sealed partial class GameManager
 
     public void levelUp(string YeniLevel)
     {
+        Find<LevelUpBadge>()?.Destroy();
         Add(new LevelUpBadge(YeniLevel).AtPoint(640, 330));
         Sound.PlayIfOn(Sound.SoundLevelUp);
         if (IsSeated)

@@ -73,7 +73,6 @@ sealed partial class GameManager
         Sound.PanelClosed();
         Stage.FindTagged("SpeechBubble").ForEach(bubble => bubble.Active = false);
         avatarTimestamp = Stage.Host.Clock.GetUtcNow().Ticks;
-        avatarTimestamp = Stage.Host.Clock.GetUtcNow().Ticks;
         avatarQueue.Clear();
         showAvatar(0, true);
     }

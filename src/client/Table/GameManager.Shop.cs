@@ -7,9 +7,11 @@ sealed partial class GameManager
 {
     readonly IAPManager purchases = new();
 
-    ShopWindow buyChipsCanvas => field ??= new(purchases);
+    ShopWindow buyChipsCanvas => field ??= new(purchases) { SeeThrough = true, Closed = OfferHeldSeat };
 
     public void OpenBuyChipsCanvas() => buyChipsCanvas.Show(UserChipMiktar);
+
+    public static void listChipPrices() => Send("chip_prices");
 
     [TableFeature]
     void AddShop()
@@ -24,9 +26,8 @@ sealed partial class GameManager
         var credit = new CreditReply(reply);
         if (!credit.IsCredited)
             return;
-        Hub.USerChipAmount = UserChipMiktar = credit.Balance;
         Sound.PlayOneShotIfOn(Sound.SoundLuckyBonusCoinsDrop);
-        buyChipsCanvas.Counter.updateChips(credit.Balance.ToWire());
+        chipGuncelle(credit.Balance);
         ShowLevelBought(credit);
     }
 
@@ -36,7 +37,15 @@ sealed partial class GameManager
         if (!credit.IsCredited)
             return;
         Sound.PlayOneShotIfOn(Sound.SoundBigJackpot);
+        chipGuncelle(credit.Balance);
         ShowLevelBought(credit);
+    }
+
+    /// <summary>Keeps the balance after a purchase, and counts the shop's up to it.</summary>
+    void chipGuncelle(long chip)
+    {
+        Hub.USerChipAmount = UserChipMiktar = chip;
+        buyChipsCanvas.Counter.updateChips(chip.ToWire());
     }
 
     void ShowLevelBought(CreditReply credit)

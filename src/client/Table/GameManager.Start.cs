@@ -7,6 +7,11 @@ sealed partial class GameManager
 {
     const float FirstVisitSitDelay = 0.5f;
 
+    /// <summary>The room and its buy-in limits, for a developer to switch on.</summary>
+    readonly Label TestRoomInfo = new Label("", Theme.Caption) { IsMarkup = true }
+        .AtPoint(340, 30)
+        .Hidden();
+
     public void AddEventListeners() => Server.Listening = canvasLottery.Listeners.Listening = true;
 
     public void RemoveEventListener()
@@ -16,6 +21,9 @@ sealed partial class GameManager
     }
 
     public override void OnTableLooksDownloaded() => OdaBilgileriYukle();
+
+    /// <summary>Tries out the private rooms' table.</summary>
+    public void specialTableTest() => TableImage.Show("SpecialTables/private");
 
     public void LoadLanguageVariables()
     {
@@ -37,7 +45,8 @@ sealed partial class GameManager
     protected override void OnStart()
     {
         OdaBilgileriYukle();
-        Hub.LastTableBeforeOffline = Room.Name;
+        // The server brings back whoever still has a seat. Anyone else would pay a new fee by entering.
+        Hub.LastTableBeforeOffline = SitnGoRoom ? "" : Room.Name;
         LoadLanguageVariables();
         OyuncuBilgileriCek(0);
         ShowJarAmount();
@@ -51,7 +60,8 @@ sealed partial class GameManager
         ShowTableActiveCards();
         SliderTick.Reset();
         ReadBuyInLimits();
-        Send("chip_prices");
+        TestRoomInfo.Text = $"{Room.Name}<br>{Functions.paraCevir(minGiris)} / {Functions.paraCevir(maxGiris)}";
+        listChipPrices();
         Send("son_lobi_chip_kaydet");
         Send("CurrentChip", new() { ["kxuid"] = Prefs.GetString("kx_uid") });
         Send("vip_bonuslar");
@@ -64,7 +74,7 @@ sealed partial class GameManager
     [TableFeature]
     void AddControls()
     {
-        ControlLayer.AddAll([Corners, PassiveGameButtons, ActiveGameButtons, RaiseBar]);
+        ControlLayer.AddAll([Corners, PassiveGameButtons, ActiveGameButtons, RaiseBar, TestRoomInfo]);
         Server.On("experience", _ => Stage.Log.Info($"Played hand {Table.HandId}"));
         AddJars(ControlLayer);
         AddAll([pnlLeftMenu, HandRankPanel]);

@@ -1,0 +1,89 @@
+using VelvetAce.Client.Core;
+using VelvetAce.Client.Core.Screens;
+using VelvetAce.Engine.Hosting;
+using VelvetAce.Harness;
+
+namespace VelvetAce.Tests.Journeys;
+
+/// <summary>Losing everything, and losing the connection for longer than a seat is kept.</summary>
+public sealed class TableMishapJourneys : IDisposable
+{
+    readonly TestCasino casino = new();
+
+    public void Dispose() => casino.Dispose();
+
+    [Fact]
+    public void A_broke_player_shops_in_peace_and_buys_in_again_on_the_held_seat()
+    {
+        casino.WithCallers(2).ComputerStack = 20_000_000;
+        casino.StackDeck(own: "s2 h7", computers: "s14 h14 | d3 c8", board: "d14 c13 h9 s4 d11");
+        var player = casino.NewGuest(chips: 4_000_000).SitAtFirstTable();
+        var seat = player.SeatNumber;
+        player.UntilTurn().GoAllIn();
+        player.UntilShows("SitPopupCanvas", seconds: 60);
+        player.Click("BuyinButton");
+        player.UntilGone("SitPopupCanvas");
+
+        Assert.False(player.Within(8, () => player.Shows("SitPopupCanvas")));
+        player.Buy("Pack1");
+        player.UntilShows("LevelUpBadge");
+        player.UntilText("$150,000,000");
+        player.Click("ShopWindow/Close");
+        player.UntilShows("SitPopupCanvas", seconds: 0.5);
+        player.Click("BuyinButton");
+
+        player.UntilTurn();
+        Assert.Equal((seat, false), (player.SeatNumber, player.Shows("SitPopupCanvas")));
+    }
+
+    [Fact]
+    public void A_long_absence_from_a_cash_table_returns_the_stack_once()
+    {
+        casino.WithCallers(0);
+        var player = casino.NewGuest().SitAtFirstTable();
+
+        StayAway(player, seconds: 70);
+
+        player.Until(() => player.Hub.USerChipAmount == 10_000_000);
+        Assert.Equal((10_000_000, null), (player.Member.Chips, player.Member.Seat));
+    }
+
+    [Fact]
+    public void Coming_back_to_a_tournament_that_has_gone_on_without_the_player_pays_for_no_other()
+    {
+        casino.WithCallers(4);
+        var player = casino.NewGuest(chips: 50_000_000).EnterSitAndGo().UntilTurn();
+        var afterFee = player.Member.Chips;
+
+        StayAway(player, seconds: 190);
+
+        player.Wait(5);
+        Assert.Equal((afterFee, SceneNames.Lobby), (player.Member.Chips, player.Scene));
+    }
+
+    [Fact]
+    public void A_ban_gives_its_reason_and_the_stack_back_and_ends_at_the_login()
+    {
+        casino.WithCallers(0);
+        var player = casino.NewGuest().SitAtFirstTable();
+        var member = player.Member;
+
+        casino.Core.Operator.Ban(member, "Marked cards");
+
+        player.UntilText("Marked cards");
+        player.Wait(70);
+        Assert.Single(player.FindAll<BanScreen>());
+        Assert.Equal(10_000_000, member.Chips);
+        player.Click("BanScreen/Close");
+        player.UntilScene(SceneNames.Boot);
+    }
+
+    void StayAway(TestPlayer player, int seconds)
+    {
+        player.Host.Reachability = Reachability.NotReachable;
+        player.DropConnection();
+        casino.Wait(seconds);
+        player.Host.Reachability = Reachability.ReachableViaLocalAreaNetwork;
+        player.Until(() => player.Reconnected, seconds: 60);
+    }
+}
