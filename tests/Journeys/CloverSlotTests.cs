@@ -118,6 +118,70 @@ public sealed class CloverSlotTests : IDisposable
         Assert.True(player.Clover.IsBusy && !player.Shows("CloverJackpotManagement"));
     }
 
+    [Fact]
+    public void A_jackpot_makes_way_for_a_quick_next_spin_and_keeps_its_amount()
+    {
+        var player = casino.NewGuest(Chips).EnterClover();
+        var pool = Amount(player, "Major") + Stake / 200;
+
+        player.FixCloverStops(CloverStops.Jackpot(CloverSymbols.Major), CloverStops.Loss).SpinClover(2);
+
+        Assert.True(player.Find<CloverJackpotManagement>().Y > CloverReels.Centre.Y + ReelsBehaviour.TileSize.Y);
+        player.Until(() => Amount(player, "AmountTxt") == pool);
+    }
+
+    [Fact]
+    public void After_a_pick_auto_mode_leaves_Stop_as_the_way_on_and_a_muted_game_stays_silent()
+    {
+        var player = casino.NewGuest(Chips).EnterClover().FixCloverStops(CloverStops.Stars, CloverStops.Link);
+        player.Hub.SoundToggle = 0;
+        player.Heard.Clear();
+
+        StartAuto(player, "TurboSpinBtn");
+        player.Click("Reel1/Star");
+        player.Wait(3);
+        Assert.False(player.CanClick("SpinBtn"));
+        player.Click("AutoSpinPanelBtn");
+        player.SpinClover().Wait(3);
+
+        Assert.True(player.Shows("FreeSpinObj"));
+        Assert.Empty(player.Heard);
+    }
+
+    [Theory]
+    [InlineData("bonus", new[] { 0.25f, 0.5f, 1.5f, 2.25f, 5.5f }, 0, 2)]
+    [InlineData("bonus", new[] { 0.25f, 0.5f, 0.75f, 1, 1.25f }, 0)]
+    [InlineData("clover", new[] { 0.25f, 0.5f, 0.75f, 2.5f, 5 }, 0, 1, 2)]
+    [InlineData("clover", new[] { 0.25f, 0.5f, 2.5f, 5, 7.5f }, 0, 0, 1)]
+    public void Stars_and_clovers_draw_out_the_later_reels(string kind, float[] extraSeconds, params int[] onReels)
+    {
+        var stops = CloverStops.Find(window =>
+            CloverCell
+                .All.Where(cell => window[cell] is CloverSymbols.Star or >= CloverSymbols.Clover)
+                .Select(cell => (CloverSymbols.Names[window[cell]], cell.Reel))
+                .SequenceEqual(onReels.Select(reel => (kind, reel)))
+        );
+
+        var player = casino.NewGuest(Chips).EnterClover().FixCloverStops(stops).SpinClover();
+
+        Assert.Equal(extraSeconds, player.Find<CloverReels>().Reels.Select(reel => reel.addRotateTime));
+        Assert.Empty(player.Stage.FindTagged(CloverTags.ReelFx));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1.5, false)]
+    public void A_win_stays_for_a_second_but_does_not_hold_up_a_player_who_has_seen_it(double pause, bool staysOn)
+    {
+        var player = casino.NewGuest(Chips).EnterClover().FixCloverStops(CloverStops.LineWin).SpinClover();
+        player.Wait(pause);
+
+        player.Do(player.Clover.RunSlot);
+        player.Wait(staysOn ? 0.9 : 0.2);
+
+        Assert.Equal(staysOn, Amount(player, "WinTxt") > 0);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

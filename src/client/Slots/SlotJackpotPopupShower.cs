@@ -30,7 +30,7 @@ sealed class SlotJackpotPopupShower : Component
     public void showNotificationPopupSlotDetailed(string message, PackedUserRecord winner, int lifetime)
     {
         Toast.Winner(message, new RowSlotJackpotNotification(winner), lifetime);
-        Sound.PlayOneShot(Sound.SoundSlotJackpot);
+        Sound.PlayOneShotIfOn(Sound.SoundSlotJackpot);
     }
 
     public void showNotificationPopupSlotDetailedAfterDelay(

@@ -52,7 +52,7 @@ public sealed record PayLine : Prize
     {
         var positions = GetPositionsForWild(machine);
         var mostWilds = positions.Length - (machine.useWildInFirstPosition ? 1 : 0);
-        var wilds = new ComboCounter([.. positions.Select(_ => 2)]);
+        var wilds = new ComboCounterT([.. positions.Select(_ => 2)]);
         while (wilds.Next())
         {
             if (wilds.combo.Sum() > mostWilds)

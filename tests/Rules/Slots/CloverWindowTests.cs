@@ -28,6 +28,15 @@ public sealed class CloverWindowTests
     }
 
     [Fact]
+    public void A_symbol_may_list_a_pair_and_free_spins_in_place_of_pay() =>
+        Assert.Equal(
+            [(5, 0, 50), (4, 0, 40), (3, 0, 30), (2, 0, 20)],
+            new SymbolPays(30, 40, 50, Pay2: 20, FreeSpin: true)
+                .Entries(0)
+                .Select(entry => (entry.Length, entry.pay, entry.freeSpins))
+        );
+
+    [Fact]
     public void The_strips_keep_wilds_stars_and_scatters_where_the_rules_need_them()
     {
         foreach (var (reel, strip) in CloverMachine.Strips.Index())

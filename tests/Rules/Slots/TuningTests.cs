@@ -30,7 +30,7 @@ public class TuningTests
                 ])),
             ],
         };
-        var (search, stops, spins) = (new WinSearch(small), new ComboCounter([7, 7, 7, 7, 7]), new List<SpinWins>());
+        var (search, stops, spins) = (new WinSearch(small), new ComboCounterT([7, 7, 7, 7, 7]), new List<SpinWins>());
         do spins.Add(search.Search(small.Window(stops.combo)));
         while (stops.Next());
 

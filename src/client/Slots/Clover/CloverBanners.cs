@@ -31,8 +31,20 @@ abstract class CloverBanner : Picture
                 node.Active = !node.Active;
         });
 
-    protected void AddAmount(long amount) =>
-        Run(CountUp(Add(CloverPanel.Line("", Theme.Display.Sized(56), 480, 72).Named("AmountTxt").At(0, -20)), amount));
+    protected static Label AmountLine() => CloverPanel.Line("", Theme.Display.Sized(56), 480, 72).Named("AmountTxt");
+
+    protected void AddAmount(long amount) => Run(CountUp(Add(AmountLine().At(0, -20)), amount));
+}
+
+/// <summary>One amount, without a title or a count-up.</summary>
+sealed class CloverWinPopup : CloverBanner
+{
+    readonly Label AmountTxt = AmountLine();
+
+    public CloverWinPopup()
+        : base("Banner", CloverTags.BigWin) => Add(AmountTxt);
+
+    public void SetAmount(string text) => AmountTxt.Text = text;
 }
 
 /// <summary>The big win of a star pick or a link feature.</summary>
@@ -56,8 +68,8 @@ sealed class SelectStarPopup : CloverBanner
     }
 }
 
-/// <summary>A major or grand jackpot. It counts up over the reels, and then makes way for the next spins.</summary>
-sealed class CloverJackpotManagement(long amount, bool isMajor, Action expired)
+/// <summary>A major or grand jackpot. It counts up over the reels, and makes way after that or as soon as they turn.</summary>
+sealed class CloverJackpotManagement(long amount, bool isMajor, Func<bool> reelsInUse, Action expired)
     : CloverBanner(isMajor ? "majorBanner" : "grandBanner", CloverTags.Jackpot)
 {
     const float Seconds = 35;
@@ -71,12 +83,17 @@ sealed class CloverJackpotManagement(long amount, bool isMajor, Action expired)
         Add(JackpotImg);
         Blink(Add(CloverPanel.Line(title, Theme.SlotLettering.Sized(32), 460, 42).At(0, 35)));
         AddAmount(amount);
-        After(SecondsOverReels, () =>
-        {
-            this.MoveTo(Stage.Point(640, 146), 0.6f, Ease.InOut);
-            this.ScaleTo(0.6f, 0.6f, Ease.InOut);
-        });
+        Run(MakeWay());
         After(Seconds, expired);
+    }
+
+    IEnumerable<Wait> MakeWay()
+    {
+        var counted = false;
+        After(SecondsOverReels, () => counted = true);
+        yield return Wait.Until(() => counted || reelsInUse());
+        this.MoveTo(Stage.Point(640, 146), 0.6f, Ease.InOut);
+        this.ScaleTo(0.6f, 0.6f, Ease.InOut);
     }
 }
 

@@ -28,7 +28,7 @@ sealed class CloverPanel : Node
             MaxBetBtn.AtPoint(666, 673.5f),
             AutoSpinPanelBtn.AtPoint(1068, 673.5f),
             SpinBtn.AtPoint(1194, 648),
-            AutoSpinPanelObj.Sized(252, 172).AtPoint(1068, 492).With(AutoSpinBtn.At(0, 37), TurboSpinBtn.At(0, -37)),
+            AutoSpinPanelObj.Sized(252, 172).AtPoint(1146, 486).With(AutoSpinBtn.At(0, 37), TurboSpinBtn.At(0, -37)),
         ]);
     }
 

@@ -30,7 +30,7 @@ sealed partial class ReelsBehaviour : Node
         X = Lights.X = Marks.X = CentreOf(new(columnNo, 0)).X;
         AddAll(slotSymbols);
         // The strips begin with clovers, which have no amounts before a spin.
-        Show(CurrOrderPosition = Enumerable.Range(0, strip.Length).FirstOrDefault(IsPlain), blurred: false);
+        RestOn(Enumerable.Range(0, strip.Length).FirstOrDefault(IsPlain));
 
         bool IsPlain(int stop) =>
             Enumerable.Range(stop, CloverMachine.Rows).All(at => strip[at] < CloverSymbols.Scatter);
@@ -40,6 +40,20 @@ sealed partial class ReelsBehaviour : Node
     public ReelData symbOrder { get; }
     public int CurrOrderPosition { get; private set; }
     public float addRotateTime { get; set; }
+
+    public float spinStartDelay { get; set; }
+
+    /// <summary>The start delay's spread in percent.</summary>
+    public int spinStartRandomize { get; set; }
+
+    /// <summary>When set, every turn stops here.</summary>
+    public int? simPos { get; set; }
+
+    /// <summary>Names the window's top tile after each turn.</summary>
+    public bool debugreel { get; set; }
+
+    /// <summary>Each symbol's share of the strip, by id.</summary>
+    public float[] SymbProbabilities => symbOrder.GetReelSymbHitPropabilities(sprites.Count);
 
     /// <summary>Whole turns of the strip beyond the way to the target.</summary>
     public int spinSpeedMultiplier { get; set; } = 1;
@@ -64,16 +78,18 @@ sealed partial class ReelsBehaviour : Node
 
     public void NextRotateCylinderEase(ReelMotion motion, int nextOrderPosition, Action rotCallBack)
     {
-        var (windUp, bounce) = (motion.inRotAngle / anglePerTileDeg, motion.outRotAngle / anglePerTileDeg);
+        var target = symbOrder.Wrap(simPos ?? nextOrderPosition);
+        var (windUp, bounce) = (Tiles(motion.inRotAngle), Tiles(motion.outRotAngle));
         var distance =
-            symbOrder.Wrap(nextOrderPosition - CurrOrderPosition - 1) + 1 + symbOrder.Length * spinSpeedMultiplier;
-        var jitter = Math.Clamp(motion.mainRotateTimeRandomize / 100f, 0, 0.2f);
-        var time = addRotateTime + motion.mainRotateTime * Stage.Random.Between(1 - jitter, 1 + jitter);
+            symbOrder.Wrap(target - CurrOrderPosition - 1) + 1 + symbOrder.Length * Math.Max(0, spinSpeedMultiplier);
+        var time = Math.Max(0, addRotateTime) + Jittered(motion.mainRotateTime, motion.mainRotateTimeRandomize);
         var turn = new TweenSeq();
-        turn.Add(next => Turn(-windUp, motion.inRotTime, motion.inRotType, next));
+        if (spinStartDelay > 0)
+            turn.AddDelay(this, Jittered(spinStartDelay, spinStartRandomize));
+        turn.Add(next => Turn(-windUp, Math.Clamp(motion.inRotTime, 0, 1), motion.inRotType, next));
         turn.Add(next => Turn(windUp + distance + bounce, time, motion.mainRotateType, next));
-        turn.Add(next => Turn(-bounce, motion.outRotTime, motion.outRotType, next));
-        turn.AddCall(() => Show(CurrOrderPosition = symbOrder.Wrap(nextOrderPosition), blurred: false));
+        turn.Add(next => Turn(-bounce, Math.Clamp(motion.outRotTime, 0, 1), motion.outRotType, next));
+        turn.AddCall(() => RestOn(target));
         turn.OnComplete(rotCallBack);
         turn.Start();
     }
@@ -91,6 +107,22 @@ sealed partial class ReelsBehaviour : Node
             tile.StopAnimation();
             tile.ClickFlag &= !clickFlag;
         }
+    }
+
+    static float Tiles(float degrees) => Math.Clamp(degrees, 0, 10) / anglePerTileDeg;
+
+    float Jittered(float time, int percent)
+    {
+        var share = Math.Clamp(percent / 100f, 0, 0.2f);
+        return time * Stage.Random.Between(1 - share, 1 + share);
+    }
+
+    void RestOn(int stop)
+    {
+        const int TopRow = CloverMachine.Rows - 1;
+        Show(CurrOrderPosition = stop, blurred: false);
+        if (debugreel)
+            this[TopRow].Name = $"Top - SlotSymbol: {symbOrder.Wrap(stop + TopRow):00}";
     }
 
     void Turn(float by, float time, Ease ease, Action done) =>

@@ -7,7 +7,7 @@ sealed class RespinCounter : Picture
 
     readonly Label number = new Label("", Theme.SlotSpinLettering.Sized(38)).At(-140, 1);
     readonly Picture leaves = new Picture("Clover/GoldLeaves").At(-140, 0);
-    readonly Label CloverFreeSpinTxt = CloverPanel.Line("", Theme.CloverCounterText, 280, 40).At(39, 0);
+    readonly FreeSpinEditor CloverFreeSpinTxt = new FreeSpinEditor().At(39, 0);
     readonly Animator animator;
 
     public RespinCounter()
@@ -28,6 +28,18 @@ sealed class RespinCounter : Picture
 
     public void Expand() => animator.Play("freespin_expand_anim");
 
-    void Show(string text, string count) =>
-        (CloverFreeSpinTxt.Text, number.Text, number.Active, leaves.Active) = (text, count, count != "", count == "");
+    void Show(string text, string count)
+    {
+        CloverFreeSpinTxt.SetFreeSpin(text);
+        (number.Text, number.Active, leaves.Active) = (count, count != "", count == "");
+    }
+}
+
+/// <summary>The words on the counter.</summary>
+sealed class FreeSpinEditor : Label
+{
+    public FreeSpinEditor()
+        : base("", Theme.CloverCounterText) => (Size, MaxLines) = (new(280, 40), 1);
+
+    public void SetFreeSpin(string text) => Text = text;
 }

@@ -25,6 +25,9 @@ sealed partial class SlotController_Clover
     CloverReply spin = null!;
     CloverWindow window = null!;
 
+    /// <summary>Logs the symbols that each spin is going to show.</summary>
+    public bool debugPredictSymbols { get; set; }
+
     /// <summary>The bet that the last spin was played at.</summary>
     long Bet => BetAmount * spin.BetMultiplier;
 
@@ -63,7 +66,8 @@ sealed partial class SlotController_Clover
         yield return Wait.Seconds(PollSeconds);
 
         IsBusy = false;
-        Enable(true, panel.SpinBtn, panel.AutoSpinPanelBtn, panel.AutoSpinBtn, panel.TurboSpinBtn, panel.LobbyBtn);
+        Enable(!AutoSpin, panel.SpinBtn);
+        Enable(true, panel.AutoSpinPanelBtn, panel.AutoSpinBtn, panel.TurboSpinBtn, panel.LobbyBtn);
         if (!spin.CloverAktif)
             CalculateHand();
         else if (spin.CloverBitti)
@@ -79,12 +83,24 @@ sealed partial class SlotController_Clover
     {
         BonusSecimiYaptir = window.OffersStars && spin is { CloverAktif: false, BonusVarmi: true };
         TimeTheReels();
+        if (debugPredictSymbols)
+            LogWindow();
         var turns = new ParallelTween();
         foreach (var reel in slotGroupsBeh)
             turns.Add(done =>
                 reel.NextRotateCylinderEase(Motion, spin.Stops[reel.ColumnNo], done + (() => OnReelStopped(reel)))
             );
         turns.Start(allStopped);
+    }
+
+    void LogWindow()
+    {
+        foreach (var cell in CloverCell.All)
+        {
+            if (cell.Row == 0)
+                Stage.Log.Info($"------- Reel: {cell.Reel} ------- (down up)");
+            Stage.Log.Info($"NextSymb ID: {window[cell]} ;name : {slotIcons[window[cell]]}");
+        }
     }
 
     void OnReelStopped(ReelsBehaviour reel)

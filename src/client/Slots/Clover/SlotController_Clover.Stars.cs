@@ -34,7 +34,8 @@ sealed partial class SlotController_Clover
     void OnBonusStar(DataObject reply)
     {
         IsBusy = false;
-        Enable(true, panel.SpinBtn, panel.AutoSpinPanelBtn);
+        Enable(true, panel.AutoSpinPanelBtn);
+        Enable(!AutoSpin, panel.SpinBtn);
         StopRoutines();
         StopSymbolAnimations(clickFlag: true);
         ClearWinDisplay();

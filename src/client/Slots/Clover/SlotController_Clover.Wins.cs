@@ -93,7 +93,7 @@ sealed partial class SlotController_Clover
         Play(Sound.CloverGrandMajorJackpotMusic);
         popups.Add(new BigWinParticle());
         // It comes to rest where the respin counter stands, and must not hide that.
-        Add(new CloverJackpotManagement(amount, isMajor, DestroyJackpotGoldParticle)).SiblingIndex =
+        Add(new CloverJackpotManagement(amount, isMajor, () => IsBusy, DestroyJackpotGoldParticle)).SiblingIndex =
             FreeSpinObj.SiblingIndex;
     }
 

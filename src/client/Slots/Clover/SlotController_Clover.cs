@@ -30,7 +30,7 @@ sealed partial class SlotController_Clover : SceneController
 
     IReadOnlyList<ReelsBehaviour> slotGroupsBeh => AllReels.Reels;
     static AudioClip? ReelStoppedSound => Sound.ReelSpinEnd;
-    static bool SoundsAllowed => Prefs.GetInt(SoundPreference, 1) == 1;
+    static bool SoundsAllowed => Hub.SoundToggle == 1 && Prefs.GetInt(SoundPreference, 1) == 1;
     static long MiniBonus => WireText.Parse(Hub.SlotCloverMiniBonusMiktar);
     static long MinorBonus => WireText.Parse(Hub.SlotCloverMinorBonusMiktar);
 

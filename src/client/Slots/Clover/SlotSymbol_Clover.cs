@@ -29,6 +29,8 @@ sealed class SlotIcon_Clover(int id)
         };
 
     public Sprite? Look(bool blurred, bool dim) => sprites[(blurred ? 1 : 0) + (dim ? 2 : 0)];
+
+    public override string ToString() => CloverSymbols.Names[id];
 }
 
 /// <summary>One tile of a reel. It takes clicks only while it is a star on offer.</summary>

@@ -1,17 +1,12 @@
 namespace VelvetAce.Rules.Slots.Clover;
 
-/// <summary>A run of one symbol from the first reel, or that many scatters anywhere, and its pay in line bets.</summary>
-public sealed record PayLine(int Symbol, int Length, int pay)
-{
-    public bool Special => Symbol == CloverSymbols.Scatter;
-}
-
 /// <summary>The clover machine's strips, lines and pays. Rows count from 0 at the bottom.</summary>
 public static class CloverMachine
 {
     public const int Reels = 5;
     public const int Rows = 3;
     public const int StripLength = 90;
+    public const int ShortestWin = 3;
     public const int MaxBetMultiplier = 9;
 
     /// <summary>A star pays once, twice or three times this many bets.</summary>
@@ -24,18 +19,18 @@ public static class CloverMachine
     public const int MinorInStakes = 50;
 
     // For three, four and five of each symbol. The star pays through its pick alone.
-    static readonly int[][] Pays =
+    static readonly SymbolPays[] Pays =
     [
-        [5, 20, 75],
-        [5, 20, 75],
-        [10, 30, 100],
-        [15, 40, 150],
-        [20, 60, 250],
-        [30, 100, 400],
-        [40, 150, 600],
-        [60, 250, 1250],
-        [50, 250, 2500],
-        [0, 0, 0],
+        new(5, 20, 75),
+        new(5, 20, 75),
+        new(10, 30, 100),
+        new(15, 40, 150),
+        new(20, 60, 250),
+        new(30, 100, 400),
+        new(40, 150, 600),
+        new(60, 250, 1250),
+        new(50, 250, 2500),
+        new(0, 0, 0),
     ];
 
     public static IReadOnlyList<int> StarReels { get; } = [0, 2, 4];
@@ -63,7 +58,7 @@ public static class CloverMachine
 
     /// <summary>By symbol, the longest run first. Wins are shown in this order.</summary>
     public static IReadOnlyList<PayLine> payTable { get; } =
-    [.. Pays.SelectMany((pays, symbol) => pays.Select((pay, i) => new PayLine(symbol, 3 + i, pay)).Reverse())];
+    [.. Pays.SelectMany((pays, symbol) => pays.Entries(symbol))];
 
     public static long LineBet(long bet) => bet / payLineList.Count;
 

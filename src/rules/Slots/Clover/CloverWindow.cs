@@ -30,6 +30,9 @@ public sealed class CloverWindow(IReadOnlyList<ReelData> strips, IReadOnlyList<i
     public bool StartsLink => Tiles.Count() >= CloverMachine.TilesToLink;
     public bool OffersStars => CloverMachine.StarReels.All(HasStar);
 
+    /// <summary>It comes near enough to a pick or a link feature for the last reels to be drawn out.</summary>
+    public bool Teases => Tiles.Count() > 2 || (HasStar(0) && HasStar(2));
+
     public int this[CloverCell cell] => strips[cell.Reel][stops[cell.Reel] + cell.Row];
 
     public IEnumerable<CloverCell> CellsOf(int symbol) => CloverCell.All.Where(cell => this[cell] == symbol);
@@ -42,11 +45,15 @@ public sealed class CloverWindow(IReadOnlyList<ReelData> strips, IReadOnlyList<i
     public List<CloverWin> Wins()
     {
         var scatters = CellsOf(CloverSymbols.Scatter).ToList();
-        var runs = CloverMachine.payLineList.Select(RunOn).Index().Where(run => run.Item.Length >= 3).ToList();
+        var runs = CloverMachine
+            .payLineList.Select(RunOn)
+            .Index()
+            .Where(run => run.Item.Length >= CloverMachine.ShortestWin)
+            .ToList();
         return
         [
             .. from entry in CloverMachine.payTable
-            where entry.Special && entry.Length == scatters.Count
+            where entry.Special && entry.Length == scatters.Count && entry.Length >= CloverMachine.ShortestWin
             select new CloverWin(null, entry.pay, scatters),
             .. from entry in CloverMachine.payTable
             from run in runs

@@ -46,7 +46,7 @@ public sealed class ReturnToPlayer
         var shares = machine
             .Reels.Select(reel => reel.GetReelSymbHitPropabilities(machine.SymbolNames.Count))
             .ToArray();
-        var symbols = new ComboCounter([.. shares.Select(reel => reel.Length)]);
+        var symbols = new ComboCounterT([.. shares.Select(reel => reel.Length)]);
         do
         {
             var odds = 1.0;
@@ -80,7 +80,7 @@ public sealed class ReturnToPlayer
     {
         var patterns = search.payTableFull.Where(entry => entry.Event == WinEvent.FortuneWheel).ToArray();
         var reach = patterns.Select(entry => Array.FindLastIndex(entry.line, id => id != Symbols.Any)).Append(0).Max();
-        var stops = new ComboCounter([.. machine.Reels.Take(reach + 1).Select(reel => reel.Length)]);
+        var stops = new ComboCounterT([.. machine.Reels.Take(reach + 1).Select(reel => reel.Length)]);
         double windows = 0,
             wheels = 0;
         do

@@ -34,7 +34,7 @@ public sealed class WindowSimulation
         stripLengths = [.. machine.Reels.Select(reel => reel.Length)];
         lineCount = machine.Lines.Count;
 
-        var symbols = new ComboCounter([.. stripLengths.Select(_ => symbolCount)]);
+        var symbols = new ComboCounterT([.. stripLengths.Select(_ => symbolCount)]);
         do winByKey.Add(search.FindWin(symbols.combo));
         while (symbols.Next());
 
@@ -130,7 +130,7 @@ public sealed class WindowSimulation
     (long Units, long Wins) CalcWinWithFirstReelAt(int firstStop)
     {
         var (units, wins) = (0L, 0L);
-        var others = new ComboCounter(stripLengths[1..]);
+        var others = new ComboCounterT(stripLengths[1..]);
         int[] stops = [firstStop, .. others.combo];
         do
         {

@@ -16,6 +16,10 @@ sealed class CloverSpins : Feature
     // Auto mode asks again at once, and the answer wipes the win off the screen.
     const double SecondsAfterWin = 1;
 
+    // The longest that the client's reels turn, without a tease and with one.
+    const double PlainSpinSeconds = 3.3;
+    const double TeasedSpinSeconds = 12.2;
+
     public CloverDealer Dealer => field ??= new(Random);
 
     protected internal override void Start()
@@ -35,11 +39,12 @@ sealed class CloverSpins : Feature
     void SpinSoon(Request request)
     {
         var visit = request.Session.State<Visit>();
-        if (visit.JustWon)
+        var wait = Math.Min(SecondsAfterWin, (visit.WinSeenBy - Now)?.TotalSeconds ?? 0);
+        visit.WinSeenBy = null;
+        if (wait > 0)
         {
-            visit.JustWon = false;
             visit.LateSpin?.Dispose();
-            visit.LateSpin = Timers.After(SecondsAfterWin, () => Spin(request, visit));
+            visit.LateSpin = Timers.After(wait, () => Spin(request, visit));
         }
         else
             Spin(request, visit);
@@ -72,7 +77,10 @@ sealed class CloverSpins : Feature
         Owe(member, OwedLink, round.LinkPayout(stake.Chips, multiplier));
         (visit.Multiplier, visit.StarMultiplier, visit.Doubled) = (multiplier, round.StarMultiplier, round.Doubled);
         visit.Respins = new(round.Respins);
-        visit.JustWon = win > 0 && round is { StarMultiplier: 0, Respins: [], Jackpot: null };
+        if (win > 0 && round is { StarMultiplier: 0, Respins: [], Jackpot: null })
+            visit.WinSeenBy = Now.AddSeconds(
+                SecondsAfterWin + (round.Spin.Window.Teases ? TeasedSpinSeconds : PlainSpinSeconds)
+            );
 
         var reply = Describe(round.Spin, multiplier, member);
         (reply["bonus"], reply["vibrate"]) = (round.StarMultiplier > 0 ? 1 : 0, round.Vibrates ? 1 : 0);
@@ -139,7 +147,7 @@ sealed class CloverSpins : Feature
         PayOwed(member, OwedLink);
         var visit = session.State<Visit>();
         visit.LateSpin?.Dispose();
-        (visit.StarMultiplier, visit.JustWon, visit.Respins) = (0, false, []);
+        (visit.StarMultiplier, visit.WinSeenBy, visit.Respins) = (0, null, []);
     }
 
     static void Owe(Member member, string debt, long amount)
@@ -169,7 +177,9 @@ sealed class CloverSpins : Feature
         public int StarMultiplier { get; set; }
         public Queue<CloverSpin> Respins { get; set; } = [];
         public bool Doubled { get; set; }
-        public bool JustWon { get; set; }
+
+        /// <summary>When its win will have been on the screen long enough; a spin asked for later need not wait.</summary>
+        public DateTimeOffset? WinSeenBy { get; set; }
         public IDisposable? LateSpin { get; set; }
     }
 }

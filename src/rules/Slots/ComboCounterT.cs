@@ -1,7 +1,7 @@
 namespace VelvetAce.Rules.Slots;
 
 /// <summary>An odometer: it starts at all zeros, and its last digit changes fastest.</summary>
-public sealed class ComboCounter(int[] counterSizes)
+public sealed class ComboCounterT(int[] counterSizes)
 {
     public int[] combo { get; } = new int[counterSizes.Length];
 
@@ -18,4 +18,6 @@ public sealed class ComboCounter(int[] counterSizes)
         }
         return false;
     }
+
+    public bool NextCombo() => Next();
 }
