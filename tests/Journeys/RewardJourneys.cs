@@ -1,4 +1,5 @@
 using VelvetAce.Client.Core;
+using VelvetAce.Engine.Input;
 using VelvetAce.Harness;
 using VelvetAce.Server.Lobby;
 using VelvetAce.Server.Lottery;
@@ -57,6 +58,55 @@ public sealed class RewardJourneys
     }
 
     [Fact]
+    public void Closing_the_wheel_in_mid_turn_shows_the_balance_and_the_spin_ends_at_the_next_opening()
+    {
+        using var casino = new TestCasino();
+        var player = casino.NewGuest(Start);
+        casino.Get<TimedBonuses>().FixedSlot = 2;
+        player.Click("LeaderBoardBar/LuckyBonus");
+        player.Click("LuckyBonusSpinBtn");
+        player.Wait(1);
+
+        player.Click("LuckyBonusCanvas/Close");
+        player.UntilBalance(Start + 7_500_000);
+
+        player.Click("LeaderBoardBar/LuckyBonus");
+        player.UntilShows("WonChips");
+        player.UntilBalance(Start + 7_500_000);
+    }
+
+    [Fact]
+    public void A_refused_spin_lets_the_newcomer_out()
+    {
+        using var casino = new TestCasino();
+        var player = casino.NewGuest(Start);
+        player.Hub.LuckyBonusTutorial = true;
+        player.Click("LeaderBoardBar/LuckyBonus");
+        player.UntilShows("SpinLuckyBonusPanel");
+
+        player.Receive("lucky_bonus", new() { ["snc"] = "error" });
+
+        Assert.False(player.Shows("SpinLuckyBonusPanel"));
+        player.Click("LuckyBonusCanvas/Close");
+    }
+
+    [Fact]
+    public void The_code_of_an_opened_push_message_pays_at_the_first_start_only()
+    {
+        using var casino = new TestCasino();
+        casino.Core.Operator.Codes.Add(new() { Code = "HELLO", Chips = 3_000_000 });
+        var player = casino.NewMember(Start);
+        player.Host.Settings["Client:PushBonusCode"] = "HELLO";
+
+        player.Launch().UntilShows("WonChips");
+        player.UntilShows("ChipTxt");
+        player.UntilBalance(Start + 3_000_000);
+
+        Assert.False(player.Restart().UntilLobby().Shows("WonChips"));
+        player.UntilBalance(Start + 3_000_000);
+    }
+
+    [Fact]
     public void A_vip_package_brings_tickets_and_level_rewards_and_multiplies_the_spin_and_the_claim()
     {
         using var casino = new TestCasino();
@@ -112,6 +162,12 @@ public sealed class RewardJourneys
         player.EnterPromotionCode("VELVET");
         player.UntilText(player.Lang.FriendsPromotionCodeNotificationUsedCode);
         player.UntilBalance(105_000_000);
+
+        player.Click("pnlBuyPromoCode/Close");
+        player.UntilGone("pnlBuyPromoCode");
+        player.Press(Key.Escape);
+        player.ChooseMode("Texas").Click("Stake3");
+        player.UntilShows("CanvasRoomPlayerSelection");
     }
 
     [Theory]
@@ -136,8 +192,14 @@ public sealed class RewardJourneys
         Assert.Contains("SoundLotteryWonBig", player.Heard);
         Assert.Contains("SoundLotteryWonSmall", player.Heard);
 
+        player.Click("Winner");
+        player.Click("ProfilePanel/Close");
+
         player.Wait(12);
         player.Click("btnLotteryMenuMyTickets");
+        player.UntilShows("btnClaim");
+        player.Receive("lct", new() { ["sonuc"] = "error", ["tc"] = "0" });
+        Assert.Equal(before, player.Hub.USerChipAmount);
         player.Click("btnClaim");
         player.UntilGone("CanvasLottery");
         Assert.Contains(Prize.All, prize => prize.Chips == player.Member.Chips - before);

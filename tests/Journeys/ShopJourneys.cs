@@ -1,8 +1,10 @@
 using VelvetAce.Client.Core;
 using VelvetAce.Client.Core.Widgets;
+using VelvetAce.Client.Lobby.Shop;
 using VelvetAce.Client.Platform;
 using VelvetAce.Engine.Input;
 using VelvetAce.Harness;
+using VelvetAce.Rules.Shop;
 
 namespace VelvetAce.Tests.Journeys;
 
@@ -72,6 +74,35 @@ public sealed class ShopJourneys : IDisposable
         var store = new Deliveries();
         player.Do(() => Session.Service<IPurchaseStore>().DeliverUnfinished(store));
         Assert.Empty(store);
+    }
+
+    [Fact]
+    public void A_vip_package_left_unreported_at_a_table_is_credited_there_after_the_reconnection()
+    {
+        casino.WithCallers(0);
+        var player = casino.NewGuest(5_000_000).SitAtFirstTable();
+        player.Network.Delay = TimeSpan.FromSeconds(1);
+        player.Do(() => player.Felt.Component<IAPManager>()!.Buy(Product.VipPackages[0]));
+        player.Click("StoreSheet/Confirm");
+
+        player.DropConnection();
+        player.Network.Delay = TimeSpan.Zero;
+
+        player.Until(() => player.Hub.USerChipAmount == 501_000_000, seconds: 30);
+        Assert.Equal((1, SceneNames.Table), (player.Member.Vip, player.Scene));
+    }
+
+    [Fact]
+    public void The_other_platforms_receipt_is_credited_too()
+    {
+        var player = casino.NewMember(5_000_000);
+        player.Host.Settings["Client:Platform"] = "iOS";
+        player.Launch().UntilLobby().OpenShop();
+
+        player.Buy("Pack1");
+
+        Assert.Equal(DevicePlatform.iOS, player.Hub.Settings.Platform);
+        player.UntilBalance(155_000_000);
     }
 
     [Fact]

@@ -46,6 +46,9 @@ sealed partial class LobbyManagement
     {
         LuckyBonusCanvas.Close();
         soundClose();
+        // The spin waits for the next opening, but its chips have been paid already.
+        if (LuckyBonusCanvas.Wheel.Basladi)
+            RequestBalance();
         if (!Hub.MasayaGirisTutorial)
             return;
         (EnterRoomPanel.Active, EnterRoomPanel2.Active) = (true, false);

@@ -63,7 +63,7 @@ sealed class XpBar : Node
         (killTime, Active) = (Stage.Time + killTimeSeconds, true);
         tmpXp.Text =
             beforeVipBonus > 0 && Hub.VipExpBonus > 0
-                ? $"+{beforeVipBonus} XP <color=#FF0000>x{Hub.VipExpBonus}</color>"
+                ? $"+{beforeVipBonus} XP{Theme.Multiplier(Hub.VipExpBonus)}"
                 : $"+{earned} XP";
         animator.Play("tmpXp");
         psExperience.Play();
