@@ -26,20 +26,7 @@ sealed partial class GameManager
     /// <summary>Sets the fixed texts of the felt and its panels in the present language.</summary>
     void LoadHandTexts()
     {
-        arrayHandTypes =
-        [
-            Lang.HandTypeHighCard,
-            Lang.HandTypeHighCard,
-            Lang.HandTypePair,
-            Lang.HandTypeTwoPair,
-            Lang.HandTypeThreeOfAKind,
-            Lang.HandTypeStraight,
-            Lang.HandTypeFlush,
-            Lang.HandTypeFullHouse,
-            Lang.HandTypeFourOfAKind,
-            Lang.HandTypeStraightFlush,
-            Lang.HandTypeRoyalFlush,
-        ];
+        arrayHandTypes = Lang.HandNames();
         (PotObj.Title.Text, BahsisVerBtn.Caption.Text) = (Lang.Pot, Lang.TipTheDealer);
         divNextBlind.tmpNextBlindTitle.Text = Lang.SitnGoNextBlind;
         foreach (var view in TableState.SeatNumbers)

@@ -51,27 +51,11 @@ sealed class Reward : ListRow
     static Row Fan(string cards) =>
         new Row(-27).With(cards.Split(' ').Select(card => new Picture("Cards/" + card) { Width = 44 }));
 
-    static string HandName(string level) =>
-        new[]
-        {
-            "",
-            Lang.HandTypeHighCard,
-            Lang.HandTypePair,
-            Lang.HandTypeTwoPair,
-            Lang.HandTypeThreeOfAKind,
-            Lang.HandTypeStraight,
-            Lang.HandTypeFlush,
-            Lang.HandTypeFullHouse,
-            Lang.HandTypeFourOfAKind,
-            Lang.HandTypeStraightFlush,
-            Lang.HandTypeRoyalFlush,
-        }[WireText.Parse(level)];
-
     void populateRow(RewardInfo reward)
     {
         (rowType.Text, rowAmount.Text) = reward.type switch
         {
-            "hand" => (Lang.RewardTypeHand, HandName(reward.amount)),
+            "hand" => (Lang.RewardTypeHand, Lang.HandNames()[WireText.Parse(reward.amount)]),
             "bjp" => ("", Lang.BigJackpot),
             "lucky_win" => ("", Lang.RewardButtonLuckyWin),
             "reference" => (Lang.RewardTypeReference, reward.unclaimedCount),
