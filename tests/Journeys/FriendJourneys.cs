@@ -1,3 +1,4 @@
+using VelvetAce.Client.Core;
 using VelvetAce.Client.Social.Friends;
 using VelvetAce.Client.Social.Transfers;
 using VelvetAce.Engine.Controls;
@@ -48,13 +49,23 @@ public sealed class FriendJourneys : IDisposable
         Assert.Empty(bob.Hub.serverClient.Buddies);
     }
 
-    [Fact]
-    public void An_invitation_shows_the_stakes_expires_and_when_accepted_leads_to_the_table()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_invitation_shows_the_stakes_expires_and_when_accepted_leads_to_the_table(bool isPrivate)
     {
-        var table = casino.Get<PokerRooms>().FreeTable(Stakes.Lowest(), capacity: 9).Name;
+        var stake = Stakes.Lowest(isPrivate: isPrivate);
+        var table = casino.Get<PokerRooms>().FreeTable(stake, capacity: 9).Name;
+        ann.Member.HasPrivateRoomPass = bob.Member.HasPrivateRoomPass = isPrivate;
+        casino.Core.Ledger.Credit(ann.Member, stake.MinBuyIn, "test");
+        casino.Core.Ledger.Credit(bob.Member, stake.MinBuyIn, "test");
+        ann.Request("userinfo", new());
+        bob.Request("userinfo", new());
+        bob.Do(() => bob.Lobby.LoadRoom(table));
+        bob.UntilScene(SceneNames.Table);
         ann.Befriend(bob.Member);
-        bob.InviteFrom(table, ann.Member);
-        ann.UntilText($"{table} ($100K / $200K)");
+        bob.InviteFriend();
+        ann.UntilText($"{table} (${Functions.paraCevir(stake.BigBlind / 2)} / ${Functions.paraCevir(stake.BigBlind)})");
         ann.Wait(10);
         Assert.True(ann.Shows("InvitationPanelPopup"));
         ann.UntilGone("InvitationPanelPopup", seconds: 1.2);
@@ -63,11 +74,11 @@ public sealed class FriendJourneys : IDisposable
         Assert.True(ann.CanClick("btnFriendJoin"));
         Assert.False(ann.Shows("btnFriendInvite"));
 
-        bob.InviteFrom(table, ann.Member);
+        bob.InviteFriend();
         ann.Wait(0.5);
-        ann.Network.Delay = TimeSpan.FromSeconds(1);
         ann.Click("btnInvitationAccept");
-        ann.Until(() => ann.Member.Room?.Name == table);
+        ann.UntilScene(SceneNames.Table);
+        Assert.Equal(table, ann.Felt.Room.Name);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using VelvetAce.Client.Social.Leaderboards;
 using VelvetAce.Harness;
+using VelvetAce.Protocol;
 using VelvetAce.Rules;
 using VelvetAce.Server.Leaderboards;
 
@@ -33,6 +34,28 @@ public sealed class LeaderboardJourneys : IDisposable
         Assert.Single(player.FindAll<RowLeaderboardUserV2>());
         Assert.Equal("2", player.TextOf("Step2"));
         Assert.False(player.Shows("Step2/rowAvatar"));
+
+        player.OpenProfile(() => player.Click("Step1/rowAvatar"));
+        Assert.Equal("$999,000,000,000", player.TextOf("UserChipProfile"));
+    }
+
+    [Fact]
+    public void A_malformed_row_leaves_the_others_on_the_board()
+    {
+        var player = casino.NewGuest();
+        player.OpenBoard("Countries");
+        player.ExpectFailure("Index was outside");
+
+        player.Member.Send(
+            "leaderboard_countries",
+            new DataObject().WithRows([
+                ["1"],
+                ["2", "3", "Algeria", "70", "1"],
+            ])
+        );
+        player.Wait(0.2);
+
+        Assert.Contains("Algeria", TestStage.TextsIn(Assert.Single(player.FindAll<RowLeaderboardCountries>())));
     }
 
     [Fact]

@@ -223,7 +223,10 @@ public sealed class ProfileJourneys : IDisposable
 
         bob.OpenChat("Messages");
         bob.Type("Call");
+        bob.Network.Delay = TimeSpan.FromSeconds(0.1);
         bob.Press(Key.Enter);
+        bob.Press(Key.Enter);
+        bob.Wait(0.3);
         cyd.Request("msgsend", new() { ["uid"] = ann.Member.Id.ToWire(), ["msj"] = "Psst" });
         Assert.All([ann, bob], player =>
             Assert.Equal(["<b>all</b>| |in", "Call"], Bubbles(player).Order(StringComparer.Ordinal))

@@ -18,12 +18,12 @@ static class FriendSteps
     public static void AskFriendshipOf(this TestPlayer player, Member other) =>
         player.Request("buddy_ekle", new() { ["fbs"] = other.Id.ToWire() });
 
-    /// <summary>Has the server put the host at a table and pass on an invitation. The host's own game hears no more.</summary>
-    public static void InviteFrom(this TestPlayer host, string table, Member guest)
+    /// <summary>At a table, invites the first friend who is elsewhere.</summary>
+    public static void InviteFriend(this TestPlayer host)
     {
-        host.Network.Delay = TimeSpan.FromHours(1);
-        host.Casino.Core.Rooms.Join(host.Member.Session!, table, asSpectator: false);
-        host.Casino.Core.Buddies.Send(host.Member, guest, table, table);
+        host.OpenPanel("btnFriends");
+        host.Click("btnFriendInvite");
+        host.Press(Key.Escape);
     }
 
     /// <summary>Clicks a tab of the friends window, such as "Gifts", after opening the window if need be.</summary>

@@ -1,5 +1,4 @@
 using VelvetAce.Protocol;
-using VelvetAce.Server.Poker;
 
 namespace VelvetAce.Tools.Scenes;
 
@@ -41,13 +40,12 @@ static class FriendScenes
     [Gallery("friends-invitations")]
     static void Invitations(Studio studio)
     {
-        var (player, core) = (studio.Casino.NewGuest(), studio.Casino.Core);
-        var host = studio.Casino.NewGuest(name: "Kingfisher");
-        var table = core.Get<PokerRooms>().FreeTable(Stakes.Lowest(), capacity: 9);
+        var player = studio.Casino.NewGuest();
+        var host = studio.Casino.NewGuest(name: "Kingfisher").EnterTable();
         player.Befriend(host.Member);
         foreach (var name in new[] { "RiverRex", "NoraNuts", "TessTilt" })
             studio.Casino.NewGuest(315_000_000, name).AskFriendshipOf(player.Member);
-        host.InviteFrom(table.Name, player.Member);
+        host.InviteFriend();
         player.Wait(1);
         studio.Shoot("", player);
         player.Wait(11);

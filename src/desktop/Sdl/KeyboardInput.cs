@@ -17,7 +17,7 @@ sealed unsafe class KeyboardInput(GameWindow window, InputRouter input)
         {
             case SDL_EventType.SDL_EVENT_KEY_DOWN:
                 input.Modifiers = ModifiersOf(raised.key.mod);
-                if (KeyOf(raised.key.key) is { } key)
+                if (KeyOf(raised.key.key) is { } key && !(raised.key.repeat && ActsOnce(key)))
                     input.KeyDown(new KeyPress(key, input.Modifiers));
                 break;
             case SDL_EventType.SDL_EVENT_KEY_UP:
@@ -52,6 +52,9 @@ sealed unsafe class KeyboardInput(GameWindow window, InputRouter input)
             SDL_StartTextInput(window.Handle);
         area = wanted;
     }
+
+    // Held a little too long, these would also answer the window that they have just opened.
+    static bool ActsOnce(Key key) => key is Key.Escape or Key.Enter or Key.Space;
 
     static Modifiers ModifiersOf(SDL_Keymod held)
     {

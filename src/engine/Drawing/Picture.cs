@@ -49,7 +49,9 @@ public class Picture : CachedNode
 
     protected override bool IsBlank => Sprite is null;
     protected override bool IsOpaque => Sprite!.IsOpaque && Radius == 0 && (Fitting != PictureFit.Contain || FillsBox);
-    protected override object SharingKey => (Sprite, Fitting, Radius, Slice);
+
+    // A nameless sprite was downloaded or made for one use, and as a key it would keep all its pixels alive in the cache.
+    protected override object? SharingKey => Sprite!.Name == "" ? null : (Sprite, Fitting, Radius, Slice);
 
     bool FillsBox => Math.Abs(Sprite!.Size.X * LaidOutSize.Y / Sprite.Size.Y - LaidOutSize.X) < 0.1f;
 

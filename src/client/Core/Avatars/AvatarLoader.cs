@@ -26,6 +26,9 @@ sealed class AvatarLoader : Component
     /// <summary>It shows the player's own picture, which the hub keeps so that it is fetched once.</summary>
     public bool IsOwnPhoto { get; set; }
 
+    /// <summary>It fetches a photo straight from its media address, without asking the store where it is.</summary>
+    public bool SkipsLookup { get; set; }
+
     Picture img => (Picture)Node;
 
     /// <summary>Waits its turn in the lobby's or the table's queue. A loaded loader changes only after <see cref="reset"/>.</summary>
@@ -112,6 +115,9 @@ sealed class AvatarLoader : Component
                 break;
             case AvatarSource.SocialPicture social:
                 DownloadPhoto(SocialSize.UrlFor(social.Id));
+                break;
+            case AvatarSource.CustomPhoto photo when SkipsLookup:
+                DownloadPhoto(Service<IPhotoStore>().MediaUrl(photo.Name));
                 break;
             case AvatarSource.CustomPhoto photo:
                 Service<IPhotoStore>()

@@ -67,12 +67,15 @@ sealed class PrivateMessageConfig : PrivateChatWindow
     {
         if (string.IsNullOrWhiteSpace(MessageField.Text))
             return;
+        // Until the echo has emptied the field, a second Enter would send the same words again.
+        Stage.Input.Focus(null);
         Hub.Send("msgsend", new() { ["uid"] = friend.userID, ["msj"] = MessageField.Text });
         Sound.PlayIfOn(Sound.SoundMessage);
     }
 
     void OnEcho(DataObject reply)
     {
+        MessageField.Focus();
         if (reply.Text("test").Split("||") is not [_, var message, ..])
         {
             Toast.Middle(Lang["messages.notSent"]);
@@ -80,7 +83,6 @@ sealed class PrivateMessageConfig : PrivateChatWindow
         }
         AddBubble(CellType.MyText, message);
         MessageField.Text = "";
-        MessageField.Focus();
     }
 
     void OnFriendMessage(DataObject push)

@@ -39,4 +39,13 @@ sealed class ScrollerControllerBuddyChat : ListView<ScrollerDataBuddyChat>
         Show([.. Items, row], keepPlace: true);
         JumpTo(Items.Count - 1, Align.End, 0.5f);
     }
+
+    public void DebugData()
+    {
+        Stage.Log.Info(nameof(DebugData));
+        foreach (var (index, row) in Items.Index())
+            Stage.Log.Info(
+                $"{index} {row.cellType} cellSize:{row.cellSize} numRows:{row.numRows} {row.message} {row.date}"
+            );
+    }
 }

@@ -101,17 +101,7 @@ sealed class FriendCard : RowFriend
     void friendInvite()
     {
         var room = Hub.serverClient.LastJoinedRoom!.Name;
-        // The server adds the sender's address itself, so the device's secret number never travels.
-        Hub.serverClient.SendBuddyMessage(
-            Friend.deviceNo,
-            room,
-            new()
-            {
-                ["senderID"] = Prefs.GetString("kx_uid"),
-                ["senderDeviceNo"] = "",
-                ["roomName"] = room,
-            }
-        );
+        BuddyMessages.socialBuddyMessage(Friend.deviceNo, room, room);
         btnFriendInvite.Active = false;
         Attribution.Report(AttributionEvent.FriendInvited);
     }

@@ -96,14 +96,14 @@ sealed class FriendsWindow : Popup
 
     public bool Shows(FriendsTab tab) => IsOpen && OpenTab == tab;
 
-    public void Show(FriendsTab tab)
+    public void Show(FriendsTab tab, bool canvasAc = true)
     {
         (OpenTab, Tabs.Selected) = (tab, (int)tab);
         foreach (var (index, panel) in panels.Index())
             panel.Active = index == (int)tab;
         SetLoading(tab != FriendsTab.Referrals);
-        if (!IsOpen)
-            Open();
+        if (IsOpen != canvasAc)
+            SetOpen(canvasAc);
     }
 
     public void SetLoading(bool loading)

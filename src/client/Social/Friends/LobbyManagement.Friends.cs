@@ -13,19 +13,32 @@ sealed partial class LobbyManagement : IFriendActions
 
     public FriendsWindow FriendsCanvas { get; private set; } = null!;
 
-    public void listFriendsBuddies()
+    /// <param name="showCanvas">False fills the list without opening the window, as canvasAc does for the other tabs.</param>
+    public void listFriendsBuddies(bool showCanvas = true)
     {
-        FriendsCanvas.tmpSearchFriend.Field.Text = FriendsCanvas.panelReferrals.tmpSearchFriendReference.Text = "";
-        listFriendsBuddiesReal(showOnlyOnline: false);
+        if (showCanvas)
+            FriendsCanvas.tmpSearchFriend.Field.Text = FriendsCanvas.panelReferrals.tmpSearchFriendReference.Text = "";
+        listFriendsBuddiesReal(showCanvas, showOnlyOnline: false);
     }
 
-    public void listFriendsBuddiesForceRefresh() => listFriendsBuddiesReal(showOnlyOnline: false, forceRefresh: true);
+    public void listFriendsBuddiesOnline(bool showCanvas = true) =>
+        listFriendsBuddiesReal(showCanvas, showOnlyOnline: true);
 
-    public void listFriendsMessagesReal(bool forceRefresh = false)
+    public void listFriendsBuddiesForceRefresh() =>
+        listFriendsBuddiesReal(showCanvas: true, showOnlyOnline: false, forceRefresh: true);
+
+    public void listFriendsRequests(bool canvasAc = true) => listFriendsRequestsReal(canvasAc, forceRefresh: false);
+
+    public void listFriendsRequestsRefresh(bool canvasAc = true) =>
+        listFriendsRequestsReal(canvasAc, forceRefresh: true);
+
+    public void listFriendsMessages(bool canvasAc = true) => listFriendsMessagesReal(canvasAc);
+
+    public void listFriendsMessagesReal(bool canvasAc = true, bool forceRefresh = false)
     {
         if (!forceRefresh && FriendsCanvas.Shows(FriendsTab.Messages))
             return;
-        FriendsCanvas.Show(FriendsTab.Messages);
+        FriendsCanvas.Show(FriendsTab.Messages, canvasAc);
         ShowUnreadMessages(0);
         Send("buddy_list", new() { ["messages"] = "1" });
         SoundOpenUnlessPlaying();
@@ -46,10 +59,9 @@ sealed partial class LobbyManagement : IFriendActions
         FriendsCanvas = Add(
             new FriendsWindow(scrollerControllerLeaderboardUser, ChooseFriendsTab) { Closed = soundClose }.Hidden()
         );
-        Dock.Friends.Clicked = listFriendsBuddies;
-        ChipBar.Messages.Clicked = () => listFriendsMessagesReal();
-        FriendsCanvas.OnlineSwitch[0].Clicked = listFriendsBuddies;
-        FriendsCanvas.OnlineSwitch[1].Clicked = () => listFriendsBuddiesReal(showOnlyOnline: true);
+        Dock.Friends.Clicked = FriendsCanvas.OnlineSwitch[0].Clicked = () => listFriendsBuddies();
+        ChipBar.Messages.Clicked = () => listFriendsMessages();
+        FriendsCanvas.OnlineSwitch[1].Clicked = () => listFriendsBuddiesOnline();
         FriendsCanvas.tmpSearchFriend.Searched = SearchFriends;
         FriendsCanvas.tmpSearchFriendMessages.Searched = SearchFriendMessages;
         TextsLoading += FriendsCanvas.LoadTexts;
@@ -60,21 +72,24 @@ sealed partial class LobbyManagement : IFriendActions
 
     void ChooseFriendsTab(FriendsTab tab)
     {
-        Action open = tab switch
+        Action<bool> open = tab switch
         {
             FriendsTab.Buddies => listFriendsBuddies,
-            FriendsTab.Requests => () => listFriendsRequestsReal(),
-            FriendsTab.Referrals => showFriendsReferrals,
+            FriendsTab.Requests => listFriendsRequests,
+            FriendsTab.Referrals => _ => showFriendsReferrals(),
             FriendsTab.Gifts => listFriendsGifts,
-            FriendsTab.Messages => () => listFriendsMessagesReal(),
+            FriendsTab.Messages => listFriendsMessages,
             _ => listFriendsTransfers,
         };
-        open();
+        open(true);
     }
 
-    void listFriendsBuddiesReal(bool showOnlyOnline, bool forceRefresh = false)
+    void listFriendsBuddiesReal(bool showCanvas, bool showOnlyOnline, bool forceRefresh = false)
     {
-        if (!TryOpenTab(FriendsTab.Buddies, forceRefresh || showOnlyOnline != showsOnlyOnline))
+        if (
+            showCanvas
+            && !TryOpenTab(FriendsTab.Buddies, canvasAc: true, forceRefresh || showOnlyOnline != showsOnlyOnline)
+        )
             return;
         (showsOnlyOnline, FriendsCanvas.OnlineSwitch.Selected) = (showOnlyOnline, showOnlyOnline ? 1 : 0);
         var request = new DataObject { ["online"] = showOnlyOnline ? "1" : null };
@@ -95,15 +110,15 @@ sealed partial class LobbyManagement : IFriendActions
                 Send("buddy_list", request.Merge(new() { ["fb_friends"] = ids }));
             });
 
-    void listFriendsRequestsReal(bool forceRefresh = false)
+    void listFriendsRequestsReal(bool canvasAc, bool forceRefresh)
     {
-        if (TryOpenTab(FriendsTab.Requests, forceRefresh))
+        if (TryOpenTab(FriendsTab.Requests, canvasAc, forceRefresh))
             Send("buddy_request_list");
     }
 
-    void listFriendsGifts()
+    void listFriendsGifts(bool canvasAc)
     {
-        if (!TryOpenTab(FriendsTab.Gifts))
+        if (!TryOpenTab(FriendsTab.Gifts, canvasAc))
             return;
         ShowUnreadMessages(0);
         RequestGiftList();
@@ -111,11 +126,11 @@ sealed partial class LobbyManagement : IFriendActions
 
     static void RequestGiftList() => Send("buddy_list", new() { ["daily_gift"] = "1" });
 
-    bool TryOpenTab(FriendsTab tab, bool forceRefresh = false)
+    bool TryOpenTab(FriendsTab tab, bool canvasAc = true, bool forceRefresh = false)
     {
         if (!forceRefresh && FriendsCanvas.Shows(tab))
             return false;
-        FriendsCanvas.Show(tab);
+        FriendsCanvas.Show(tab, canvasAc);
         soundOpen();
         return true;
     }

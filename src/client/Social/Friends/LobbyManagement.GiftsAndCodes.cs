@@ -7,9 +7,11 @@ sealed partial class LobbyManagement
 {
     public void SendDailyGift(string userID)
     {
-        Send("send_daily_gift", new() { ["uye_id"] = userID });
+        sendGift(userID);
         soundOpen();
     }
+
+    static void sendGift(string friendID) => Send("send_daily_gift", new() { ["uye_id"] = friendID });
 
     void ConnectReferrals()
     {

@@ -16,6 +16,14 @@ sealed partial class LobbyManagement
 
     public void listLeaderboardUsers(string filterCountry) => ChooseBoard(Board.Chips, filterCountry);
 
+    public void listLeaderboardCountries() => ChooseBoard(Board.Countries);
+
+    public void listLeaderboardJackpot(string filterCountry) => ChooseBoard(Board.Jackpot, filterCountry);
+
+    public void listLeaderboardBJP() => ChooseBoard(Board.BigJackpot);
+
+    public void closeLeaderboardCanvas() => LeaderboardCanvas.Close();
+
     public void checkLeaderboardCacheVersion()
     {
         if (LeaderboardCanvas.IsOpen)
@@ -26,8 +34,9 @@ sealed partial class LobbyManagement
     void AddLeaderboards()
     {
         LeaderboardCanvas = Add(
-            new LeaderboardWindow(scrollerControllerLeaderboardUser, board => ChooseBoard(board))
+            new LeaderboardWindow(scrollerControllerLeaderboardUser, OnBoardTab)
             {
+                Dismissed = closeLeaderboardCanvas,
                 Closed = soundClose,
             }.Hidden()
         );
@@ -46,6 +55,18 @@ sealed partial class LobbyManagement
                 OnBoard(reply.Text("type") == "bjp" ? Board.BigJackpot : Board.Jackpot, reply)
             )
             .On("leaderboard_cache_version", OnCacheVersion);
+    }
+
+    void OnBoardTab(Board board)
+    {
+        Action list = board switch
+        {
+            Board.Chips => () => listLeaderboardUsers(""),
+            Board.Countries => listLeaderboardCountries,
+            Board.Jackpot => () => listLeaderboardJackpot(""),
+            _ => listLeaderboardBJP,
+        };
+        list();
     }
 
     void ChooseBoard(Board board, string country = "")
@@ -95,7 +116,7 @@ sealed partial class LobbyManagement
     {
         var lists = scrollerControllerLeaderboardUser;
         if (board == Board.Countries)
-            lists.leaderboardCountryScroller.Show(rows.Select(row => new ScrollerDataLeaderboardCountry(row)));
+            lists.leaderboardCountryScroller.Show(Readable(row => new ScrollerDataLeaderboardCountry(row)));
         else if (board == Board.Chips)
             ShowPlayers(lists.leaderboardUserScroller, row => new(row));
         else if (board == Board.Jackpot)
@@ -106,8 +127,17 @@ sealed partial class LobbyManagement
         void ShowPlayers<T>(ListView<T> list, Func<string[], T> read)
             where T : ScrollerDataLeaderboardUser
         {
-            list.Show(rows.Select(read));
+            list.Show(Readable(read));
             LeaderboardCanvas.Podium.Show(list.Items);
+        }
+
+        // A malformed row costs only itself.
+        List<T> Readable<T>(Func<string[], T> read)
+        {
+            List<T> records = [];
+            foreach (var row in rows)
+                Guard(() => records.Add(read(row)));
+            return records;
         }
     }
 

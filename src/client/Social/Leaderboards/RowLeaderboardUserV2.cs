@@ -26,6 +26,7 @@ class RowLeaderboardUserV2 : ListRow<ScrollerDataLeaderboardUser>
     protected RowLeaderboardUserV2(ListColumn[] columns, float nameRoom, float avatarSide, TextStyle scoreStyle)
     {
         (rowAvatar, name, rowChips) = (new(avatarSide), new(nameRoom), new("", scoreStyle) { Name = nameof(rowChips) });
+        rowAvatar.Avatar.Loader.SkipsLookup = true;
         SetCells(columns, rowOrder, rowAvatar, rowFlag, name, rowLevel, rowChips);
     }
 

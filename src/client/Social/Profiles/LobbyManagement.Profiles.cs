@@ -5,7 +5,11 @@ namespace VelvetAce.Client.Lobby;
 
 sealed partial class LobbyManagement
 {
-    static void openProfile(string userID) => ProfilePanel.Show(userID);
+    void openProfile(string userID)
+    {
+        ProfileLeftBar.ProfileParticle.Active = false;
+        ProfilePanel.Show(userID);
+    }
 
     [LobbyFeature]
     void AddProfiles()

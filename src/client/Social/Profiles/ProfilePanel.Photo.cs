@@ -74,7 +74,7 @@ sealed partial class ProfilePanel
         }
         Hub.UserIMGTexture = null;
         Hub.Send("avatar_uploaded");
-        if (IsDestroyed)
+        if (!IsOpen)
         {
             Prefs.SetString("kx_avatar_custom", PhotoName);
             LobbyManagement.Current?.showAvatar();

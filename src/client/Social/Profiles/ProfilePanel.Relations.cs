@@ -1,4 +1,5 @@
 using VelvetAce.Client.Lobby;
+using VelvetAce.Client.Social.Friends;
 
 namespace VelvetAce.Client.Social.Profiles;
 
@@ -27,7 +28,7 @@ sealed partial class ProfilePanel
         Stage.Log.Info("buddy_el:" + reply.Text("sonuc"));
         if (reply.Text("sonuc") != "FAIL")
         {
-            socialBuddyMessage();
+            BuddyMessages.socialBuddyMessage(shown.profileDeviceNo, "friend_request");
             ChangeRelation(shown with { isFriendRequestSent = 1 });
         }
         else if (RefusalText(reply.Text("sebep")) is { } refusal)
@@ -42,19 +43,6 @@ sealed partial class ProfilePanel
             "player_blocked_friend_requests" => Lang.UserDoesntReceiveFriendRequests,
             _ => null,
         };
-
-    // The device number logs this player in, so it stays here; the server fills in the sender's address.
-    void socialBuddyMessage() =>
-        Hub.serverClient.SendBuddyMessage(
-            shown.profileDeviceNo,
-            "friend_request",
-            new()
-            {
-                ["senderID"] = Prefs.GetString("kx_uid"),
-                ["senderDeviceNo"] = "",
-                ["roomName"] = "",
-            }
-        );
 
     void removeFriend()
     {

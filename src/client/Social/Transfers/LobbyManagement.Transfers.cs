@@ -14,7 +14,8 @@ sealed partial class LobbyManagement
 
     void ConnectTransfers()
     {
-        FriendsCanvas.cbTransferSender.Clicked = FriendsCanvas.cbTransferReceiver.Clicked = listFriendsTransfers;
+        FriendsCanvas.cbTransferSender.Clicked = FriendsCanvas.cbTransferReceiver.Clicked = () =>
+            listFriendsTransfers();
         Server
             .On("sendchip_limit", limits => new SendChip(limits) { Closed = CloseTheSendChipCanvas }.Open())
             .On("send_chip", OnChipsSent)
@@ -34,10 +35,10 @@ sealed partial class LobbyManagement
             RequestBalance();
     }
 
-    void listFriendsTransfers()
+    void listFriendsTransfers(bool canvasAc = true)
     {
         clearAvatarQueue();
-        FriendsCanvas.Show(FriendsTab.Transfers);
+        FriendsCanvas.Show(FriendsTab.Transfers, canvasAc);
         var filter =
             FriendsCanvas.cbTransferSender.IsOn ? "sender"
             : FriendsCanvas.cbTransferReceiver.IsOn ? "receiver"
