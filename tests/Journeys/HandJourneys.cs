@@ -101,7 +101,7 @@ public sealed class HandJourneys
         ann.Until(() => table.Table.LastPot == 2);
         Assert.Equal("s14 h14", LitHoleCards(table));
         Assert.Equal(ann.Lang.HandTypePair, ann.TextOf("WinningHandTypeBg"));
-        Assert.Contains("Flop : ♦2 ♣7 ♥9", lines);
+        Assert.Contains("Flop : \u200E♦2 ♣7 ♥9", lines);
         Assert.Contains(lines, line => Markup.Strip(line).StartsWith("<b>Ann : "));
 
         ann.Until(() => table.Table.Stage == GameStatus.Preflop);

@@ -2,9 +2,11 @@ using VelvetAce.Client.Table.Gifts;
 using VelvetAce.Client.Table.Players;
 using VelvetAce.Client.Table.Talk;
 using VelvetAce.Client.Ui;
+using VelvetAce.Engine.Input;
 using VelvetAce.Harness;
 using VelvetAce.Rules.Poker;
 using VelvetAce.Server.Poker.Tables;
+using VelvetAce.Server.TableTalk;
 
 namespace VelvetAce.Tests.Journeys;
 
@@ -44,6 +46,60 @@ public sealed class TableTalkJourneys : IDisposable
         ann.Say("banned");
         ann.UntilText($"2 {ann.Lang.FriendListHours}", seconds: 1);
         Assert.DoesNotContain("banned", bob.Bubbles);
+    }
+
+    [Fact]
+    public void Bubbles_stack_for_four_seconds_but_not_for_a_hasty_line_or_with_the_setting_off()
+    {
+        var (ann, bob) = TwoSeated();
+        ann.Hub.SettingToggleChatBubble = 0;
+        ann.Say("one");
+        ann.Click("btnChat");
+        ann.Type("hasty");
+        ann.Press(Key.Enter);
+        ann.Say("two");
+
+        Assert.Equal(["one", "two"], bob.Bubbles);
+        Assert.Empty(ann.Bubbles);
+        bob.UntilGone("ChatBubble", seconds: 4);
+    }
+
+    [Fact]
+    public void The_history_shows_its_newest_line_even_if_it_came_behind_the_dealers_tab()
+    {
+        var (ann, bob) = TwoSeated();
+        bob.OpenPanel("btnChat");
+        bob.Press(Key.Escape);
+        bob.UntilGone("Chat", seconds: 1);
+        bob.OpenPanel("btnChat");
+        bob.OpenPanel("btnDealerChat");
+        bob.OpenPanel("Chat/Close");
+        ann.Member.Authority = "yonetici";
+        for (var line = 0; line < 30; line++)
+            casino.Get<TableChat>().Say(PokerTable.Of(ann.Member.Room)!, ann.Member, $"<b>{line}");
+
+        bob.OpenPanel("btnChat");
+        bob.OpenPanel("btnTableChat");
+
+        Assert.EndsWith("ADMIN :   <b>29", bob.TextOf("TableChatContent"));
+        Assert.True(bob.Find<ScrollPanel>() is { IsAtEnd: true, Offset: > 0 });
+    }
+
+    [Fact]
+    public void An_open_gift_window_fills_when_the_pictures_arrive()
+    {
+        casino.WithCallers(0);
+        var ann = casino.NewGuest();
+        ann.Until(() => ann.Hub.GiftBundleDownloaded);
+        ann.Hub.GiftBundleDownloaded = false;
+        ann.SitAtFirstTable().OpenPanel("Seat5/btnGift");
+        Assert.True(ann.Shows("GiftCanvasLoading"));
+
+        ann.Hub.GiftBundleDownloaded = true;
+        ann.Do(ann.Felt.OnGiftsDownloaded);
+
+        ann.Click("thumbs_up");
+        Assert.False(ann.Shows("GiftCanvasLoading"));
     }
 
     [Theory]
@@ -101,8 +157,11 @@ public sealed class TableTalkJourneys : IDisposable
         ann.Click($"Player{second.Id}");
         ann.OpenPanel("ddlReportMultiType");
         ann.Click("ddlReportMultiTypeOption4");
-        ann.Click("btnGroupReport");
-        ann.UntilText(ann.Lang.ReportResultSuccessful);
+        var send = ann.Find("btnGroupReport").WorldPosition;
+        ann.ClickAt(send);
+        ann.ClickAt(send);
+        ann.Wait(0.6);
+        Assert.True(ann.ShowsText(ann.Lang.ReportResultSuccessful) && !ann.ShowsText(ann.Lang.ReportAlreadyDone));
         Assert.Equal(
             [(second.Id, "sohbet")],
             casino.Core.Db.Query<(int, string)>("SELECT reported_id, reasons FROM player_reports")

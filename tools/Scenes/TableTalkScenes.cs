@@ -17,6 +17,8 @@ static class TableTalkScenes
         string[] lines = ["Good luck, everyone!", "<b>not bold</b> 🎉", new('W', 70), "حظا سعيدا للجميع", "Nice hand!"];
         foreach (var (speaker, line) in table.Occupants.Zip(lines))
             studio.Casino.Get<TableChat>().Say(table, speaker.Member, line);
+        foreach (var speaker in table.Occupants.Take(3))
+            studio.Casino.Get<TableChat>().Say(table, speaker.Member, "Well played");
         player.Wait(0.5);
         studio.Shoot("bubbles");
         Shoot(studio, player, "btnChat", "history");
@@ -47,6 +49,14 @@ static class TableTalkScenes
         player.Click("GiftTab");
         Shoot(studio, player, "champagne", "shelf");
         Shoot(studio, player, "GiftSatinAlAll", "sent");
+    }
+
+    [Bench("talk-gifts")]
+    static void GiftsForAll(Studio studio)
+    {
+        var player = Seated(studio);
+        player.SendGift(player.Felt.playerSeatNo, "GiftTab", "champagne", "GiftSatinAlAll");
+        studio.Measure(() => player.Wait(4));
     }
 
     [Gallery("talk-friends")]

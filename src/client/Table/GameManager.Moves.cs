@@ -140,8 +140,9 @@ sealed partial class GameManager
     string ColoredName(int seat) =>
         $"<color=#{(uint)Theme.NameColors[seat] & 0xFFFFFF:X6}>{Markup.Escape(ViewOf(seat).Username)}</color>";
 
+    // The left-to-right mark keeps each suit with its rank in an Arabic line.
     static string CardsInChat(IEnumerable<string> cards) =>
-        Markup.Escape(string.Join(' ', cards.Select(turnCardNameToDealerChatStyle)));
+        "\u200E" + Markup.Escape(string.Join(' ', cards.Select(turnCardNameToDealerChatStyle)));
 
     void addMessageToDealerChat(string message) => Guard(() => DealerSaid?.Invoke(message));
 }

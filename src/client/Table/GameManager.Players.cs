@@ -94,6 +94,8 @@ sealed partial class GameManager
             return;
         }
         var reason = ReportOptions[PnlRoomInfo.ddlReportMultiType.Selected].Code;
+        // A second click would be answered with "already reported", over the thanks for the first.
+        PnlRoomInfo.btnGroupReport.Interactable = false;
         Send(
             "uye_rapor",
             new()
@@ -108,6 +110,7 @@ sealed partial class GameManager
     void OnReportAnswer(DataObject reply)
     {
         var isSent = reply.Text("sonuc") == "OK";
+        PnlRoomInfo.btnGroupReport.Interactable = !isSent;
         if (isSent)
             PnlRoomInfo.closePanel();
         showNotificationPopupTop(

@@ -60,8 +60,9 @@ sealed class Complaints : Feature
             .Except([reporter])
             .ToList();
         var fresh = named.Except(earlier).ToList();
+        var reasons = request.Text("secenekler").Split(',', StringSplitOptions.RemoveEmptyEntries);
         var refusal =
-            named.Count == 0 ? "error"
+            named.Count == 0 || reasons.Except(Reasons).Any() ? "error"
             : fresh.Count == 0 ? "already_reported"
             : earlier.Count + fresh.Count > MostReportsADay ? "frequent_reports"
             : null;

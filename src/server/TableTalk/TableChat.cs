@@ -9,13 +9,17 @@ sealed class TableChat : TableFeature
 {
     public const int LinesKept = 30;
 
+    // Every line makes each listener send a request, so one flooder could get a whole table cut off.
+    public const int MostLinesInBurst = 6;
+    static readonly TimeSpan Burst = TimeSpan.FromSeconds(2);
+
     readonly Dictionary<ServerRoom, Queue<Line>> histories = [];
 
     public void Say(PokerTable table, Member speaker, string text)
     {
         if (!histories.TryGetValue(table.Room, out var history))
             histories[table.Room] = history = [];
-        history.Enqueue(new(speaker, table.OccupantOf(speaker)?.Seat ?? 0, text));
+        history.Enqueue(new(speaker, table.OccupantOf(speaker)?.Seat ?? 0, text, Now));
         if (history.Count > LinesKept)
             history.Dequeue();
         table.Room.Say(speaker, text);
@@ -44,14 +48,19 @@ sealed class TableChat : TableFeature
             .Trim();
         if (banLeft > 0)
             request.Reply(new() { ["chatban_kalan_saniye"] = (int)Math.Clamp(banLeft, 1, int.MaxValue) });
-        else if (text.Length is > 0 and <= TableCodes.LongestChatLine)
+        else if (text.Length is > 0 and <= TableCodes.LongestChatLine && !IsFlooding(table, request.Member))
             Say(table, request.Member, text);
     }
+
+    bool IsFlooding(PokerTable table, Member speaker) =>
+        HistoryOf(table).Count(line => line.Speaker == speaker && Now - line.SaidAt < Burst) >= MostLinesInBurst;
+
+    Queue<Line> HistoryOf(PokerTable table) => histories.GetValueOrDefault(table.Room) ?? [];
 
     void SendHistory(Request request, PokerTable table) =>
         request.Reply(
             new DataObject().WithRows(
-                (histories.GetValueOrDefault(table.Room) ?? [])
+                HistoryOf(table)
                     .Where(line => !Server.Buddies.HasBlocked(request.Member, line.Speaker))
                     .Select(line => new object[] { line.Seat, line.Text, line.Speaker.Name, line.Speaker.Authority })
             )
@@ -71,5 +80,5 @@ sealed class TableChat : TableFeature
         );
     }
 
-    sealed record Line(Member Speaker, int Seat, string Text);
+    sealed record Line(Member Speaker, int Seat, string Text, DateTimeOffset SaidAt);
 }

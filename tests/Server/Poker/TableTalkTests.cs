@@ -42,7 +42,10 @@ public class TableTalkTests : PokerTest
     {
         var (ann, bob) = (Seated(3), Watcher());
         foreach (var line in Enumerable.Range(0, 35).Select(number => $"line\n{number}").Concat([" ", new('a', 71)]))
+        {
             ann.Send("sohbetgonder", new() { ["yazi"] = line });
+            server.Wait(0.5);
+        }
 
         var rows = bob.Ask("sohbet_list").Rows().ToList();
         Assert.Equal(
@@ -53,6 +56,16 @@ public class TableTalkTests : PokerTest
         server.Core.Buddies.SetBlocked(bob.Member, ann.Member, true);
         Assert.Empty(bob.Ask("sohbet_list").Rows());
         Assert.Equal(1, bob.Ask("sohbetkontrol", new() { ["kxid"] = ann.Member.Id }).GetInt("blocked"));
+    }
+
+    [Fact]
+    public void A_flood_of_lines_is_cut_short_and_silences_nobody_else()
+    {
+        var (ann, bob) = (Seated(3), Watcher());
+        foreach (var speaker in Enumerable.Repeat(ann, 50).Append(bob))
+            speaker.Send("sohbetgonder", new() { ["yazi"] = "Hi" });
+
+        Assert.Equal(TableChat.MostLinesInBurst + 1, bob.Events<PublicMessage>().Count);
     }
 
     [Fact]

@@ -83,6 +83,10 @@ public sealed class ProfileServerTests : IDisposable
     {
         var others = server.Core.Members.Computers.Select(member => member.Id).ToArray();
         Assert.Equal(("error", 0), Report(ann.Member.Id, 999_999));
+        Assert.Equal(
+            "error",
+            ann.Ask("uye_rapor", new() { ["kisiler"] = $"{others[0]}", ["secenekler"] = "luck" }).GetString("sonuc")
+        );
         Assert.Equal(("OK", 2), Report(others[0], others[1], others[0]));
         Assert.Equal(("already_reported", 0), Report(others[1]));
         Assert.All(others[2..Complaints.MostReportsADay], id => Assert.Equal(("OK", 1), Report(id)));

@@ -19,6 +19,12 @@ sealed class GiftPanel : Popup
         : base(Lang.FriendsButtonGifts, width: 820)
     {
         (Name, SeeThrough) = ("GiftCanvas", true);
+        CloseButton.Silent = true;
+        Dismissed = () =>
+        {
+            Sound.PanelClosed();
+            Close();
+        };
         tabs = new(new Tab("EmojiTab", "", showEmoji), new Tab("GiftTab", "", showGifts));
         GiftSatinAlSingle = new(nameof(GiftSatinAlSingle), "", Theme.Primary, sendToOne) { Icon = Glyph.Gift };
         GiftSatinAlAll = new(nameof(GiftSatinAlAll), "", Theme.Info, sendToAll) { Icon = Glyph.AccountGroup };

@@ -11,7 +11,6 @@ sealed class RoomInfoPanel : PanelManager
     };
     readonly Row RoomInfoHeader = new(Theme.SmallGap) { Name = nameof(RoomInfoHeader), Stretch = Axes.X };
     readonly Column RoomInfoHeaderMultiReport;
-    readonly Button btnGroupReport;
 
     public RoomInfoPanel(Action report)
         : base("RoomInfo", Anchor.Left, width: 480)
@@ -29,6 +28,7 @@ sealed class RoomInfoPanel : PanelManager
         );
     }
 
+    public Button btnGroupReport { get; }
     public Dropdown ddlReportMultiType { get; } = new(nameof(ddlReportMultiType));
     public Column ContentPlayersInRoomInfoCanvas { get; } =
         new(Theme.RowGap) { Name = "PlayersInRoom", Stretch = Axes.X };
@@ -43,6 +43,7 @@ sealed class RoomInfoPanel : PanelManager
     public void OpenAsReport(IReadOnlyList<string> reasons)
     {
         (ddlReportMultiType.Options, btnGroupReport.Text) = (reasons, Lang.ReportButtonReportConfirm);
+        btnGroupReport.Interactable = true;
         Open(Lang.GroupReport, forReport: true);
     }
 

@@ -4,11 +4,14 @@ namespace VelvetAce.Client.Table.Views;
 sealed class ChatBubble : Box
 {
     const float FadeSeconds = 1;
+    const float OlderScale = 0.87f;
+    const float OlderStep = 31;
     const string FadeOut = "ChatBubbleFadeOut";
 
     static readonly TimeSpan LongestLife = TimeSpan.FromSeconds(5);
 
     readonly DateTimeOffset tarih;
+    readonly Animator animator;
 
     public ChatBubble(string text, float seconds = 3, bool pointsUp = false)
         : base(Theme.SpeechBox)
@@ -22,7 +25,7 @@ sealed class ChatBubble : Box
         Add(
             new Label(text, Theme.Body.Sized(15).Colored(Theme.Plum))
             {
-                MaxWidth = 222,
+                MaxWidth = 198,
                 MaxLines = 1,
                 Fitting = TextFit.Ellipsis,
             }
@@ -30,14 +33,27 @@ sealed class ChatBubble : Box
         Scale = 0.6f;
         this.ScaleTo(1, 0.2f, Ease.OutBack);
         tarih = Stage.Host.Clock.GetUtcNow();
-        var animator = Attach(
+        animator = Attach(
             new Animator { [FadeOut] = new Clip(FadeSeconds).Alpha(this, (0, 1), (FadeSeconds, 0)).AtEnd(Destroy) }
         );
-        After(seconds, () => animator.Play(FadeOut));
+        fadeOutAndDestroy(seconds);
     }
 
+    public void destroyNow() => fadeOutAndDestroy(0.1f);
+
+    /// <summary>Steps back and up, so that it can still be read above a newer bubble.</summary>
+    public void MakeRoom()
+    {
+        StopTweens();
+        (Scale, Y) = (OlderScale, Y + OlderStep);
+    }
+
+    protected override void OnFrame() => destroyIfLate();
+
+    void fadeOutAndDestroy(float delay) => After(delay, () => animator.Play(FadeOut));
+
     // The frame clock stands still while the window is away, and old words must not greet the player's return.
-    protected override void OnFrame()
+    void destroyIfLate()
     {
         if (Stage.Host.Clock.GetUtcNow() - tarih <= LongestLife)
             return;

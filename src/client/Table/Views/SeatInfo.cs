@@ -203,7 +203,8 @@ sealed partial class SeatInfo : Node
         Sound.PlayIfOn(Sound.SoundMessage);
         var letters = message.EnumerateRunes().ToList();
         var text = letters.Count >= LongestBubble ? string.Concat(letters.Take(LongestBubble)) + "..." : message;
-        Find<ChatBubble>()?.Destroy();
+        foreach (var older in Children.OfType<ChatBubble>())
+            older.MakeRoom();
         Add(new ChatBubble(text).At(0, radius + 34));
     }
 
