@@ -13,7 +13,8 @@ sealed class Backdrop : CachedNode
 
     protected override bool IsOpaque => true;
 
-    protected override void OnEnable() => Repaint();
+    // The next showing takes a new picture, and may have this one's memory.
+    protected override void OnDisable() => Repaint();
 
     protected override void Paint(SKCanvas canvas, SKRect box)
     {

@@ -78,8 +78,11 @@ public abstract class CachedNode : Node
         if (NeedsPainting(size, scale))
         {
             Forget();
-            // A node that is growing from nothing would be painted again in every frame.
-            var moving = lastScale == 0 ? scale < Stage.PixelScale / 4 : !Raster.IsSameScale(scale, lastScale);
+            // A node that grows from nothing, or as it fades in, is painted once, at the size it is heading for.
+            var moving =
+                lastScale == 0
+                    ? scale < Stage.PixelScale / 4 || painter.Alpha < 1
+                    : !Raster.IsSameScale(scale, lastScale);
             raster = Stage.Rasters.Get(
                 SharingKey,
                 size,
@@ -98,6 +101,8 @@ public abstract class CachedNode : Node
         else
             painter.Draw(raster, Additive);
     }
+
+    protected override void OnDestroy() => Forget();
 
     bool NeedsPainting(Vector2 size, float scale)
     {
