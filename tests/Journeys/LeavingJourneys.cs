@@ -24,7 +24,7 @@ public sealed class LeavingJourneys : IDisposable
         player.Stage.Preferences.SetString(strayMark, "1");
         player.OpenSettings().Click("SettingsResetPasswordButton");
 
-        ChangePassword(player, "not-the-one1", NewPassword, player.Lang.ForgotPasswordNotificationUserNotFound);
+        ChangePassword(player, "not-the-one1", NewPassword, player.Lang.ResetPasswordNotificationEnterOldPassword);
         ChangePassword(player, Password, Password, player.Lang.ResetPasswordNotificationNewPasswordIsSameWithOldOne);
         ChangePassword(player, Password, NewPassword, player.Lang.ResetPasswordNotificationSuccessful);
         player.Click("LogoutBtn");

@@ -36,6 +36,30 @@ public sealed class SettingsJourneys
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Sound_and_hand_strength_stay_off_at_the_table_after_a_restart(bool whileSeated)
+    {
+        using var casino = new TestCasino();
+        casino.WithCallers(2);
+        var player = casino.NewGuest().OpenSettings();
+        player.Click("ayar_ses");
+        player.Click("ayar_hand_strength");
+        player.Click("Ayarlar/Close");
+
+        if (whileSeated)
+            player.SitAtFirstTable().UntilTurn().Restart();
+        else
+            player.Restart().UntilLobby().SitAtFirstTable();
+        player.UntilTurn().Heard.Clear();
+        player.CheckOrCall();
+        player.Wait(6);
+
+        Assert.Empty(player.Heard);
+        Assert.False(player.Shows("divHandPower"));
+    }
+
     [Fact]
     public void The_switch_called_top_off_is_the_one_that_tops_off()
     {

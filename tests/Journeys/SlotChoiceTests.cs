@@ -3,6 +3,7 @@ using VelvetAce.Client.Core;
 using VelvetAce.Client.Lobby.Games.Slots;
 using VelvetAce.Harness;
 using VelvetAce.Protocol;
+using VelvetAce.Rules.Slots.Clover;
 
 namespace VelvetAce.Tests.Journeys;
 
@@ -107,5 +108,22 @@ public sealed class SlotChoiceTests : IDisposable
         Assert.Equal((2, "200", 8), (hub.SlotCloverID, hub.SlotCloverMiktar, hub.SlotBetMaxKatSayi));
         Assert.Equal(("10", "20"), (hub.SlotCloverMiniBonusMiktar, hub.SlotCloverMinorBonusMiktar));
         Assert.Equal(("30", "40"), (hub.SlotCloverMajorJackpotMiktar, hub.SlotCloverGrandJackpotMiktar));
+    }
+
+    [Fact]
+    public void The_clover_card_leads_to_its_machine_at_the_raised_stake_with_the_servers_strips()
+    {
+        var hub = casino.NewGuest().EnterClover(stake: 2).Hub;
+
+        Assert.Equal(2, hub.SlotCloverID);
+        int[][] strips =
+        [
+            [.. hub.SlotCloverReel1SymbolList],
+            [.. hub.SlotCloverReel2SymbolList],
+            [.. hub.SlotCloverReel3SymbolList],
+            [.. hub.SlotCloverReel4SymbolList],
+            [.. hub.SlotCloverReel5SymbolList],
+        ];
+        Assert.Equal(CloverMachine.Strips.Select(strip => strip.symbOrder.ToArray()), strips);
     }
 }

@@ -24,7 +24,7 @@ public sealed class TableChoiceTests : IDisposable
     {
         var player = casino.NewMember();
         Tutorials.SetPending(player.Member, Tutorials.EnterTable, true);
-        Launch(player).UntilShows("EnterRoomPanel");
+        player.Launch().UntilLobby().UntilShows("EnterRoomPanel");
         Assert.False(player.CanClick("ModeOmaha"));
 
         player.ChooseMode("Texas").UntilShows("Stake2");
@@ -34,12 +34,38 @@ public sealed class TableChoiceTests : IDisposable
 
         player.UntilScene(SceneNames.Table);
         Assert.Equal(Stakes.Lowest(), TableOf(player).Setup.Stake);
+        player.Until(() => player.SeatNumber > 0);
+        Assert.False(player.Shows("SitPopupCanvas"));
+    }
+
+    [Fact]
+    public void A_newcomer_who_cannot_afford_a_seat_keeps_the_other_games()
+    {
+        var player = casino.NewMember(Stakes.Lowest().MinBuyIn - 1);
+        Tutorials.SetPending(player.Member, Tutorials.EnterTable, true);
+
+        player.Launch().UntilLobby();
+
+        Assert.True(player.CanClick("ModeSlots") && player.CanClick("LeaderBoardBar/LuckyBonus"));
+    }
+
+    [Fact]
+    public void The_hint_after_the_wheel_brings_the_mode_cards_back()
+    {
+        var player = casino.NewMember();
+        Tutorials.SetPending(player.Member, Tutorials.LuckyBonus, true);
+        Tutorials.SetPending(player.Member, Tutorials.EnterTable, true);
+        player.Launch().UntilLobby().ChooseMode("Slots").Click("LeaderBoardBar/LuckyBonus");
+
+        player.Do(() => player.Lobby.LuckyBonusPencereAcKapat(false));
+
+        player.Until(() => player.Shows("EnterRoomPanel") && player.CanClick("ModeTexas"));
     }
 
     [Fact]
     public void Omaha_a_stake_and_five_seats_lead_to_such_a_table()
     {
-        var table = TableOf(NewGuest().EnterTable("Omaha", stake: 2, seats: 5));
+        var table = TableOf(casino.NewGuest().EnterTable("Omaha", stake: 2, seats: 5));
 
         Assert.Equal((PokerVariant.Omaha, 500_000, 5), (table.Setup.Variant, table.BigBlind, table.Setup.Capacity));
     }
@@ -47,7 +73,7 @@ public sealed class TableChoiceTests : IDisposable
     [Fact]
     public void A_stake_beyond_the_balance_is_locked_and_leads_to_the_shop()
     {
-        var player = NewGuest(chips: 10_000_000).ChooseMode("Texas");
+        var player = casino.NewGuest(chips: 10_000_000).ChooseMode("Texas");
         player.UntilShows("Stake2/BigJackpot");
         Assert.Equal([false, false, true], player.FindAll<RoomStakeCard>().Take(3).Select(card => card.Locked));
 
@@ -60,7 +86,7 @@ public sealed class TableChoiceTests : IDisposable
     public void A_closed_game_moves_to_the_end_and_says_that_it_is_coming()
     {
         casino.Core.Switches.Omaha = false;
-        var player = NewGuest().ChooseMode("Omaha");
+        var player = casino.NewGuest().ChooseMode("Omaha");
 
         player.UntilText(player.Lang.ModeComingSoonNotification);
         Assert.Equal(
@@ -72,7 +98,7 @@ public sealed class TableChoiceTests : IDisposable
     [Fact]
     public void The_room_list_sorts_refuses_a_full_table_and_joins_another()
     {
-        var player = NewGuest().ChooseMode("Texas");
+        var player = casino.NewGuest().ChooseMode("Texas");
         player.Click("Stake1/RoomList");
         player.Click("CanvasRooms/Close");
         player.UntilShows("Leaderboard");
@@ -99,7 +125,7 @@ public sealed class TableChoiceTests : IDisposable
     [InlineData("unknown", "This table has closed")]
     public void A_refused_table_says_why_and_uncovers_the_lobby(string obstacle, string text)
     {
-        var player = NewGuest();
+        var player = casino.NewGuest();
         var room = casino.Get<PokerRooms>().FreeTable(Stakes.Lowest(isPrivate: obstacle == "private"), 9).Room;
         room.ComputerCount = obstacle == "full" ? room.MaxUsers : 0;
         room.Set("restart", obstacle == "restarting" ? 1 : 0);
@@ -117,9 +143,12 @@ public sealed class TableChoiceTests : IDisposable
     [Fact]
     public void A_tournament_shows_its_prizes_refuses_too_few_chips_and_starts_with_enough()
     {
-        var player = NewGuest(chips: 5_000_000).ChooseMode("SitnGo");
+        var player = casino.NewGuest(chips: 5_000_000).ChooseMode("SitnGo");
         player.Click("Seats9");
+        player.Wait(0.2);
+        player.Heard.Clear();
         player.Click("More");
+        Assert.Contains("SoundSliderTick", player.Heard);
         Assert.Equal("$20,000,000", player.TextOf("BuyIn"));
         Assert.Matches(@"86,4M[\s\S]*52,2M[\s\S]*32,4M", player.TextOf("Prizes"));
 
@@ -131,12 +160,14 @@ public sealed class TableChoiceTests : IDisposable
         player.UntilScene(SceneNames.Table);
         var table = Assert.IsType<SitAndGoTable>(TableOf(player));
         Assert.Equal((5_000_000, 9), (table.Setup.MinBuyIn, table.Setup.Capacity));
+        player.UntilTurn();
+        Assert.Equal(0, player.Member.Chips);
     }
 
     [Fact]
     public void A_new_balance_neither_reopens_the_tournament_window_nor_scrolls_the_stakes_back()
     {
-        var player = NewGuest().ChooseMode("SitnGo");
+        var player = casino.NewGuest().ChooseMode("SitnGo");
         player.Click("pnlSitnGo/Close");
         RefreshBalance(player);
         Assert.False(player.Shows("pnlSitnGo"));
@@ -151,10 +182,15 @@ public sealed class TableChoiceTests : IDisposable
     [Fact]
     public void An_accepted_applicant_keeps_the_private_list_and_joins_from_it()
     {
-        var player = NewGuest(chips: 50_000_000).ChooseMode("Private");
+        var player = casino.NewGuest(chips: 50_000_000).ChooseMode("Private");
         player.Click("Apply");
         player.UntilText("being reviewed");
-        player.Wait(PrivateRoomGate.ReviewTime.TotalSeconds + 1);
+        player.Do(player.Lobby.clearNotificationPopups);
+        player.EnterTable().Wait(PrivateRoomGate.ReviewTime.TotalSeconds + 1);
+        player.Do(() => player.Hub.Send("userinfo"));
+        player.LeaveTable();
+        player.UntilText(player.Member.Text("poker.private_accepted"));
+        player.Do(player.Lobby.clearNotificationPopups);
 
         player.ChooseMode("Private").UntilShows("Stake1");
         RefreshBalance(player);
@@ -169,7 +205,7 @@ public sealed class TableChoiceTests : IDisposable
     public void Stakes_and_tables_can_be_taken_from_the_known_rooms_alone()
     {
         var table = casino.Get<PokerRooms>().FreeTable(Stakes.Lowest(), 5);
-        var player = NewGuest().ChooseMode("Texas");
+        var player = casino.NewGuest().ChooseMode("Texas");
         player.UntilShows("Stake2");
         player.Hub.KoltukOdaGlobal = 1;
 
@@ -181,17 +217,6 @@ public sealed class TableChoiceTests : IDisposable
 
         player.UntilScene(SceneNames.Table);
         Assert.Equal(table, TableOf(player));
-    }
-
-    TestPlayer NewGuest(long chips = 10_000_000) => Launch(casino.NewMember(chips));
-
-    // These journeys end at the table's door, so an empty scene will do where the client has no table.
-    static TestPlayer Launch(TestPlayer player)
-    {
-        var scenes = player.Launch().Stage.Scenes;
-        if (!scenes.Has(SceneNames.Table))
-            scenes.Register(SceneNames.Table, () => new VelvetAce.Engine.Node());
-        return player.UntilLobby();
     }
 
     static PokerTable TableOf(TestPlayer player) => PokerTable.Of(player.Member.Room)!;

@@ -85,6 +85,9 @@ sealed partial class MainConfig
                 KoltukOdaGlobal = reply.GetInt("kog");
                 SpecialThemeEnabled = reply.GetInt("uaot", 1) == 1;
                 break;
+            case "ayarlar_listele":
+                KeepTableSwitches(reply);
+                break;
             case "server_status" when reply.Text("offline") == "1":
                 showCanvasOffline(true);
                 break;

@@ -80,6 +80,8 @@ sealed partial class MainConfig
         {
             if (!IsAdministrator)
                 (AutoJoinToRoom, AutoJoinToRoomKoltuk) = (heldTable, seat);
+            // After a restart no lobby has fetched the settings yet.
+            Send("ayarlar", new() { ["islem"] = "listele" });
             ReturnToTable(heldTable, asSpectator: IsAdministrator);
         }
         else if (ReconnectionFlag && LastTableBeforeOffline != "")

@@ -71,4 +71,13 @@ sealed partial class MainConfig
         BuyChipBiletSayisi5 = reply.GetInt("c_b_5");
         BuyChipBiletSayisi6 = reply.GetInt("c_b_6");
     }
+
+    // Not rebuy and top-off: the buy-in window may have changed those since, and stores them itself.
+    void KeepTableSwitches(DataObject listing)
+    {
+        int Switch(string key) => listing.Text(key) == "1" ? 1 : 0;
+        (SoundToggle, VibrationToggle) = (Switch("ayar_ses"), Switch("titresim"));
+        SettingToggleChatBubble = Switch("sohbetbaloncuk");
+        SettingToggleHandStrength = Switch("ayar_hand_strength");
+    }
 }

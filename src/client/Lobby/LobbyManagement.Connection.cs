@@ -28,7 +28,7 @@ sealed partial class LobbyManagement
                 Stage.Log.Info("Failed to reply to invitation due to the following problem: " + error.Message)
             );
         // On an owner of its own, so that it is heard while the lobby's other listeners are off.
-        Hub.ListenersOf(hall).On<ConnectionResumed>(_ => resumeConnection());
+        Hub.ListenersOf(hall).On<ConnectionResumed>(OnConnectionResume);
     }
 
     // The kick that follows shows the screen again, and must not lose the reason.
@@ -44,6 +44,8 @@ sealed partial class LobbyManagement
             ConnectionLostScreen.Show();
         soundOpen();
     }
+
+    void OnConnectionResume(ConnectionResumed _) => resumeConnection();
 
     void resumeConnection()
     {

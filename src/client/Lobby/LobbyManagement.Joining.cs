@@ -7,9 +7,6 @@ sealed partial class LobbyManagement
 {
     const string PrivateStakeList = "psl";
 
-    /// <summary>The join has been sent: time to close a window that must not stay over it.</summary>
-    event Action? JoiningTable;
-
     public void LoadRoom(string roomID) => Send("erpc", new() { ["r"] = roomID });
 
     public void LoadRoomReal(string roomID)
@@ -51,7 +48,6 @@ sealed partial class LobbyManagement
         (ConnectingObj.Active, ProfileLeftBar.ProfileParticle.Active) = (true, false);
         Hub.serverClient.JoinRoom(room.Name, asSpectator: Hub.IsAdministrator);
         RemoveEventListener();
-        JoiningTable?.Invoke();
     }
 
     void GiveUpJoining(string why)

@@ -67,6 +67,8 @@ sealed partial class LobbyManagement
             card.PutOutOfReach();
         if (pnlTexasRooms.Active)
             PointTutorialAtStakes();
+        else if (pnlSlotRooms.Active)
+            ShowModeCards();
     }
 
     [LobbyFeature]

@@ -15,6 +15,16 @@ sealed partial class LobbyManagement
         Sound.Play(Sound.SoundSlotJackpot);
     }
 
+    public void showNotificationPopupSlotDetailedDelayed(
+        string message,
+        PackedUserRecord winner,
+        int delay,
+        int lifetime
+    ) => ShowAfter(delay, () => showNotificationPopupSlotDetailed(message, winner, lifetime));
+
+    public void showNotificationPopupTopDelayed(string tip, string message, bool stay, int delay, int lifetime) =>
+        ShowAfter(delay, () => showNotificationPopupTop(tip, message, stay, lifetime));
+
     [LobbyFeature]
     void AddNotifications() =>
         Server
@@ -33,12 +43,12 @@ sealed partial class LobbyManagement
         if (push.Text("sjp") == "1")
         {
             var winner = PackedUserRecord.OfSlotJackpot(push.Text("sjp_info"));
-            ShowAfter(delay, () => showNotificationPopupSlotDetailed(message, winner, lifetime));
+            showNotificationPopupSlotDetailedDelayed(message, winner, delay, lifetime);
             return;
         }
 
         PlayNoticeSound(push.Text("ss"));
-        ShowAfter(delay, () => showNotificationPopupTop(push.Text("type"), message, lifetime: lifetime));
+        showNotificationPopupTopDelayed(push.Text("type"), message, stay: false, delay, lifetime);
     }
 
     void ShowAfter(int seconds, Action show)

@@ -24,7 +24,7 @@ sealed partial class LobbyManagement
     public void BuyinSliderValueChanged()
     {
         ShowBuyInAndPrizes();
-        SliderTick.Reset();
+        SliderTick.Play();
     }
 
     public long calculateSliderValue() => listSitnGoBuyIns.ElementAtOrDefault(pnlSitnGo.BuyInSlider.Value);

@@ -110,9 +110,11 @@ sealed partial class LobbyManagement
 
     void OnCloverStrips(DataObject reply)
     {
+        var length = reply.Require<string[]>("reel1sembol").Length;
         List<int> Strip(int reel)
         {
-            List<int> strip = [.. reply.Require<string[]>($"reel{reel}sembol").Select(id => (int)WireText.Parse(id))];
+            var symbols = reply.Require<string[]>($"reel{reel}sembol").Take(length);
+            List<int> strip = [.. symbols.Select(id => (int)WireText.Parse(id))];
             return strip.Count == CloverMachine.StripLength && strip.All(id => id is >= 0 and <= CloverSymbols.Grand)
                 ? strip
                 : throw new ProtocolException("A strip of the clover machine is malformed.");

@@ -56,7 +56,7 @@ sealed partial class EmailLogins
             return Error("6");
         var isRight = Guess(request.Session, email, () => IsPassword(member, request.Text("old_password")));
         if (isRight != true)
-            return Error(isRight is null ? "7" : "6");
+            return Error(isRight is null ? "7" : "1");
         if (request.Text("new_password") == request.Text("old_password"))
             return Error("9");
         StoreNewPassword(request, member);

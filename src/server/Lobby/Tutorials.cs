@@ -1,3 +1,5 @@
+using VelvetAce.Server.Poker;
+
 namespace VelvetAce.Server.Lobby;
 
 /// <summary>The hints that a new player is still owed.</summary>
@@ -39,6 +41,10 @@ sealed class Tutorials : Feature
     {
         foreach (var tutorial in All)
             own.Record[tutorial] = IsPending(own.Member, tutorial) ? 1 : 0;
+
+        // This hint shuts every other game, and would leave only the shop to a player who cannot afford a seat.
+        if (own.Member.Chips < Stakes.Lowest().MinBuyIn)
+            own.Record[EnterTable] = 0;
     }
 
     static void Finish(Request request)

@@ -152,7 +152,7 @@ public sealed class AccountTests : IDisposable
         var ann = Register();
 
         Assert.Equal("6", Reset(server.NewPlayer(), Password).GetString("hatano"));
-        Assert.Equal("6", Reset(ann, "wrong").GetString("hatano"));
+        Assert.Equal("1", Reset(ann, "wrong").GetString("hatano"));
         Assert.Equal("success", Reset(ann, Password).GetString("sonuc"));
         Assert.True(LogIn(server.Connect(), "a royal flush").Has("userno"));
     }

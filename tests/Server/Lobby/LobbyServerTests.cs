@@ -56,6 +56,7 @@ public sealed class LobbyServerTests : IDisposable
     {
         var ann = server.Connect();
         server.Core.Sessions.LogIn(ann.Session, server.Core.Members.Create(), LoginType.Guest);
+        server.Core.Ledger.Credit(ann.Session.Member!, server.Core.Switches.StartingChips, "first start");
         server.Core.Events.Subscribe<DescribingSelf>(own => own.Record["lucky_bonus_remaining_seconds"] = 60);
         Assert.Equal([1, 1, 0], Hints());
 

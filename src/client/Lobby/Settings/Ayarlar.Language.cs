@@ -23,9 +23,12 @@ sealed partial class Ayarlar
     void openLanguageSelectionScreen()
     {
         Sound.PanelOpened();
-        LanguageFlagsScreen.List(languages, Prefs.GetString("kx_lang"));
+        dilListeleFlag();
         LanguageFlagsScreen.Open();
     }
+
+    /// <summary>Builds the language buttons.</summary>
+    void dilListeleFlag() => LanguageFlagsScreen.List(languages, Prefs.GetString("kx_lang"));
 
     void OnLanguageChanged(int index) => dilDegistir(dropdownCodes[index]);
 

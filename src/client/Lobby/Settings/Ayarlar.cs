@@ -15,7 +15,7 @@ sealed partial class Ayarlar : Popup
     public Ayarlar(LobbyManagement lobby, Action usePromotionCode)
         : base(Lang.SettingsTitle, width: 1200, height: 636)
     {
-        (Tag, Closed) = ("ayarlarcanvas", Sound.PanelClosed);
+        (Tag, Closed) = ("ayarlarcanvas", playCloseSlound);
         Content = AyarlarScrollView = new ScrollPanel(view).Hidden();
         Body.Padding = new Insets(32, 40, 32 - Theme.Gutter, 22);
         Body.Add(loading);
@@ -45,7 +45,7 @@ sealed partial class Ayarlar : Popup
     {
         foreach (var (setting, toggle) in view.Switches)
         {
-            toggle.IsOn = listing.Text(setting.Key) == "1";
+            setToggle(toggle, listing.Text(setting.Key) == "1", playSound: false);
             setting.Keep?.Invoke(toggle.IsOn ? 1 : 0);
             if (setting.Key == Setting.SpecialTheme)
                 toggle.Nearest<SettingRow>()!.Active = listing.Text(setting.Key) != "";
@@ -105,8 +105,20 @@ sealed partial class Ayarlar : Popup
                 ["deger"] = value,
             }
         );
-        Sound.PlayIfOn(on ? Sound.SoundOpenPanel : Sound.SoundClosePanel);
+        PlaySwitchSound(on);
     }
+
+    /// <summary>Moves a switch without telling the server.</summary>
+    static void setToggle(Switch toggle, bool val, bool playSound)
+    {
+        toggle.IsOn = val;
+        if (playSound)
+            PlaySwitchSound(val);
+    }
+
+    static void PlaySwitchSound(bool on) => Sound.PlayIfOn(on ? Sound.SoundOpenPanel : Sound.SoundClosePanel);
+
+    static void playCloseSlound() => Sound.PanelClosed();
 
     static void openResetPasswordScreen()
     {

@@ -71,11 +71,12 @@ sealed class PrivateRoomGate : Feature
             member.Values.Set(RejectedAt, Now);
     }
 
-    static void TellDecision(Session session, DataObject record)
+    void TellDecision(Session session, DataObject record)
     {
         if (session.Member is not { } member || record.GetString("uid") != member.Id.ToWire())
             return;
-        if (member.Values.Take(UntoldDecision) is not { } decision)
+        // Only the lobby shows it, and a profile opened at a table asks for the same record.
+        if (member.Room != Rooms.Lobby || member.Values.Take(UntoldDecision) is not { } decision)
             return;
         var isAccepted = decision == true.ToWire();
         record["pra_result"] = isAccepted ? 1 : 2;
