@@ -80,6 +80,7 @@ sealed class Evening
     void GoHome()
     {
         diary.Note("Everybody heads for the lobby");
+        wanderers.ForEach(wanderer => wanderer.Pause(0));
         var (limit, homeSince) = (Elapsed.TotalSeconds + WayHomeSeconds, Elapsed.TotalSeconds);
         while (Elapsed.TotalSeconds < homeSince + SettlingSeconds)
         {

@@ -98,7 +98,7 @@ sealed partial class Wanderer(TestPlayer player, string name, Random random, Dia
         return false;
     }
 
-    void Pause(double seconds) => due = player.Clock.GetUtcNow().AddSeconds(seconds);
+    public void Pause(double seconds) => due = player.Clock.GetUtcNow().AddSeconds(seconds);
 
     void ClickOne(Func<Control, double> liking)
     {
