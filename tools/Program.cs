@@ -11,6 +11,7 @@ return new RootCommand("Velvet Ace's tools for developers.")
     SlotsCommand.Create(),
     SoakCommand.Create(),
     LoadCommand.Create(),
+    MemoryCommand.Create(),
 }
     .Parse(args)
     .Invoke();

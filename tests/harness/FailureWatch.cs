@@ -12,6 +12,8 @@ public sealed class FailureWatch(string whose)
     /// <summary>Allows failures that contain the text, and demands at least one before the test ends.</summary>
     public void Expect(string fragment) => expected.TryAdd(fragment, false);
 
+    public void Forget() => lines.Clear();
+
     public void Record(string text, bool isFailure)
     {
         lines.Add(text);

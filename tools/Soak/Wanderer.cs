@@ -73,6 +73,7 @@ sealed partial class Wanderer(TestPlayer player, string name, Random random, Dia
     {
         if (BeginTurn())
             ClickOne(control => WayOut().IsMatch(control.Name) ? 100 : 1);
+        Pause(1);
     }
 
     [GeneratedRegex("Close|Back|Leave|Lobby|Menu|Home|Guest|Claim|Connect|Collect|Skip", RegexOptions.IgnoreCase)]
