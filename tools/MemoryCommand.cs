@@ -46,7 +46,7 @@ static class MemoryCommand
         if (player.Scene == SceneNames.Table)
             player.LeaveTable();
         else
-            player.ClickText(player.Lang["slot.lobby"]);
+            player.Click(player.Scene == SceneNames.SlotKit ? "GoToLobbyIcon" : "LobbyBtn");
         player.UntilLobby();
     }
 

@@ -20,5 +20,5 @@ leave_machine() {
     in_scene lobi
 }
 
-spin_machine 216 greek slot_common
+spin_machine 216 greek Slot_Kit
 spin_machine 1062 clover Slot_Clover

@@ -101,12 +101,14 @@ public sealed partial class GameServerClient(IConnector connector, TimeProvider 
     public void EnableLagMonitor(TimeSpan interval) => lagMonitor ??= new LagMonitor(time, interval);
 
     /// <summary>Delivers, in order, what had arrived when it was called. Call it once a frame.</summary>
-    public void Pump()
+    /// <param name="holdBack">Asked before each event; while it holds, the rest wait for a later call.</param>
+    public void Pump(Func<bool>? holdBack = null)
     {
         FinishConnecting();
-        for (var left = inbox.Count; left > 0 && inbox.TryDequeue(out var deliver); left--)
+        for (var left = inbox.Count; left > 0 && holdBack?.Invoke() != true && inbox.TryDequeue(out var deliver); left--)
             deliver();
-        WatchLag();
+        if (holdBack?.Invoke() != true)
+            WatchLag();
     }
 
     void FinishConnecting()

@@ -150,6 +150,19 @@ public sealed class TableLeavingJourneys : IDisposable
     }
 
     [Fact]
+    public void A_connection_that_drops_right_behind_a_join_is_rebuilt()
+    {
+        var player = casino.NewGuest();
+        var table = casino.Get<PokerRooms>().FreeTable(Stakes.Lowest(), capacity: 9);
+
+        player.Hub.serverClient.JoinRoom(table.Name);
+        player.DropConnection();
+
+        player.Until(() => player.Reconnected);
+        player.UntilLobby();
+    }
+
+    [Fact]
     public void The_lottery_counts_down_to_its_draw()
     {
         casino.Skip(TimeSpan.FromHours(3) - TimeSpan.FromSeconds(20));

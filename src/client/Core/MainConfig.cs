@@ -35,12 +35,8 @@ sealed partial class MainConfig : Node
         Run(GetFacebookAccessToken());
     }
 
-    protected override void OnFrame()
-    {
-        // What arrives while a scene is on its way waits for that scene's listeners.
-        if (!Stage.Scenes.IsLoading)
-            serverClient.Pump();
-    }
+    // What arrives while a scene is on its way waits for that scene's listeners.
+    protected override void OnFrame() => serverClient.Pump(holdBack: static () => Stage.Current.Scenes.IsLoading);
 
     protected override void OnDestroy() => disconnect();
 
