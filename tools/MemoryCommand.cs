@@ -63,7 +63,11 @@ static class MemoryCommand
             player.Log.Forget();
             player.Casino.Server.Log.Clear();
             var heap = GC.GetTotalMemory(forceFullCollection: true);
-            Console.WriteLine(FormattableString.Invariant($"{unit}={done} heap_mb={heap / 1e6:0.0} resident_mb={Environment.WorkingSet / 1e6:0}"));
+            Console.WriteLine(
+                FormattableString.Invariant(
+                    $"{unit}={done} heap_mb={heap / 1e6:0.0} resident_mb={Environment.WorkingSet / 1e6:0}"
+                )
+            );
         }
     }
 }

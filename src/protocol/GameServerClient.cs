@@ -105,7 +105,11 @@ public sealed partial class GameServerClient(IConnector connector, TimeProvider 
     public void Pump(Func<bool>? holdBack = null)
     {
         FinishConnecting();
-        for (var left = inbox.Count; left > 0 && holdBack?.Invoke() != true && inbox.TryDequeue(out var deliver); left--)
+        for (
+            var left = inbox.Count;
+            left > 0 && holdBack?.Invoke() != true && inbox.TryDequeue(out var deliver);
+            left--
+        )
             deliver();
         if (holdBack?.Invoke() != true)
             WatchLag();
