@@ -157,6 +157,8 @@ public sealed class TableTalkJourneys : IDisposable
         ann.Click($"Player{second.Id}");
         ann.OpenPanel("ddlReportMultiType");
         ann.Click("ddlReportMultiTypeOption4");
+        ann.Wait(0.6);
+        ann.Network.Delay = TimeSpan.FromSeconds(0.1);
         var send = ann.Find("btnGroupReport").WorldPosition;
         ann.ClickAt(send);
         ann.ClickAt(send);

@@ -8,7 +8,7 @@ sealed class ChatPanel : PanelManager
     const float PhraseGap = 6;
 
     readonly Chat chat;
-    readonly Tab btnTableChat;
+    readonly Tab btnTableChat = new(nameof(btnTableChat), "");
     readonly Tab btnDealerChat;
     readonly Column TableChatContent = new(10) { Name = nameof(TableChatContent), Stretch = Axes.X };
     readonly ScrollPanel history;
@@ -21,7 +21,6 @@ sealed class ChatPanel : PanelManager
         this.chat = chat;
         btnDealerChat = new(nameof(btnDealerChat), "", lists.populateList);
         history = new(TableChatContent) { Stretch = Axes.Both };
-        btnTableChat = new(nameof(btnTableChat), "", () => history.ScrollToEnd());
         var tablePage = new Node { history, silence, lists.roomChatPlayerScroller }.Stretched();
         var tabs = MakeTabs((btnTableChat, tablePage), (btnDealerChat, lists.roomChatDealerScroller));
         tabs.Grow = 1;
