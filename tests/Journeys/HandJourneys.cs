@@ -6,37 +6,46 @@ using VelvetAce.Harness;
 using VelvetAce.Protocol;
 using VelvetAce.Rules.Poker;
 using VelvetAce.Server.Poker;
+using VelvetAce.Server.Poker.Tables;
 
 namespace VelvetAce.Tests.Journeys;
 
 public sealed class HandJourneys
 {
     [Theory]
-    [InlineData(1, "Texas", 9)]
-    [InlineData(2, "Omaha", 5)]
-    [InlineData(3, "Texas", 3)]
-    public void Through_random_hands_the_screen_says_what_the_server_says(int seed, string mode, int seats)
+    [InlineData(1, PokerVariant.Texas, 9)]
+    [InlineData(2, PokerVariant.Omaha, 5)]
+    [InlineData(3, PokerVariant.Texas, 3)]
+    [InlineData(4, PokerVariant.Texas, 2)]
+    public void After_every_step_of_random_hands_the_screen_says_what_the_server_says(
+        int seed,
+        PokerVariant variant,
+        int seats
+    )
     {
         using var casino = new TestCasino(seed: seed);
-        var player = casino.NewGuest(chips: 500_000_000).EnterTable(mode, seats: seats).BuyIn();
+        var player = casino.NewGuest(chips: 500_000_000);
+        Join(player, casino.Get<PokerRooms>().FreeTable(Stakes.Lowest(variant), seats).Name).BuyIn();
         var (table, dice) = (player.Felt, new Random(seed));
-        var truth = casino.Get<PokerRooms>().Tables.Single(open => open.Name == table.Room.Name).Room.Variables;
-        var first = table.Table.HandId;
+        var truth = ServerTableOf(player).Room.Variables;
+        var (last, changed) = (table.Table.HandId + 6, false);
+        player.Do(() => player.Hub.ListenersOf(table).On<RoomUpdate>(_ => changed = true));
 
-        for (var turns = 0; turns < 14; turns++)
+        while (table.Table.HandId < last)
         {
-            player.Until(() => table.playerTurnBar?.counting == true, 300);
-            player.Wait(2.1);
+            player.Until(() => changed);
+            changed = false;
+            LetAnimationsEnd(player);
             AssertScreenEquals(truth, player);
-            if (dice.Next(6) == 0)
+            if (table.playerTurnBar?.counting != true)
+                continue;
+            if (dice.Next(8) == 0)
                 player.GoAllIn();
             else if (dice.Next(5) == 0)
                 player.Click("btnFoldActive");
             else
                 player.CheckOrCall();
-            player.Wait(0.2);
         }
-        Assert.True(table.Table.HandId > first + 2);
     }
 
     [Fact]
@@ -50,8 +59,7 @@ public sealed class HandJourneys
         player.CallUntil(() => table.Table.Stage == GameStatus.Turn);
         player.UntilTurn();
 
-        watcher.Do(() => watcher.Hub.serverClient.JoinRoom(table.Room.Name));
-        watcher.UntilScene(SceneNames.Table);
+        Join(watcher, table.Room.Name);
         watcher.Wait(1);
 
         AssertScreenEquals(table.Room.Variables, watcher);
@@ -79,8 +87,7 @@ public sealed class HandJourneys
         var (ann, bob) = (casino.NewGuest(name: "<b>Ann"), casino.NewGuest());
         ann.SitAtFirstTable();
         var table = ann.Felt;
-        bob.Do(() => bob.Hub.serverClient.JoinRoom(table.Room.Name));
-        bob.UntilScene(SceneNames.Table);
+        Join(bob, table.Room.Name);
         bob.BuyIn();
         List<string> lines = [];
         table.DealerSaid += lines.Add;
@@ -138,13 +145,159 @@ public sealed class HandJourneys
         ann.UntilText(ann.Lang.TipThanks + " Ann");
         ann.ChooseFromTableMenu("StandUp");
 
-        bob.Do(() => bob.Hub.serverClient.JoinRoom(table.Room.Name));
-        bob.UntilScene(SceneNames.Table);
+        Join(bob, table.Room.Name);
         bob.BuyIn(1).Until(() => bob.OwnCardsOnScreen != "", 120);
         bob.CallUntil(() => table.Table.LastPot > 0);
 
         Assert.Equal(bob.OwnCardsOnScreen, TableSteps.Codes(table.ViewOf(1).ShownCards));
         Assert.False(table.ViewOf(1).IsPlayer);
+    }
+
+    [Fact]
+    public void Sitting_down_during_a_hand_takes_names_bets_and_crown_along_and_credits_nobody_with_a_move()
+    {
+        using var casino = new TestCasino();
+        casino.WithCallers(3);
+        var ann = casino.NewGuest().SitAtFirstTable();
+        var bob = casino.NewGuest();
+        ann.CallUntil(() => ann.Felt.Table.King > 0);
+        Join(bob, ann.TableRoom.Name);
+        ann.UntilTurn();
+        List<string> lines = [];
+        bob.Felt.DealerSaid += lines.Add;
+
+        bob.BuyIn(3).Wait(1);
+
+        Assert.Empty(lines);
+        Assert.Equal(TableLayout.OwnView, bob.Felt.getSeatIndex(3));
+        AssertScreenEquals(ann.TableRoom.Variables, bob);
+    }
+
+    [Fact]
+    public void A_turn_that_runs_out_sounds_the_alarm_and_folds_and_the_next_hand_is_won_unseen()
+    {
+        using var casino = new TestCasino();
+        var script = casino.WithCallers(2);
+        script.NextButton = 1;
+        var player = casino.NewGuest().EnterTable(seats: 9).BuyIn(1).UntilTurn();
+        var table = player.Felt;
+
+        player.Until(() => table.playerSeat!.IsFolded, 12.1);
+        Assert.Single(player.Heard, sound => sound.Contains("TurnAlarm"));
+        Assert.False(player.IsToAct);
+
+        player.Until(() => table.Table.Stage == GameStatus.New);
+        script.ComputersAlways(Move.Fold);
+        player.CallUntil(() => table.Table.LastPot > 0);
+
+        Assert.Equal(GameStatus.FinishedFold, table.Table.Stage);
+        Assert.NotNull(table.playerSeat!.Find<WinnerParticle>());
+        Assert.False(player.Shows("WinningHandTypeBg"));
+    }
+
+    [Fact]
+    public void Four_of_a_kind_wins_the_jar_and_a_royal_flush_the_big_jackpot_too()
+    {
+        using var casino = new TestCasino();
+        casino.WithCallers(2);
+        casino.StackDeck(own: "s9 h9", board: "d9 c9 h2 s5 d13");
+        casino.StackDeck(own: "s14 s13", board: "s12 s11 s10 h2 d7");
+        var player = casino.NewGuest().SitAtFirstTable();
+        var table = player.Felt;
+
+        player.CallUntil(() => player.Shows("ChipParticle"));
+        Assert.Equal(player.Lang.HandTypeFourOfAKind, player.TextOf("WinningHandTypeBg"));
+        Assert.False(player.Within(7, () => player.Shows("BigJackpotText")));
+
+        player.CallUntil(() => player.Shows("BigJackpotText"));
+        player.UntilShows("LaserBlast");
+        player.UntilShows("LightningBall");
+        player.Until(() => table.Table.Stage == GameStatus.Preflop);
+        Assert.False(player.Shows("BigJackpotText") || player.Shows("LaserBlast") || player.Shows("LightningBall"));
+    }
+
+    [Fact]
+    public void A_redraw_during_the_showdown_brings_back_neither_card_backs_nor_the_pot()
+    {
+        using var casino = new TestCasino();
+        casino.WithCallers(2);
+        var player = casino.NewGuest().SitAtFirstTable();
+        player.CallUntil(() => player.Felt.Table.LastPot > 0);
+
+        player.Do(player.Felt.GorselleriTekrarDuzenle);
+        player.Wait(0.5);
+
+        Assert.Equal((false, false), (player.Shows<SeatCards>(), player.Shows<PotView>()));
+    }
+
+    [Fact]
+    public void A_run_out_missed_during_a_stall_leaves_no_cards_on_the_next_hand()
+    {
+        using var casino = new TestCasino();
+        casino.WithCallers(1).ComputerStack = 20_000_000;
+        var player = casino.NewGuest(chips: 50_000_000).SitAtFirstTable();
+        var (truth, table) = (ServerTableOf(player).Room.Variables, player.Felt);
+        player.UntilTurn().GoAllIn();
+        var hand = table.Table.HandId;
+
+        player.FramePlayer = _ => { };
+        player.Until(() => truth.GetInt("oyun_id") > hand);
+        player.FramePlayer = null;
+        player.Wait(2);
+
+        Assert.Equal((GameStatus.Preflop, ""), (table.Table.Stage, player.BoardOnScreen));
+    }
+
+    [Fact]
+    public void A_huge_pot_is_counted_exactly_the_crown_flies_and_a_restart_leads_to_the_lobby()
+    {
+        using var casino = new TestCasino();
+        casino.WithCallers(2);
+        var player = casino.NewGuest().EnterTable(seats: 9);
+        var room = ServerTableOf(player).Room;
+        player.UntilGone("ConnectingObj");
+        Assert.DoesNotContain(player.Felt.SeatViews, view => view.IsFolded);
+
+        room.Set(new TableUpdate().TotalBet(9, 150_000_000_000).Stage(GameStatus.Flop).King(8, 9).Variables);
+        player.Until(() => player.Shows<CrownAnimator>(), 1);
+        player.Wait(5.1);
+        Assert.Equal("$150B", player.Felt.PotObj.tmpPotMiktar.Text);
+        Assert.False(player.Shows<CrownFlight>());
+
+        room.Set(new() { ["restart"] = 1 });
+        player.Click("RestartOk");
+        player.UntilScene(SceneNames.Lobby);
+    }
+
+    [Fact]
+    public void A_move_announced_again_gives_its_word_and_a_blind_is_not_repeated_at_once()
+    {
+        using var casino = new TestCasino();
+        casino.WithCallers(2).NextButton = 1;
+        var player = casino.NewGuest().EnterTable(seats: 9).BuyIn(1).UntilTurn();
+        string Word(int seat) => player.Read(() => player.Felt.showTurnMove(seat));
+
+        Assert.Equal(["", "small_blind", "big_blind", ""], [Word(1), Word(8), Word(9), Word(9)]);
+        player.GoAllIn();
+        player.Wait(0.2);
+        Assert.Equal("all_in", Word(1));
+    }
+
+    static TestPlayer Join(TestPlayer player, string room)
+    {
+        player.Do(() => player.Hub.serverClient.JoinRoom(room));
+        player.UntilScene(SceneNames.Table);
+        return player;
+    }
+
+    static PokerTable ServerTableOf(TestPlayer player) =>
+        player.Casino.Get<PokerRooms>().Tables.Single(open => open.Name == player.TableRoom.Name);
+
+    /// <summary>Plays the client alone, while the server's clock stands still.</summary>
+    static void LetAnimationsEnd(TestPlayer player)
+    {
+        for (var frame = 0; frame < 60; frame++)
+            player.Stage.Advance(0.05f);
     }
 
     static string LitHoleCards(GameManager table) =>
@@ -153,6 +306,9 @@ public sealed class HandJourneys
     static void AssertScreenEquals(DataObject server, TestPlayer player)
     {
         var table = player.Felt;
+        var stage = (GameStatus)server.GetInt("game");
+        var isAwarded = server.Text("winner1") != "0";
+        var cardsAreUp = ServerTableOf(player).CardsAreUp;
         long pot = 0;
         foreach (var view in table.SeatViews)
         {
@@ -168,7 +324,10 @@ public sealed class HandJourneys
                 inHand && stack == 0 ? player.Lang.SeatChipAllIn : Functions.currencyFormatter(stack),
                 view.StackText
             );
-            Assert.Equal(inHand && !view.IsPlayer, table.BacksOf(view.SeatNumber).All(back => back.Active));
+            var isOpen = view.IsPlayer || (inHand && cardsAreUp);
+            var held = ServerTableOf(player).OccupantAt(view.SeatNumber)!.Playing?.Cards ?? [];
+            Assert.Equal(isOpen ? string.Join(' ', held) : "", TableSteps.Codes(view.ShownCards));
+            Assert.Equal(inHand && !isOpen && !isAwarded, table.BacksOf(view.SeatNumber).All(back => back.Active));
             Assert.Equal(server.GetInt("queue") == view.SeatNumber, view.TurnBar.counting);
             Assert.Equal(server.GetInt("kral") == view.SeatNumber, view.btnTableKing.Active);
             var badge = player
@@ -177,12 +336,16 @@ public sealed class HandJourneys
                 .FirstOrDefault();
             Assert.Equal(Dollars(bet), badge?.AmountText ?? "");
         }
-        Assert.Equal(Dollars(pot), table.PotObj.Active ? table.PotObj.tmpPotMiktar.Text : "");
-        Assert.Equal(server.Text("orta_kartlar").Replace(',', ' '), player.BoardOnScreen);
+        Assert.Equal(Dollars(isAwarded ? 0 : pot), table.PotObj.Active ? table.PotObj.tmpPotMiktar.Text : "");
         Assert.Equal(
-            TableLayout.DealerSpot(table.getSeatIndex(server.GetInt("dealer"))),
-            player.Find<DealerButton>().Position
+            stage == GameStatus.Idle ? "" : server.Text("orta_kartlar").Replace(',', ' '),
+            player.BoardOnScreen
         );
+        if (server.GetInt("dealer") > 0)
+            Assert.Equal(
+                TableLayout.DealerSpot(table.getSeatIndex(server.GetInt("dealer"))),
+                player.Find<DealerButton>().Position
+            );
 
         static string Dollars(long amount) => amount > 0 ? "$" + Functions.paraCevir(amount, 1) : "";
     }

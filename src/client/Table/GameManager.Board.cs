@@ -39,8 +39,11 @@ sealed partial class GameManager
     /// <summary>In a run-out the board waits for the hands to be turned over.</summary>
     IEnumerable<Wait> MasaKartlarGoster(GameStatus game, string[] arrayTableCards)
     {
+        var hand = Table.HandId;
         yield return Wait.Seconds(1);
-        DealStreet(game, arrayTableCards);
+        // After a stall several updates come at once, and the next hand may have begun.
+        if (Table.HandId == hand)
+            DealStreet(game, arrayTableCards);
     }
 
     void DealStreet(GameStatus street, string[] board)

@@ -17,7 +17,7 @@ sealed partial class GameManager
     bool GiftLoaded;
 
     GiftPanel GiftCanvas =>
-        field ??= new(EmojiSekmeGoster, GiftSekmeGoster, () => GiftGonder(ToOneSeat), () => GiftGonder(ToEverySeat));
+        field ??= new(GiftListeGoster, GiftSekmeGoster, () => GiftGonder(ToOneSeat), () => GiftGonder(ToEverySeat));
 
     public override void OnGiftsDownloaded()
     {
@@ -46,6 +46,8 @@ sealed partial class GameManager
             EmojiSekmeGoster();
         GiftCanvas.OpenFor(view.Username);
     }
+
+    void GiftListeGoster() => EmojiSekmeGoster();
 
     void EmojiSekmeGoster() => ShowOffers(Hub.GiftBundleDownloaded ? EmojiListe : [], areEmoji: true);
 

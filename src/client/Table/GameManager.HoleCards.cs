@@ -105,10 +105,11 @@ sealed partial class GameManager
         foreach (var (seat, hand) in Table.Seats.Zip(ElSonuDigerKartlarListe ?? []))
         {
             var view = ViewOf(seat.Number);
-            if (!seat.IsInHand || view.ShownCards.Any() || hand.Split(',') is not { Length: >= 2 } cards)
+            if (!seat.IsInHand || hand.Split(',') is not { Length: >= 2 } cards)
                 continue;
             PutAwayBacks(seat.Number);
-            view.showCards(cards, showAnimation: !view.IsPlayer);
+            if (!view.ShownCards.Any())
+                view.showCards(cards, showAnimation: !view.IsPlayer);
         }
     }
 

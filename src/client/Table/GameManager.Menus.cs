@@ -1,4 +1,6 @@
+using VelvetAce.Client.Table.Jars;
 using VelvetAce.Client.Table.Menus;
+using VelvetAce.Client.Table.Views;
 
 namespace VelvetAce.Client.Table;
 
@@ -55,10 +57,20 @@ sealed partial class GameManager
         Sound.PanelOpened();
     }
 
-    public void levelUp(string YeniLevel)
+    public void levelUp(string YeniLevel) => ShowLevelUp(new LevelUpBadge(YeniLevel));
+
+    /// <summary>The same, with stars rising round it.</summary>
+    public void levelUpTrail(string YeniLevel)
+    {
+        var badge = new LevelUpBadge(YeniLevel);
+        badge.Attach(new Destroy_LevelUpObjV2(badge.Add(JackpotEffects.LuckyWin().Hidden())));
+        ShowLevelUp(badge);
+    }
+
+    void ShowLevelUp(LevelUpBadge badge)
     {
         Find<LevelUpBadge>()?.Destroy();
-        Add(new LevelUpBadge(YeniLevel).AtPoint(640, 330));
+        Add(badge.AtPoint(640, 330));
         Sound.PlayIfOn(Sound.SoundLevelUp);
         if (IsSeated)
             OyuncuBilgileriGuncelle(playerSeatNo, false);

@@ -6,9 +6,14 @@ namespace VelvetAce.Client.Table;
 // Each seat's last move: its badge, its sound and the dealer's line about it.
 sealed partial class GameManager
 {
+    const double BlindRepeatSeconds = 0.5;
+
     readonly SeatTourMoveAnimator[] SeatMoveIndicatorsList = new SeatTourMoveAnimator[10];
     readonly long[] arrayTourMoneyCurrent = new long[10];
     readonly long[] arrayTourMoneyPrevious = new long[10];
+
+    /// <summary>When each view's blind was last announced.</summary>
+    readonly double[] LastMoveTime = new double[10];
 
     /// <summary>A line for the dealer chat, as markup.</summary>
     public event Action<string>? DealerSaid;
@@ -45,14 +50,42 @@ sealed partial class GameManager
             if (BlindOf(seat) is { } blind)
                 SetSeatMoveIndicator(seat.Number, seat.RoundBet, blind, Anim: true);
             else
-                ShowBadge(seat.Number, seat.Move, seat.RoundBet, animated: false);
+                RestoreBadge(seat, seat.Move);
+    }
+
+    public void saveSeatMoveIndicators()
+    {
+        foreach (var badge in Badges)
+            badge.storeLocation();
+    }
+
+    public void loadSeatMoveIndicators()
+    {
+        foreach (var badge in Badges)
+            badge.loadLocation();
+    }
+
+    /// <summary>Announces a seat's last move without a badge, and gives its word; "" when there is none to announce.</summary>
+    public string showTurnMove(int i)
+    {
+        var seat = Table[i];
+        var isFullBlind = seat.RoundBet == Table.BigBlind || seat.RoundBet == Table.BigBlind / 2;
+        if (BlindOf(seat) is not null && isFullBlind && Stage.Time - LastMoveTime[getSeatIndex(i)] > BlindRepeatSeconds)
+        {
+            AnnounceBlind(seat);
+            return seat.RoundBet == Table.BigBlind ? "big_blind" : "small_blind";
+        }
+        if ((Table.Stage == GameStatus.Finished && seat.Move != Move.Check) || StyleOfMove(seat) is not { } style)
+            return "";
+        PlayMove(seat, style, seat.RoundBet);
+        return seat.Move == Move.Rest ? "all_in" : style.Type;
     }
 
     [TableFeature]
     void AddLastMoves() => Server.On("hg", reply =>
         {
             foreach (var seat in Table.Seats)
-                ShowBadge(seat.Number, (Move)reply.Require<int>($"h{seat.Number}"), seat.RoundBet, animated: false);
+                RestoreBadge(seat, (Move)reply.Require<int>($"h{seat.Number}"));
         });
 
     void ShowCurrentMoves()
@@ -75,17 +108,28 @@ sealed partial class GameManager
             ShowBlind(seat, blind);
             return;
         }
-        if (Table.Stage == GameStatus.Idle || seat.IsEmpty || MoveStyle.Of(seat.Move) is not { } style)
+        if (StyleOfMove(seat) is not { } style)
             return;
         var amount =
             Table.Stage == GameStatus.Finished && seat.RoundBet == 0 ? arrayTourMoneyPrevious[i] : seat.RoundBet;
+        SetSeatMoveIndicator(i, amount, style, Anim: true);
+        PlayMove(seat, style, amount);
+    }
+
+    MoveStyle? StyleOfMove(SeatRecord seat) =>
+        Table.Stage == GameStatus.Idle || seat.IsEmpty ? null : MoveStyle.Of(seat.Move);
+
+    /// <summary>All of a move but its badge.</summary>
+    void PlayMove(SeatRecord seat, MoveStyle style, long amount)
+    {
         PlayTableSound(style.Clip);
-        ShowBadge(i, seat.Move, amount, animated: true);
-        AnnounceMove(i, seat.Move, amount);
+        AnnounceMove(seat.Number, seat.Move, amount);
+        if (seat.Move == Move.Rest)
+            ViewOf(seat.Number).IsAllIn = true;
         if (seat.Move != Move.Fold)
             return;
-        FoldBacks(i);
-        ViewOf(i).profileImageShrink();
+        FoldBacks(seat.Number);
+        ViewOf(seat.Number).profileImageShrink();
     }
 
     /// <summary>A blind short of either usual size counts as a big one.</summary>
@@ -101,17 +145,23 @@ sealed partial class GameManager
     void ShowBlind(SeatRecord seat, MoveStyle blind)
     {
         SetSeatMoveIndicator(seat.Number, seat.RoundBet, blind, Anim: true);
-        AnnounceMove(seat.Number, Move.Call, seat.RoundBet);
+        AnnounceBlind(seat);
         if (seat.Stack == 0)
             ViewOf(seat.Number).IsAllIn = true;
     }
 
-    void ShowBadge(int seat, Move move, long amount, bool animated)
+    void AnnounceBlind(SeatRecord seat)
+    {
+        LastMoveTime[getSeatIndex(seat.Number)] = Stage.Time;
+        AnnounceMove(seat.Number, Move.Call, seat.RoundBet);
+    }
+
+    void RestoreBadge(SeatRecord seat, Move move)
     {
         if (MoveStyle.Of(move) is { } style)
-            SetSeatMoveIndicator(seat, amount, style, animated);
+            SetSeatMoveIndicator(seat.Number, seat.RoundBet, style, Anim: false);
         if (move == Move.Rest)
-            ViewOf(seat).IsAllIn = true;
+            ViewOf(seat.Number).IsAllIn = true;
     }
 
     void SetSeatMoveIndicator(int seat, long money, MoveStyle style, bool Anim) =>

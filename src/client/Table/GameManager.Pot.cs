@@ -15,6 +15,8 @@ sealed partial class GameManager
 
     public PotView PotObj { get; } = new();
 
+    public string PotHesapla() => Table.Pot.ToWire();
+
     void UpdatePot(GameStatus stage)
     {
         PotObj.Active = stage is >= GameStatus.Flop and not GameStatus.New;
@@ -44,7 +46,7 @@ sealed partial class GameManager
     void ShowMiddlePot()
     {
         var pot = PotHesaplaOdayaIlkGiris();
-        if (pot <= 0)
+        if (pot <= 0 || Table.LastPot > 0)
             return;
         (CurrentPotMiktar, PotDegistiFlag, PotObj.Active) = (pot, false, true);
         PotObj.Show(pot);

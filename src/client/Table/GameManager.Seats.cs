@@ -72,7 +72,8 @@ sealed partial class GameManager
         foreach (var seat in TableState.SeatNumbers)
         {
             var view = arraySeatsOrdered[calculateShiftedSeatNumber(seat, ownSeat)];
-            view.SeatNumber = seat;
+            // The name was another seat's, and the dealer would credit its owner with this seat's move.
+            (view.SeatNumber, view.Username) = (seat, "");
             if (seat != Table.Queue || !Table.Stage.IsBetting())
                 view.TurnBar.stopTurnTimer();
         }
@@ -154,10 +155,13 @@ sealed partial class GameManager
         view.TurnBar.stopTurnTimer();
         view.ShowStack(seat.Stack, seat.IsAllIn);
         view.updateVipBadge(arraySeatUserVip[seat.Number]);
-        view.ShowLook(folded: !seat.IsInHand);
+        view.ShowLook(folded: SitsOut(seat));
         if (seat.Number == Table.Queue && Table.Stage.IsBetting() && seat.IsInHand)
             view.TurnBar.startTurnTimer(0);
     }
+
+    /// <summary>Between hands nobody is in one, and only a held seat is greyed.</summary>
+    bool SitsOut(SeatRecord seat) => Table.IsBetweenHands ? seat.Status == SeatStatus.Reserved : !seat.IsInHand;
 
     /// <param name="seatNo">0 for all seats.</param>
     void showAvatar(int seatNo, bool forceRefresh)

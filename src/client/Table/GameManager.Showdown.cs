@@ -14,6 +14,13 @@ sealed partial class GameManager
     /// <summary>The last big jackpot, abbreviated.</summary>
     string BigJackpotAmount = "";
 
+    /// <summary>Flies a sample pot to every view, for looking at the nine paths.</summary>
+    public void potDagitTest()
+    {
+        foreach (var view in TableState.SeatNumbers)
+            FlyChipsTo(view, 2_500_000);
+    }
+
     void AwardPot(int number)
     {
         var winners = Table.Stage is GameStatus.Finished or GameStatus.FinishedFold ? Table.Winners(number) : null;
@@ -55,8 +62,11 @@ sealed partial class GameManager
     {
         PotObj.Active = false;
         view.Add(new WinnerParticle()).SendToBack();
-        EffectLayer.Add(new KazanilanPot("$" + Functions.paraCevir(amount, 1))).FlyFromPotTo(view.Index);
+        FlyChipsTo(view.Index, amount);
     }
+
+    void FlyChipsTo(int view, long amount) =>
+        EffectLayer.Add(new KazanilanPot("$" + Functions.paraCevir(amount, 1))).FlyFromPotTo(view);
 
     void CelebrateHighHand(bool playerWon)
     {

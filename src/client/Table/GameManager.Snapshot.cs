@@ -129,7 +129,7 @@ sealed partial class GameManager
         );
         if (!isNew)
             return;
-        view.ShowLook(folded: !inHand);
+        view.ShowLook(folded: SitsOut(seat));
         // The player's own cards do not come again with a snapshot.
         if (!view.IsPlayer)
             view.hideCards();

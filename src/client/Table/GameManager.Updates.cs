@@ -18,8 +18,8 @@ sealed partial class GameManager
         When("orta_kartlar", RevealBoard);
         foreach (var seat in Table.Seats)
             RedrawSeat(seat, update);
-        When("toplanancanak", () => ShowJarAmount());
-        When("toplanancanak_bigjackpot", () => ShowBigJackpotAmount());
+        When("toplanancanak", ShowJarAmount);
+        When("toplanancanak_bigjackpot", ShowBigJackpotAmount);
         When("bigjackpot_info", AnnounceBigJackpot);
         When("oyun_id", () => handNumbers.OyunIDTxt.Text = $"Güncel: {Table.HandId}");
         When("onceki_oyun_id", () => handNumbers.OncekiOyunIDTxt.Text = $"Önceki: {Room.Int("onceki_oyun_id")}");
@@ -85,7 +85,7 @@ sealed partial class GameManager
             ViewOf(seat.Number).profileImageShrink();
         }
         // Between hands everybody is only sitting, and the whole table would flash grey.
-        else if (seat.Status == SeatStatus.Sitting && Table.Stage is not (GameStatus.Idle or GameStatus.New))
+        else if (seat.Status == SeatStatus.Sitting && !Table.IsBetweenHands)
         {
             ViewOf(seat.Number).profileImageShrink();
             FoldBacks(seat.Number);

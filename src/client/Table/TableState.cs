@@ -12,6 +12,7 @@ sealed class TableState(Room room)
     public SeatRecord this[int seat] => new(room, seat);
 
     public GameStatus Stage => (GameStatus)room.Int("game");
+    public bool IsBetweenHands => Stage is GameStatus.Idle or GameStatus.New;
 
     /// <summary>The seat to act. Below 1 nobody is; exactly 0 at a street means that the board runs out.</summary>
     public int Queue => room.Int("queue");

@@ -102,7 +102,7 @@ sealed class Jackpots : Feature
             winner,
             win.Chips,
             win.TableName,
-            Card.Join(cards),
+            Card.Join(cards.OrderBy(card => card.Rank)),
             NoticeSeconds,
             winner.Verified
         );

@@ -36,7 +36,12 @@ sealed class SharedBjpText : Node
     const float moveRange = 50;
     const float ScaleStep = 0.01f;
 
-    readonly Label words = new(Lang.SharedBjp, Theme.Title.Sized(26)) { MaxWidth = 200, Scale = 0 };
+    // Gold letters alone would be lost in the lightning.
+    readonly Box words = new Box(Theme.WinnerToastBox with { Radius = 14 })
+    {
+        Padding = new Insets(14, 6),
+        Scale = 0,
+    }.With(new Label(Lang.SharedBjp, Theme.BigAmount.Sized(19)) { MaxWidth = 170 });
     bool directionUp = true;
     bool shrinking;
 

@@ -1,3 +1,5 @@
+using VelvetAce.Client.Table.Views;
+
 namespace VelvetAce.Client.Table.Jars;
 
 /// <summary>The showers and sparks of the table's big wins.</summary>
@@ -6,8 +8,9 @@ static class JackpotEffects
     static SpriteLibrary Sprites => Stage.Current.Sprites;
 
     /// <summary>What spills from the jar.</summary>
-    public static Particles Chips() =>
-        new(
+    public static Particles Chips()
+    {
+        var shower = new Particles(
             new ParticleStyle
             {
                 Sprites = [Sprites["Chips/Coin"], Sprites["Chips/Red"], Sprites["Chips/Gold"], Sprites["Chips/Purple"]],
@@ -22,8 +25,10 @@ static class JackpotEffects
         )
         {
             Name = "ChipParticle",
-            DestroyWhenFinished = true,
         };
+        shower.Attach(new ChipParticleDestroy());
+        return shower;
+    }
 
     public static Particles Firework(SKColor color, int sparks = 70) =>
         new(

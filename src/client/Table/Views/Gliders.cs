@@ -6,6 +6,11 @@ namespace VelvetAce.Client.Table.Views;
 abstract class Glider(float speed) : Node
 {
     Vector2? destination;
+    Vector2 savedLocation;
+
+    public void storeLocation() => savedLocation = Position;
+
+    public void loadLocation() => Position = savedLocation;
 
     /// <summary>Ends the journey at once, where it was going.</summary>
     public void Arrive()

@@ -41,7 +41,8 @@ sealed class SeatTourMoveAnimator : Glider
     public void Show(MoveStyle move, long money, bool popUp)
     {
         Halt();
-        (type, flagDisappear, Position, Active, pill.Alpha) = (move.Type, false, home, true, 1);
+        resetLocation();
+        (type, flagDisappear, Active, pill.Alpha) = (move.Type, false, true, 1);
         pill.StopTweens();
         icon.Show("Table/Moves/" + move.Icon);
         chips.Show(
@@ -56,6 +57,8 @@ sealed class SeatTourMoveAnimator : Glider
         pill.Style = Theme.FeltPill with { Stroke = move.Color.Faded(0.7f), StrokeWidth = 1.2f };
         animator.Play("SeatTourMove", popUp ? 0 : 1);
     }
+
+    public void resetLocation() => Position = home;
 
     public void moveToPot()
     {

@@ -19,7 +19,7 @@ sealed class TableCard : CardView
     /// <summary>The flop's cards land one after another.</summary>
     public float LandsAfter => TableCardNumber <= 3 ? 0.4f * TableCardNumber - 0.1f : 0.5f;
 
-    string DealState => TableCardNumber <= 3 ? "DealCardToTable1" : $"DealCardToPosition{TableCardNumber}";
+    public string DealState => TableCardNumber <= 3 ? "DealCardToTable1" : $"DealCardToPosition{TableCardNumber}";
 
     /// <param name="masaKartSes">True leaves the sound to the table.</param>
     public void showTableCard(string card, bool showAnimation, bool masaKartSes)

@@ -6,6 +6,32 @@ sealed class OrtaPotObje : Component
     protected override void OnStart() => Node.DestroyAfter(3);
 }
 
+/// <summary>Removes the jar's shower after seven seconds.</summary>
+sealed class ChipParticleDestroy : Component
+{
+    protected override void OnStart() => Node.DestroyAfter(7);
+}
+
+/// <summary>Removes a level-up once the particles that are its first child have finished.</summary>
+sealed class Destroy_LevelUpObj : Component
+{
+    protected override void OnFrame()
+    {
+        if (Node.Children is [Particles { IsFinished: true }, ..])
+            Node.Destroy();
+    }
+}
+
+/// <summary>Lets a level-up's particles follow it by a moment, and removes it after five seconds.</summary>
+sealed class Destroy_LevelUpObjV2(Node particle) : Component
+{
+    protected override void OnStart()
+    {
+        Node.After(0.1f, () => particle.Active = true);
+        Node.DestroyAfter(5);
+    }
+}
+
 /// <summary>Removes a winner's effect after three seconds, or sooner if its particles have finished.</summary>
 sealed class Destroy_Particle : Component
 {
