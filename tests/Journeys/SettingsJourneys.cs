@@ -87,11 +87,11 @@ public sealed class SettingsJourneys
         player.Click("Language_tr");
         Assert.Equal(Theme.ChosenLanguage, player.Find("Language_tr").Find<Label>()!.Color);
         Assert.Equal("en", player.Hub.UserLang);
-        player.Do(() => player.Lobby.ChipBar.BuyChips.Text = player.Lobby.AyarlarCanvas.Title = "stale");
+        Assert.Equal("Settings", player.Lobby.AyarlarCanvas.Title);
         player.Until(() => player.Hub.UserLang == "tr");
 
         Assert.Equal(player.Lang.LobbyBuyChips, player.TextOf("BuyChips"));
-        Assert.Equal(player.Lang.SettingsTitle, player.Lobby.AyarlarCanvas.Title);
+        Assert.Equal("Ayarlar", player.Lobby.AyarlarCanvas.Title);
         Assert.Equal(["tr"], ((LocalPushService)player.Stage.Get<IPushService>()).Topics.Intersect(["en", "tr"]));
         Assert.Equal("tr", player.Restart().UntilLobby().Hub.UserLang);
     }
