@@ -10,6 +10,14 @@ for _ in $(seq 150); do
 done
 until_log "Played hand"
 shot hand-played
-click 42 38
-click 182 122
-until_scene lobi
+
+# The hand may have ended in a window, or in a jackpot that holds the player for a while.
+leave_table() {
+    press Escape
+    click 42 38
+    click 182 122
+    sleep 4
+    in_scene lobi
+}
+await "the way back" leave_table
+sleep 1.5

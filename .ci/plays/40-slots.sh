@@ -17,6 +17,7 @@ spin_machine() {
 leave_machine() {
     click 640 380
     click 40 668
+    sleep 3
     in_scene lobi
 }
 

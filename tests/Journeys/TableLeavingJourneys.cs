@@ -149,14 +149,22 @@ public sealed class TableLeavingJourneys : IDisposable
         Assert.NotEqual(0, player.SeatNumber);
     }
 
-    [Fact]
-    public void A_connection_that_drops_right_behind_a_join_is_rebuilt()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_connection_that_ends_between_a_join_and_its_scene_is_rebuilt(bool byRetry)
     {
         var player = casino.NewGuest();
         var table = casino.Get<PokerRooms>().FreeTable(Stakes.Lowest(), capacity: 9);
 
         player.Hub.serverClient.JoinRoom(table.Name);
-        player.DropConnection();
+        if (byRetry)
+        {
+            player.Until(() => player.Stage.Scenes.IsLoading);
+            player.Do(player.Hub.SunucuBaglantiYap);
+        }
+        else
+            player.DropConnection();
 
         player.Until(() => player.Reconnected);
         player.UntilLobby();

@@ -15,6 +15,9 @@ sealed partial class MainConfig
     /// <summary>The name of the room joined last.</summary>
     public string GirilenOda { get; set; } = "";
 
+    /// <summary>That room, also when its connection has been replaced since, even before its scene could open.</summary>
+    public Room? JoinedRoom { get; private set; }
+
     /// <summary>The open scene's controller. To reach a particular one: <c>Hub.Scene as LobbyManagement</c>.</summary>
     public SceneController? Scene => Stage.Scenes.Root.Find<SceneController>();
 
@@ -48,7 +51,7 @@ sealed partial class MainConfig
     void OnRoomJoin(RoomJoined joined)
     {
         rejoining = Rejoin.None;
-        GirilenOda = joined.Room.Name;
+        (JoinedRoom, GirilenOda) = (joined.Room, joined.Room.Name);
         SahneYukle(
             GirilenOda switch
             {

@@ -20,7 +20,7 @@ sealed partial class GameManager : RoomSceneController
     public GameManager()
     {
         (Name, Size) = (nameof(GameManager), Stage.Size);
-        Room = Hub.serverClient.LastJoinedRoom!;
+        Room = Hub.JoinedRoom!;
         Table = new(Room);
         PokerTip = Room.Variables.Text("poker_tip");
         SitnGoRoom = Room.Variables.Text("tip") == "sitngo";

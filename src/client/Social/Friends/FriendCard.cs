@@ -100,7 +100,7 @@ sealed class FriendCard : RowFriend
 
     void friendInvite()
     {
-        var room = Hub.serverClient.LastJoinedRoom!.Name;
+        var room = Hub.GirilenOda;
         BuddyMessages.socialBuddyMessage(Friend.deviceNo, room, room);
         btnFriendInvite.Active = false;
         Attribution.Report(AttributionEvent.FriendInvited);
