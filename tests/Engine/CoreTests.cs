@@ -193,6 +193,7 @@ public sealed class CoreTests : IDisposable
                 Rotation = degrees,
                 Scale = scale,
                 Additive = additive,
+                Greyed = degrees == 0,
                 Tint = tint,
             }.Sized(151, 90)
         );

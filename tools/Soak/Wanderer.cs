@@ -76,7 +76,10 @@ sealed partial class Wanderer(TestPlayer player, string name, Random random, Dia
         Pause(1);
     }
 
-    [GeneratedRegex("Close|Back|Leave|Lobby|Menu|Home|Guest|Claim|Connect|Collect|Skip", RegexOptions.IgnoreCase)]
+    [GeneratedRegex(
+        "Close|Back|Leave|Lobby|Menu|Home|Guest|Claim|Connect|Collect|Skip|Reactivate",
+        RegexOptions.IgnoreCase
+    )]
     private static partial Regex WayOut();
 
     string KeyOf(Control control) => $"{player.Scene}/{TestStage.PathOf(control)}";

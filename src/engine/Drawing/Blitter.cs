@@ -16,15 +16,17 @@ sealed class Blitter : IDisposable
     readonly SKPixmap target = new();
     readonly SKPixmap source = new();
     uint[] row = [];
-    bool hasTarget;
 
-    public void Begin(SKCanvas canvas) => hasTarget = canvas.Surface?.PeekPixels(target) == true && IsPlain(target);
+    /// <summary>Whether the frame is being drawn by the processor.</summary>
+    public bool HasTarget { get; private set; }
+
+    public void Begin(SKCanvas canvas) => HasTarget = canvas.Surface?.PeekPixels(target) == true && IsPlain(target);
 
     /// <summary>False, with nothing drawn, when the target, the clip or the picture is of a kind that only Skia knows.</summary>
     /// <param name="toTarget">From the picture's pixels to the target's.</param>
-    public bool TryDraw(SKCanvas canvas, SKImage image, in Matrix3x2 toTarget, SKColor tint, bool additive)
+    public bool TryDraw(SKCanvas canvas, SKImage image, in Matrix3x2 toTarget, SKColor tint, bool grey, bool additive)
     {
-        if (!hasTarget || !canvas.IsClipRect || !image.PeekPixels(source) || !IsPlain(source))
+        if (!HasTarget || !canvas.IsClipRect || !image.PeekPixels(source) || !IsPlain(source))
             return false;
         // A picture squeezed to a hair would overflow the fixed-point steps, and shows nothing anyway.
         if (!Matrix3x2.Invert(toTarget, out var toSource) || toSource.X.Length() + toSource.Y.Length() > 1000)
@@ -47,6 +49,8 @@ sealed class Blitter : IDisposable
                 continue;
             var samples = row.AsSpan(0, count);
             Sample(picture, start + toSource.X * first, toSource.X, samples);
+            if (grey)
+                Drain(samples);
             Blend(samples, window.Row(y).Slice(area.Left + first, count), tint, additive);
         }
         return true;
@@ -106,6 +110,16 @@ sealed class Blitter : IDisposable
                 (ushort)(u >> 8 & 0xFF)
             );
             samples[i] = Vector128.Narrow(pixel, pixel).AsUInt32().ToScalar();
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static void Drain(Span<uint> samples)
+    {
+        foreach (ref var pixel in samples)
+        {
+            var light = (77 * (pixel >> 16 & 0xFF) + 151 * (pixel >> 8 & 0xFF) + 28 * (pixel & 0xFF)) >> 8;
+            pixel = pixel & 0xFF000000 | light * 0x010101;
         }
     }
 

@@ -16,6 +16,9 @@ public enum FillMode
 /// </summary>
 public abstract class CachedNode : Node
 {
+    // The share by which the scale changes in one frame of a quick motion.
+    const float ZoomingStep = 0.002f;
+
     Raster? raster;
     float lastScale;
 
@@ -94,12 +97,13 @@ public abstract class CachedNode : Node
         }
         if (!Raster.IsSameScale(raster!.Scale, scale))
             Stage.Redraw();
+        var zooming = Math.Abs(scale - lastScale) > scale * ZoomingStep;
         lastScale = scale;
         Stage.Rasters.Touch(raster);
         if (Fill < 1)
             painter.DrawPart(raster, size, Fill, FillMode, Additive);
         else
-            painter.Draw(raster, Additive);
+            painter.Draw(raster, Additive, zooming);
     }
 
     protected override void OnDestroy() => Forget();

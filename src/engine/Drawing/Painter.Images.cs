@@ -3,6 +3,7 @@ namespace VelvetAce.Engine.Drawing;
 public sealed partial class Painter
 {
     const int MostFilters = 256;
+    const int LargePicture = 200_000;
 
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
@@ -49,7 +50,7 @@ public sealed partial class Painter
         DropFilters();
     }
 
-    internal void Draw(Raster raster, bool additive)
+    internal void Draw(Raster raster, bool additive, bool zooming = false)
     {
         var isExact =
             IsUpright
@@ -59,7 +60,7 @@ public sealed partial class Painter
         if (isExact)
             DrawPixelForPixel(raster, additive);
         else
-            DrawStretched(raster.Image!, raster.Pixels, raster.Extent, Tint, additive);
+            DrawStretched(raster.Image!, raster.Pixels, raster.Extent, Tint, additive, zooming);
     }
 
     internal void DrawPart(Raster raster, Vector2 size, float fill, FillMode mode, bool additive)
@@ -90,18 +91,19 @@ public sealed partial class Painter
         canvas.DrawImage(raster.Image, left, top, Exact, PaintFor(Tint, additive));
     }
 
-    void DrawStretched(SKImage image, Vector2 pixels, Vector2 size, SKColor tint, bool additive)
+    void DrawStretched(SKImage image, Vector2 pixels, Vector2 size, SKColor tint, bool additive, bool zooming = false)
     {
+        // Unfiltered scaling costs a fifth, and nobody sees the difference on something large that is zooming.
+        var sampling = zooming && blitter.HasTarget && pixels.X * pixels.Y > LargePicture ? Exact : Smooth;
         var toWindow = Matrix3x2.CreateTranslation(-pixels / 2) * Matrix3x2.CreateScale(size / pixels) * matrix;
         if (!TryBlit(image, toWindow, tint, additive))
-            Canvas.DrawImage(image, Geometry.CentredBox(size), Smooth, PaintFor(tint, additive));
+            Canvas.DrawImage(image, Geometry.CentredBox(size), sampling, PaintFor(tint, additive));
     }
 
     // Skia is quick with a picture that is only moved, scaled or faded.
     bool TryBlit(SKImage image, in Matrix3x2 toWindow, SKColor tint, bool additive) =>
-        !greyed
-        && (additive || !IsUpright || tint.WithAlpha(255) != SKColors.White)
-        && blitter.TryDraw(canvas, image, toWindow, tint.Faded(Alpha), additive);
+        (greyed || additive || !IsUpright || tint.WithAlpha(255) != SKColors.White)
+        && blitter.TryDraw(canvas, image, toWindow, tint.Faded(Alpha), greyed, additive);
 
     void ClipToSector(float diameter, float sweep)
     {
