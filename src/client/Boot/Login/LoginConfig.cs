@@ -33,7 +33,7 @@ sealed partial class LoginConfig : SceneController
             ).InBox(832, 64, 384, 592)
         );
         inbox = Add(new LocalInbox());
-        Add(new Clickable("BackKey", () => ExitPopupAcKapat(true)) { Shortcut = Key.Escape });
+        Add(new BackKey(() => ExitPopupAcKapat(true)));
         pnlReactivateAccount = Add(new AccountOnHoldPopup(ReactivateAccount).Hidden());
         ExitPopupCanvas = Add(
             new ExitPopup(cikisOnayla)
