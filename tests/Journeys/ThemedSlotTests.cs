@@ -73,6 +73,7 @@ public sealed class ThemedSlotTests : IDisposable
     public void Holding_spin_for_two_seconds_starts_auto_mode()
     {
         var player = Enter();
+        player.Click("AutoSpin");
         var button = player.Find("SpinBtn").WorldPosition;
 
         player.Stage.Input.PointerDown(button);
@@ -81,6 +82,35 @@ public sealed class ThemedSlotTests : IDisposable
         player.Wait(1);
 
         Assert.Equal((1, "Stop"), (requests, player.TextOf("AutoSpin")));
+        player.Click("AutoSpin");
+        Assert.Equal("Auto", player.TextOf("AutoSpin"));
+    }
+
+    [Fact]
+    public void Auto_spins_do_not_go_on_behind_the_maintenance_screen()
+    {
+        var player = Enter().FixStops(SlotStops.Loss, SlotStops.Loss);
+        StartAuto(player, "TurboSpin");
+        player.Until(() => requests == 1);
+
+        casino.Core.Operator.SetMaintenance(true);
+        player.Wait(15);
+
+        Assert.Equal(1, requests);
+    }
+
+    [Fact]
+    public void A_connection_dropped_at_the_wheel_ends_in_the_lobby_with_the_prize_paid()
+    {
+        var player = Enter().SpinTo(SlotStops.Wheel);
+        player.UntilShows("WheelSpinBtn");
+
+        player.DropConnection();
+
+        player.Until(() => player.Reconnected);
+        player.UntilLobby().UntilText(Functions.currencyFormatter(player.Member.Chips));
+        Assert.True(player.Member.Chips > Chips - Stake);
+        Assert.Equal("200K", Win(player.EnterThemedSlot().SpinTo(SlotStops.LineWin).UntilMachineRests()));
     }
 
     [Fact]

@@ -8,7 +8,7 @@ namespace VelvetAce.Engine.Drawing;
 /// Draws turned, tinted and additive pictures where there is no graphics card. Skia's general code for these takes
 /// 10 to 18 ns a pixel, forty times its plain copy, which a wheel or a shower of coins cannot afford.
 /// </summary>
-sealed class Blitter : IDisposable
+sealed partial class Blitter : IDisposable
 {
     const int Fraction = 16;
     const float One = 1 << Fraction;
@@ -97,6 +97,10 @@ sealed class Blitter : IDisposable
         }
         for (var i = 0; i < samples.Length; i++, u += du, v += dv)
         {
+            while (TrySampleFour(picture, u, v, du, dv, samples[i..]))
+                (i, u, v) = (i + 4, u + 4 * du, v + 4 * dv);
+            if (i == samples.Length)
+                return;
             var (above, below) = picture.SquareAt(u >> Fraction, v >> Fraction);
             if ((above | below) == 0)
             {
@@ -132,7 +136,7 @@ sealed class Blitter : IDisposable
         var shade = Vector128.Create(b, g, r, a, b, g, r, a);
         var from = MemoryMarshal.Cast<uint, ulong>(samples);
         var onto = MemoryMarshal.Cast<uint, ulong>(window);
-        for (var i = 0; i < from.Length; i++)
+        for (var i = BlendEights(samples, window, shade, additive) / 2; i < from.Length; i++)
             if (from[i] != 0)
                 onto[i] = Over(from[i], onto[i], shade, additive);
         if (samples.Length % 2 == 1)

@@ -36,6 +36,16 @@ public sealed record SlotMachine
     public SlotWindow Window(IReadOnlyList<int> stops) =>
         new(Reels.Count, cell => Reels[cell.Reel].Shown(stops[cell.Reel], cell.Row));
 
+    /// <summary>The same machine with a line for every way of taking one cell from each reel.</summary>
+    public SlotMachine CreateAllPossibleLines()
+    {
+        var rows = new ComboCounterT([.. Reels.Select(_ => ReelData.Rows)]);
+        List<int[]> lines = [];
+        do lines.Add([.. rows.combo]);
+        while (rows.Next());
+        return this with { Lines = lines };
+    }
+
     /// <summary>Every pay line, each followed by its wild variants.</summary>
     public PayLine[] CreateFullPaytable() =>
         [

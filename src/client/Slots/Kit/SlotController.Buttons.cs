@@ -31,13 +31,15 @@ sealed partial class SlotController
         MGUI.ShowPopUp(new JackpotInfoWindow());
     }
 
+    public void ShowLoadingObj() => Add(new BusyOverlay { Name = "LoadingObj" });
+
     public void BacktoTheLobby()
     {
         // No spin may follow by itself while the scene is fading: it would be charged and never seen.
         StopRoutines();
         MSound.StopAllClip(stopMusic: true);
         Server.Listening = false;
-        Add(new BusyOverlay { Name = "LoadingObj" });
+        ShowLoadingObj();
         Attach(new SceneLoadHelper()).BackToTheLobby();
     }
 
@@ -60,7 +62,8 @@ sealed partial class SlotController
         panel.AutoSpinNormalSpeed.Clicked = () => stateMachine.CurrentState.AutoSpin_Click();
         panel.TurboSpin.Clicked = TurboSpinModeOn;
         foreach (var starter in new[] { panel.SpinBtn, panel.AutoSpinNormalSpeed, panel.TurboSpin })
-            starter.Clicked += () => panel.AutoSpinPanel.Active = false;
+            starter.Clicked += CloseAutoSpinPanel;
+        panel.SpinBtn.LongPressClickEvent += CloseAutoSpinPanel;
 
         panel.Plus.Clicked = controls.LineBetPlus_Click;
         panel.Minus.Clicked = controls.LineBetMinus_Click;
@@ -73,6 +76,8 @@ sealed partial class SlotController
         controls.ChangeAutoSpinModeEvent += ShowAutoMode;
         controls.ChangeFreeSpinsEvent += _ => panel.SpinTxtTmp.Text = controls.FreeSpinsOr(Lang.SlotSceneSpin);
     }
+
+    void CloseAutoSpinPanel() => panel.AutoSpinPanel.Active = false;
 
     void ShowAutoMode(bool auto)
     {

@@ -35,6 +35,14 @@ sealed partial class SlotController
         Hub.SpinTheSlotMachine();
     }
 
+    /// <summary>The screen covers the Stop button, so auto spins would go on being charged unseen.</summary>
+    public override void showCanvasOffline(bool show)
+    {
+        if (show)
+            controls.ResetAutoSpinsMode();
+        base.showCanvasOffline(show);
+    }
+
     void RefuseSpin()
     {
         Hub.Spinning = false;
@@ -92,7 +100,7 @@ sealed partial class SlotController
         ShowBalance(Hub.USerChipAmount);
     }
 
-    void CountBalanceUp()
+    void UpdateBalanceTxt()
     {
         balanceCount?.Destroy();
         balanceCount = Attach(new StepCounter(EskiBalanceMiktar, Hub.USerChipAmount, ShowBalance));

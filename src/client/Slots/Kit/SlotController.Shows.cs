@@ -88,7 +88,7 @@ sealed partial class SlotController
 
     void ShowCoins()
     {
-        CountBalanceUp();
+        UpdateBalanceTxt();
         var chips = WinCoins * LineUnit;
         MPlayer.SetWinCoinsCount(Hub.SlotJackpotKazanildi ? KazanilanJackpotMiktar + chips : WinCoins);
         if (WinCoins < 1)

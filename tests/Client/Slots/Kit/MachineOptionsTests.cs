@@ -5,6 +5,7 @@ using VelvetAce.Client.Slots.Kit.Betting;
 using VelvetAce.Client.Slots.Kit.Extras;
 using VelvetAce.Client.Slots.Kit.Reels;
 using VelvetAce.Client.Slots.Kit.Scenery;
+using VelvetAce.Client.Slots.Kit.Services;
 using VelvetAce.Client.Slots.Kit.Windows;
 using VelvetAce.Client.Slots.Kit.Wins;
 using VelvetAce.Engine.Controls;
@@ -92,6 +93,63 @@ public sealed class MachineOptionsTests : IDisposable
         player.Wait(1);
         Assert.False(player.Shows<ExpandingWildSymbol>());
         Assert.All(machine.Reels.Reels[3].Window, tile => Assert.True(tile.Active));
+    }
+
+    [Fact]
+    public void A_line_button_selects_up_to_its_line_and_then_up_to_the_one_before()
+    {
+        var lines = machine.linesController;
+        var button = player.Read(() => machine.Add(new LineButtonBehavior(lines, lines.Lines[6])));
+
+        player.Click("Line7");
+        Assert.Equal((6, false), (machine.controls.SelectedLinesCount, button.IsLatched));
+        player.Click("Line7");
+        Assert.Equal((7, true), (machine.controls.SelectedLinesCount, button.IsLatched));
+    }
+
+    [Fact]
+    public void Every_win_animation_leaves_its_tile_as_it_was_when_cut_short()
+    {
+        var tile = machine.Reels[new(0, 0)];
+        var nodes = player.FindAll<SymbolView>().Count();
+        Func<WinSymbolBehavior>[] templates =
+        [
+            () => new WinSpriteBlinkBehavior(),
+            () => new WinSpriteScaleBehavior(),
+            () => new WinJumpBehavior(new(0, 300), new(0, -300)),
+        ];
+        foreach (var template in templates)
+        {
+            var animation = player.Read(() => tile.Add(template()));
+            player.Wait(0.8);
+            player.Do(animation.Destroy);
+            player.Wait(0.1);
+            Assert.Equal((1, nodes), (tile.Scale, player.FindAll<SymbolView>().Count()));
+        }
+    }
+
+    [Fact]
+    public void A_cancelled_wheel_reports_nothing_and_falls_silent()
+    {
+        player.SpinTo(SlotStops.Wheel).Click("WheelSpinBtn");
+        player.Wait(1);
+        var wheel = machine.Events.Instantiator.MiniGame!;
+
+        player.Do(wheel.CancelSpin);
+        player.Wait(5);
+
+        Assert.Null(wheel.WinSector);
+        Assert.DoesNotContain(player.Stage.Mixer.Audible, clip => clip.Name == "Slots/WheelLoop");
+    }
+
+    [Fact]
+    public void A_stored_statistic_is_read_back_by_the_next_run()
+    {
+        player.Do(() => SlotStatistic.Instance.save = true);
+
+        player.SpinTo(SlotStops.Loss).SpinTo(SlotStops.LineWin);
+
+        Assert.Equal([0, 80], player.Read(new SlotStatistic { save = true }.Get).Select(spin => spin.winCoins));
     }
 
     [Fact]

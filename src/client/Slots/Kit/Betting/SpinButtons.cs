@@ -45,11 +45,5 @@ sealed class SpinButtonBehavior(Vector2 size) : SceneButton("SpinBtn", "SpinButt
 /// <summary>Starts auto spins, and stays down while they run.</summary>
 sealed class AutoSpinButtonBehavior(string name) : SceneButton(name, "Button", new(216, 62))
 {
-    public void SetPressed(bool pressed)
-    {
-        if (pressed)
-            SetPressed();
-        else
-            Release();
-    }
+    public void SetPressed(bool pressed) => Latch(pressed);
 }

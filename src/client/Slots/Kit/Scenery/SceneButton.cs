@@ -61,7 +61,7 @@ class SceneButton : Clickable
         Face.MoveTo(new(0, lift), Theme.HoverSeconds);
     }
 
-    void Latch(bool down)
+    public void Latch(bool down)
     {
         IsLatched = down;
         Face.Sprite = down || (Pressed && Interactable) ? pressedSprite : normalSprite;

@@ -23,9 +23,9 @@ sealed class FortuneWheelInstantiator : Node
         var wheel = MiniGame = Add(new WheelController());
         wheel.SpinResultEvent += ResultEventHandler;
         wheel.SetBlocked(true);
-        wheel.View.Scale = 0;
+        wheel.View.ShowGrown(0);
         wheel
-            .View.ScaleTo(1, autoStart ? 0.25f : 0.5f, Ease.OutBack)
+            .View.Animate(autoStart ? 0.25f : 0.5f, wheel.View.ShowGrown, Ease.OutBack)
             .Then(() =>
             {
                 inProcess = false;
@@ -52,7 +52,7 @@ sealed class FortuneWheelInstantiator : Node
         wheel.SetBlocked(true);
         wheel.SpinResultEvent -= ResultEventHandler;
         wheel
-            .View.ScaleTo(0, 0.25f, Ease.In)
+            .View.Animate(0.25f, t => wheel.View.ShowGrown(1 - t), Ease.In)
             .Delay(delay)
             .Then(() =>
             {

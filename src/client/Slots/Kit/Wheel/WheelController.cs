@@ -64,7 +64,7 @@ sealed class WheelController : Overlay
         var (woundUp, overshot) = (from - rotDirF * inRotAngle, to + rotDirF * outRotAngle);
         WinSector = null;
         SetBlocked(true);
-        View.ShowTurning();
+        View.ClearWin(LampsFlash.Sequence);
         SoundMaster.Instance?.PlayClip(0, Stage.Sounds["Slots/WheelLoop"], loop: true);
 
         tS = new TweenSeq();
@@ -73,6 +73,16 @@ sealed class WheelController : Overlay
         tS.AddValue(this, overshot, to, outRotTime, Ease.InOutSine, View.TurnTo);
         tS.OnComplete((() => StopOn(target)) + completeCallBack);
         tS.Start();
+    }
+
+    /// <summary>Ends a turn where it is, without a result.</summary>
+    public void CancelSpin()
+    {
+        tS?.Break();
+        tS = null;
+        SimpleTween.Cancel(this, false);
+        View.ClearWin(LampsFlash.Random);
+        StopLoop();
     }
 
     /// <summary>Degrees in the wheel's direction; a whole turn to the sector that it stands on.</summary>
@@ -87,6 +97,10 @@ sealed class WheelController : Overlay
         Hub.ListenersOf(this).On("spin_wheel_miktar", OnExtensionResponse);
         Hub.SpinSlotMiniGame(0);
     }
+
+    protected override void OnDestroy() => StopLoop();
+
+    void StopLoop() => SoundMaster.Instance?.StopClips(Stage.Sounds["Slots/WheelLoop"]);
 
     void OnExtensionResponse(DataObject reply)
     {
@@ -107,7 +121,7 @@ sealed class WheelController : Overlay
     {
         (tS, currSector, WinSector) = (null, sector, View.Sectors[sector]);
         View.ShowWin(WinSector);
-        SoundMaster.Instance?.StopClips(Stage.Sounds["Slots/WheelLoop"]);
+        StopLoop();
         SoundMaster.Instance?.PlayClip(0, Stage.Sounds["Slots/WheelHit"]);
         SpinResultEvent?.Invoke(WinSector.coins, WinSector.bigWin);
     }

@@ -10,6 +10,7 @@ sealed class WheelView : Node
     const int SectorCount = 6;
     const float SectorDegrees = 360f / SectorCount;
 
+    readonly Node wheel;
     readonly Picture pointer = new("Slots/Wheel/Pointer") { Y = 200 };
     readonly Picture highlight = new Picture("Slots/Wheel/Highlight").Hidden();
     readonly LampsControllerGUI lamps = new(count: 24, radius: 193.2f);
@@ -22,7 +23,7 @@ sealed class WheelView : Node
     {
         Sectors = [.. Enumerable.Range(0, SectorCount).Select(i => new Sector(i * SectorDegrees) { bigWin = i == 0 })];
         Reel.AddAll(Sectors);
-        var wheel = new Node
+        wheel = new Node
         {
             new Picture("Slots/Wheel/Rim"),
             Reel,
@@ -66,6 +67,9 @@ sealed class WheelView : Node
     public SceneButton SpinBtn { get; } = SceneButton.Wide("WheelSpinBtn", Lang.SlotSceneSpin, null);
     public ArrowBeviour Arrow { get; } = new() { Rotation = 90 };
 
+    /// <summary>Only the wheel grows. Its building fades, since it stands where the machine's does.</summary>
+    public void ShowGrown(float share) => (wheel.Scale, Alpha) = (share, Math.Clamp(share, 0, 1));
+
     public void ShowAmounts(long[] amounts)
     {
         foreach (var (i, coins) in amounts.Index())
@@ -73,9 +77,9 @@ sealed class WheelView : Node
         prize.Text = Functions.currencyFormatter(amounts.Max());
     }
 
-    public void ShowTurning()
+    public void ClearWin(LampsFlash flash)
     {
-        (highlight.Active, lamps.lampFlash) = (false, LampsFlash.Sequence);
+        (highlight.Active, lamps.lampFlash) = (false, flash);
         foreach (var sector in Sectors)
             sector.Flash(false);
     }
@@ -97,6 +101,7 @@ sealed class WheelView : Node
         (highlight.Active, lamps.lampFlash) = (true, LampsFlash.All);
         highlight.Animate(0.4f, t => highlight.Alpha = 1 - t, Ease.InOutSine, "flash").Swing();
         sector.Flash(true);
+        sector.PlayHit(wheel);
         (prizeTitle.Text, prize.Text, prize.Scale) = (
             Lang["slot.youWon"],
             Functions.currencyFormatter(sector.coins),
@@ -122,6 +127,7 @@ sealed class WheelView : Node
 sealed class Sector : Label
 {
     const float Distance = 140;
+    const float destroyTime = 3;
 
     static readonly TextStyle Plain = Theme.SlotLettering.Sized(30) with { UpperCase = false };
 
@@ -132,12 +138,24 @@ sealed class Sector : Label
         Position = Vector2.Transform(new(0, Distance), Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation)));
     }
 
+    public event Action? hitEvent;
+
     public bool bigWin { get; init; }
+
+    /// <summary>Effects that are shown on the wheel when it stops here.</summary>
+    public List<Func<Node>> hitTemplates { get; } = [];
 
     public long coins
     {
         get;
         set => Text = Functions.paraCevir(field = value);
+    }
+
+    public void PlayHit(Node wheel)
+    {
+        foreach (var template in hitTemplates)
+            wheel.Add(template()).DestroyAfter(destroyTime);
+        hitEvent?.Invoke();
     }
 
     public void Flash(bool on)
