@@ -217,13 +217,20 @@ public sealed class HandJourneys
     }
 
     [Fact]
-    public void A_redraw_during_the_showdown_brings_back_neither_card_backs_nor_the_pot()
+    public void A_redraw_brings_back_the_bets_and_in_the_showdown_neither_card_backs_nor_the_pot()
     {
         using var casino = new TestCasino();
         casino.WithCallers(2);
-        var player = casino.NewGuest().SitAtFirstTable();
-        player.CallUntil(() => player.Felt.Table.LastPot > 0);
+        var player = casino.NewGuest().SitAtFirstTable().UntilTurn();
+        player.CheckOrCall();
+        player.Wait(0.2);
+        player.Do(() => player.Find<SeatTourMoveAnimator>("MoveIndicatorActive5").Active = false);
 
+        player.Do(player.Felt.GorselleriTekrarDuzenle);
+        player.Wait(0.2);
+        Assert.Contains("$200K", player.TextOf("MoveIndicatorActive5"));
+
+        player.CallUntil(() => player.Felt.Table.LastPot > 0);
         player.Do(player.Felt.GorselleriTekrarDuzenle);
         player.Wait(0.5);
 
@@ -281,6 +288,30 @@ public sealed class HandJourneys
         player.GoAllIn();
         player.Wait(0.2);
         Assert.Equal("all_in", Word(1));
+    }
+
+    [Fact]
+    public void A_lucky_win_shows_on_the_winner_s_seat_and_a_new_language_reaches_the_felt()
+    {
+        using var casino = new TestCasino();
+        casino.WithCallers(2);
+        var player = casino.NewGuest().SitAtFirstTable();
+        var english = player.Felt.PotObj.Title.Text;
+
+        player.Member.Send(
+            "notification",
+            new()
+            {
+                ["type"] = "success",
+                ["message"] = "Lucky",
+                ["lw"] = 1,
+                ["kxuid"] = player.Hub.UyeNo,
+            }
+        );
+        player.Member.Send("diller_guncelle", new() { ["dil"] = "ru" });
+
+        player.UntilShows("Seat5/LuckyWinKazananKisiParticle");
+        player.Until(() => player.Felt.PotObj.Title.Text != english, 2);
     }
 
     static TestPlayer Join(TestPlayer player, string room)
