@@ -32,14 +32,8 @@ sealed class EmptyNotice : Column
     public EmptyNotice(string text, Glyph glyph = Glyph.CardsPlayingOutline)
         : base(Theme.Gap)
     {
-        Add(
-            new Node
-            {
-                new Glow(Theme.Amethyst.Faded(0.45f), 220),
-                new Box(Theme.MedallionBox) { new Icon(glyph, 44, Theme.Soft) }.Sized(84),
-            }
-        );
-        Message = Add(new Label(text, Theme.Paragraph.Colored(Theme.Muted)) { MaxWidth = 360 });
+        Add(new Staged(glyph));
+        Message = Add(new Label(text, Theme.Paragraph.Colored(Theme.Soft)) { MaxWidth = 360 });
     }
 
     public Label Message { get; }
