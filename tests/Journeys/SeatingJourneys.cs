@@ -79,7 +79,7 @@ public sealed class SeatingJourneys : IDisposable
 
         player.UntilTurn().Click("btnRaiseActive");
         var slider = player.Find<Slider>("RaiseBarSlider");
-        player.Drag(slider.ToWorld(new(-170, 0)), slider.ToWorld(new(220, 0)));
+        player.Drag(slider.ToWorld(new(-110, 0)), slider.ToWorld(new(140, 0)));
         Assert.Equal(player.Lang.Rest, player.TextOf("RaiseBarAmount"));
         Confirm(player, 2_600_000);
 

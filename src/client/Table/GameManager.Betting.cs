@@ -49,7 +49,7 @@ sealed partial class GameManager
             return;
         }
         (RaiseBar.Active, ActiveGameButtons.btnRaiseActive.Text) = (true, Lang.Confirm);
-        ActiveGameButtons.TutorialPanel.Active = false;
+        ActiveGameButtons.TutorialPanel.Active = ActiveGameButtons.HamleOneriBg.Active = false;
         ShowRaiseStake();
     }
 

@@ -3,7 +3,6 @@ namespace VelvetAce.Client.Ui;
 /// <summary>A whole-step slider with a gold knob. One that is <see cref="StepSlider.Vertical"/> needs a size.</summary>
 sealed class Slider : StepSlider
 {
-    const float Knob = 32;
     const float Groove = 12;
     const float UsualLength = 280;
 
@@ -16,8 +15,10 @@ sealed class Slider : StepSlider
         (Name, Max, Changed, Stretch) = (name, max, changed, Axes.X);
         track = Add(new Box(Theme.FieldBox with { Radius = BoxStyle.Round }));
         level = Add(new Box(Theme.GoldBar));
-        knob = Add(new Box(Theme.KnobBox) { new Box(new(Theme.Velvet, BoxStyle.Round)).Sized(12) }.Sized(Knob));
+        knob = Add(new Box(Theme.KnobBox) { new Box(new(Theme.Velvet, BoxStyle.Round)).Sized(12) });
     }
+
+    public float Knob { get; init; } = 32;
 
     protected override float EndRoom => Knob / 2;
 
@@ -28,7 +29,7 @@ sealed class Slider : StepSlider
         var travel = Travel(size);
         (track.Size, level.Size) = (Turn(travel + Groove, Groove), Turn(travel + Groove - 4, Groove - 4));
         (level.Fill, level.FillMode) = (Share, Vertical ? FillMode.BottomToTop : FillMode.LeftToRight);
-        knob.Position = Turn((Share - 0.5f) * travel, 0);
+        (knob.Size, knob.Position) = (new Vector2(Knob), Turn((Share - 0.5f) * travel, 0));
         base.Arrange(size);
     }
 

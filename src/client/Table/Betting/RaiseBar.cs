@@ -1,35 +1,47 @@
 namespace VelvetAce.Client.Table.Betting;
 
-/// <summary>The panel above the moves where the size of a bet is chosen.</summary>
+/// <summary>The panel above the moves where the size of a bet is chosen. It fits between the two nearest seats.</summary>
 sealed class RaiseBar : Box
 {
-    const float Travel = 358;
-    const float MarkWidth = 64;
+    const float Travel = 240;
+    const float MarkGap = 3;
+    const float RowHeight = 28;
 
     readonly (int Percent, Label Label)[] marks = [(80, NewMark()), (60, NewMark()), (30, NewMark())];
 
     public RaiseBar(GameManager table)
         : base(Theme.FloatingBox)
     {
-        (Name, Active, CatchesPointer, Width, Padding) = (nameof(RaiseBar), false, true, 434, new(14, 12));
-        RaiseBarSlider = new Slider(nameof(RaiseBarSlider), 0) { Width = Travel + 32, Height = 40 };
+        (Name, Active, CatchesPointer, Width, Padding) = (nameof(RaiseBar), false, true, 288, new(8, 7));
+        RaiseBarSlider = new Slider(nameof(RaiseBarSlider), 0)
+        {
+            Width = Travel + 22,
+            Height = 25,
+            Knob = 22,
+        };
         btnHalfPot = Shortcut(nameof(btnHalfPot), Theme.Quiet, () => table.AllInPotHalfPot(3));
         btnPot = Shortcut(nameof(btnPot), Theme.Quiet, () => table.AllInPotHalfPot(2));
         btnAllin = Shortcut(nameof(btnAllin), Theme.Danger, () => table.AllInPotHalfPot(1));
-        var amount = new Box(Theme.GoldPillBox) { Grow = 1, Height = 44 }.With(RaiseBarAmount, particleRest);
-        var scale = new Node { Width = Travel, Height = 18 }.With(marks.Select(mark => mark.Label));
-        scale.Add(tmpRaiseBarStepAllIn).X = Travel / 2;
+        var amount = new Box(Theme.GoldPillBox) { Grow = 1, Height = RowHeight }.With(RaiseBarAmount, particleRest);
+        var scale = new Node { Width = Travel, Height = 15 }.With(marks.Select(mark => mark.Label));
+        scale.Add(tmpRaiseBarStepAllIn);
         Add(
-            new Column(2)
+            new Column(0)
             {
                 new Row(Theme.SmallGap)
                 {
                     Stretch = Axes.X,
                     Children =
                     [
-                        new StepButton("btnRaiseMinus", Glyph.MinusThick, () => table.raisePlusMinus(false)),
+                        new StepButton("btnRaiseMinus", Glyph.MinusThick, () => table.raisePlusMinus(false)).Sized(
+                            44,
+                            RowHeight
+                        ),
                         amount,
-                        new StepButton("btnRaisePlus", Glyph.PlusThick, () => table.raisePlusMinus(true)),
+                        new StepButton("btnRaisePlus", Glyph.PlusThick, () => table.raisePlusMinus(true)).Sized(
+                            44,
+                            RowHeight
+                        ),
                     ],
                 },
                 RaiseBarSlider,
@@ -37,16 +49,16 @@ sealed class RaiseBar : Box
                 new Row(Theme.SmallGap)
                 {
                     Stretch = Axes.X,
-                    Margin = new(0, 4, 0, 2),
+                    Margin = new(0, 2, 0, 1),
                     Children = [btnHalfPot, btnPot, btnAllin],
                 },
             }.Stretched()
         );
-        this.Docked(Anchor.BottomRight, 16, 78);
+        this.Docked(Anchor.BottomRight, 16, 75);
     }
 
     public Slider RaiseBarSlider { get; }
-    public Label RaiseBarAmount { get; } = new("", Theme.BigAmount) { Name = nameof(RaiseBarAmount) };
+    public Label RaiseBarAmount { get; } = new("", Theme.BigAmount.Sized(20)) { Name = nameof(RaiseBarAmount) };
     public Label tmpRaiseBarStepAllIn { get; } = NewMark();
     public Button btnHalfPot { get; }
     public Button btnPot { get; }
@@ -72,17 +84,20 @@ sealed class RaiseBar : Box
     /// <summary>Puts each mark where the slider gives its amount, leaving out those that would crowd the next.</summary>
     public void ShowMarks(BetOffer offer)
     {
-        var next = tmpRaiseBarStepAllIn.X;
+        var next = tmpRaiseBarStepAllIn;
+        next.X = Math.Min(Travel / 2, Travel / 2 + 16 - HalfWidth(next));
         foreach (var (percent, label) in marks)
         {
             var steps = (float)(offer.Mark(percent) - offer.Minimum) / offer.BigBlind;
             label.Text = "$" + Functions.paraCevir(offer.Mark(percent));
             label.X = (steps / Math.Max(1, offer.TopPosition) - 0.5f) * Travel;
-            label.Active = steps > 0 && label.X <= next - MarkWidth;
+            label.Active = steps > 0 && next.X - label.X >= HalfWidth(label) + MarkGap + HalfWidth(next);
             if (label.Active)
-                next = label.X;
+                next = label;
         }
     }
+
+    static float HalfWidth(Label mark) => mark.Fit(null, null).X / 2;
 
     static Label NewMark() => new Label("", Theme.Detail.Sized(13)) { Floats = true, MaxLines = 1 };
 
@@ -90,7 +105,7 @@ sealed class RaiseBar : Box
         new(name, "", style, clicked)
         {
             Grow = 1,
-            Height = 38,
+            Height = RowHeight,
             Silent = true,
         };
 }
