@@ -1,6 +1,7 @@
 using VelvetAce.Client;
 using VelvetAce.Desktop.Sdl;
 using VelvetAce.Engine;
+using VelvetAce.Engine.Drawing;
 using VelvetAce.Server;
 using VelvetAce.Server.Hosting;
 
@@ -15,15 +16,15 @@ static class Launcher
         using var log = new LogFile(Path.Combine(profile.Folder, "game.log"));
         using var settings = Settings.Load(data.SettingsFile, overrides, log.Info);
         using var window = new GameWindow(renderer);
-        using var server = new ServerAccess(
-            data.ServerFolder,
-            new ServerOptions
-            {
-                Configuration = settings,
-                Log = log.Info,
-                Failed = failure => log.Failure($"The server failed in {failure.Where}."),
-            }.HostedBy(profile.DeviceId)
-        );
+        var options = new ServerOptions
+        {
+            Configuration = settings,
+            Log = log.Info,
+            Failed = failure => log.Failure($"The server failed in {failure.Where}."),
+        };
+        var starting = Task.Run(() => new ServerAccess(data.ServerFolder, options));
+        ShowCurtain(window);
+        using var server = starting.GetAwaiter().GetResult();
         using var host = new DesktopHost(window, profile, server, log);
         using var stage = new Stage { Host = host };
         using var audio = new AudioDevice(stage.Mixer);
@@ -62,5 +63,15 @@ static class Launcher
             log.Info(text);
             Console.WriteLine(text);
         }
+    }
+
+    // The boot scene's backdrop, so that the player sees something while the server starts.
+    static void ShowCurtain(GameWindow window)
+    {
+        using var stage = new Stage();
+        using var entered = stage.Enter();
+        stage.Scenes.Root.Add(new Picture("Backdrops/Stage"));
+        window.Show();
+        window.Surface.Present((canvas, size) => stage.Render(canvas, size.Width, size.Height));
     }
 }

@@ -19,7 +19,6 @@ sealed unsafe class FrameLoop(GameWindow window, Stage stage, bool isSilent)
     public void Run(Func<bool> until)
     {
         Action<SKCanvas, SKSizeI> draw = (canvas, size) => stage.Render(canvas, size.Width, size.Height);
-        window.Show();
         for (var previous = Stopwatch.GetTimestamp(); !closed && !until(); )
         {
             var start = Stopwatch.GetTimestamp();

@@ -9,6 +9,7 @@ namespace VelvetAce.Desktop.Sdl;
 sealed unsafe class OpenGlSurface : IWindowSurface
 {
     const int StencilBits = 8;
+    const long TextureBytes = 128 << 20;
     const uint GlRgba8 = 0x8058;
     const uint GlVendor = 0x1F00;
     const uint GlRenderer = 0x1F01;
@@ -25,6 +26,7 @@ sealed unsafe class OpenGlSurface : IWindowSurface
         this.window = window;
         this.context = context;
         this.gpu = gpu;
+        gpu.SetResourceCacheLimit(TextureBytes);
         Graphics = new GraphicsInfo
         {
             Interface = "OpenGL",

@@ -18,14 +18,24 @@ static class SceneLoader
 
     public static int GetCurrentSceneBuildIndex() => Array.IndexOf(Scenes, GetCurrentSceneName());
 
-    public static void LoadScene(int buildIndex) => LoadScene(Scenes[buildIndex]);
+    public static void LoadScene(int buildIndex, Action<float>? progress = null, Action? complete = null) =>
+        Hub.Run(Load(Scenes[buildIndex], progress, complete));
+
+    public static void LoadScene(string name) => Hub.Run(Load(name, null, null));
 
     public static void ReLoadCurrentScene() => LoadScene(GetCurrentSceneName());
 
-    public static void LoadScene(string name)
+    // A scene opens in one step, so its progress has only a beginning and an end.
+    static IEnumerable<Wait> Load(string name, Action<float>? progress, Action? complete)
     {
-        Stage.Current.Scenes.Root.Add(new BusyOverlay());
-        Hub.SahneYukle(name);
+        var stage = Stage.Current;
+        var start = stage.RealTime;
+        stage.Scenes.Root.Add(new BusyOverlay());
+        progress?.Invoke(0);
+        yield return Hub.SahneYukle(name);
+        progress?.Invoke(1);
+        stage.Log.Info($"Loaded {name} in {(int)((stage.RealTime - start) * 1000)} ms");
+        complete?.Invoke();
     }
 }
 

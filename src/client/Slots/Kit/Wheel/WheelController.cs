@@ -36,6 +36,7 @@ sealed class WheelController : Overlay
     public RotDir rotDir { get; init; }
 
     /// <summary>Whole turns beyond the way to the sector.</summary>
+    public float spinStartDelay { get; init; }
     public int spinSpeedMultiplier { get; init; } = 4;
 
     /// <summary>When set, every turn stops here.</summary>
@@ -68,6 +69,8 @@ sealed class WheelController : Overlay
         SoundMaster.Instance?.PlayClip(0, Stage.Sounds["Slots/WheelLoop"], loop: true);
 
         tS = new TweenSeq();
+        if (spinStartDelay > 0)
+            tS.AddDelay(this, spinStartDelay);
         tS.AddValue(this, from, woundUp, inRotTime, Ease.OutQuad, View.TurnTo);
         tS.AddValue(this, woundUp, overshot, mainRotTime, Ease.OutCubic, View.TurnTo);
         tS.AddValue(this, overshot, to, outRotTime, Ease.InOutSine, View.TurnTo);
