@@ -12,11 +12,8 @@ sealed class CloverStakeWindow : SlotStakeWindow
         : base("pnlSlotCloverStake", step, entered, openShop) =>
         Showcase.AddAll([
             new CardFrame(Theme.GreenCard) { Inset = true }.Stretched(),
-            new Picture("Fx/Pedestal").At(-252, -104),
             new Glow(Theme.Candlelight.Faded(0.7f), 320).At(-252, 30),
-            new Picture("Art/Clover").Sized(250).At(-252, 16),
-            new Sparkle(13).At(-140, 116),
-            new Sparkle(8).At(-366, 90),
+            new Picture("Clover/Card").Sized(304, 341).At(-250, 6),
             grand.InBox(336, 26, 472, 108),
             major.InBox(336, 148, 472, 94),
             minor.InBox(336, 256, 229, 84),
