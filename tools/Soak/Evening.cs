@@ -103,12 +103,17 @@ sealed class Evening
             // A credit that has only just come may still be counting up.
             if (!player.Within(SettlingSeconds, () => ShownBalance(player) == player.Member.Chips))
                 throw player.Failure(
-                    $"{wanderer.Name} is shown {ShownBalance(player)} chips, but has {player.Member.Chips}."
+                    $"{wanderer.Name} is shown {ShownBalance(player)} chips, but has {player.Member.Chips}. Lately: {Movements(player)}"
                 );
         }
         if (!casino.Core.Ledger.AddsUp())
             throw new JourneyException("The ledger does not add up.");
     }
+
+    string Movements(TestPlayer player) =>
+        string.Join(", ", casino.Core.Db.Query<string>(
+            "SELECT time(at, 'unixepoch') || ' ' || reason || ' ' || balance_change FROM ledger WHERE member_id = @Id ORDER BY id DESC LIMIT 8",
+            new { player.Member.Id }));
 
     static long ShownBalance(TestPlayer player) =>
         Functions.tryParseLong(string.Concat(player.TextOf("ChipTxt").Where(char.IsAsciiDigit)));
