@@ -111,9 +111,13 @@ sealed class Evening
     }
 
     string Movements(TestPlayer player) =>
-        string.Join(", ", casino.Core.Db.Query<string>(
-            "SELECT time(at, 'unixepoch') || ' ' || reason || ' ' || balance_change FROM ledger WHERE member_id = @Id ORDER BY id DESC LIMIT 8",
-            new { player.Member.Id }));
+        string.Join(
+            ", ",
+            casino.Core.Db.Query<string>(
+                "SELECT time(at, 'unixepoch') || ' ' || reason || ' ' || balance_change FROM ledger WHERE member_id = @Id ORDER BY id DESC LIMIT 8",
+                new { player.Member.Id }
+            )
+        );
 
     static long ShownBalance(TestPlayer player) =>
         Functions.tryParseLong(string.Concat(player.TextOf("ChipTxt").Where(char.IsAsciiDigit)));

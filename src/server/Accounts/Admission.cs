@@ -47,6 +47,9 @@ sealed class Admission : Feature
     /// <summary>Lets in a member whose credentials were right, unless a hold, a ban or the phone check stands in the way.</summary>
     public DataObject Admit(Session session, Member member, string loginType)
     {
+        // On a slow line a player can try two ways in. The client follows the first answer, so that one stands.
+        if (session.Member is { } entered && entered != member)
+            return new() { ["sonuc"] = "error" };
         if (Obstacle(session, member) is { } refusal)
             return refusal;
         // The claim scene shows the gift as of this login, also after a restart under other settings.

@@ -32,6 +32,17 @@ public sealed class AccountTests : IDisposable
         Assert.Equal("6", SignUp(server.Connect(), " ANN@example.com").GetString("hatano"));
     }
 
+    [Fact]
+    public void Of_two_logins_on_one_connection_the_first_stands()
+    {
+        var player = server.Connect();
+        var guest = player.Ask("guestlogin").GetString("userno");
+        var other = server.Core.Members.Create();
+
+        Assert.False(server.Get<Admission>().Admit(player.Session, other, "email").Has("userno"));
+        Assert.Equal(guest, player.Session.Member!.Id.ToWire());
+    }
+
     [Theory]
     [InlineData("", Password, Password, "1")]
     [InlineData(Email, "", "", "2")]
