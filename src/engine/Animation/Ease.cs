@@ -49,6 +49,9 @@ public static class Easing
             return Math.Clamp(p, 0, 1);
         if (ease is <= Ease.Linear or > Ease.InOutBounce)
             return p;
+        // The elastic pair goes the other way: "in" overshoots and settles at the end, "out" winds up at the start.
+        if (ease is Ease.InElastic or Ease.OutElastic)
+            return ease == Ease.InElastic ? 1 - Rise(ease, 1 - p) : Rise(ease, p);
         return (((int)ease - 1) % 3) switch
         {
             0 => Rise(ease, p),

@@ -1,5 +1,6 @@
 using VelvetAce.Client.Slots.Kit.Tweens;
 using VelvetAce.Engine;
+using VelvetAce.Engine.Animation;
 
 namespace VelvetAce.Tests.Client.Slots.Kit;
 
@@ -92,6 +93,60 @@ public sealed class TweenTests : IDisposable
         });
 
         Assert.Equal(["50", "100", "3"], seen);
+    }
+
+    // Written out from the curves' own definitions, not through the mirroring that the engine uses.
+    [Theory]
+    [InlineData(Ease.InSine, 0.3)]
+    [InlineData(Ease.OutQuad, 0.3)]
+    [InlineData(Ease.InOutQuad, 0.7)]
+    [InlineData(Ease.InOutCubic, 0.8)]
+    [InlineData(Ease.OutQuart, 0.4)]
+    [InlineData(Ease.InOutExpo, 0.5)]
+    [InlineData(Ease.InOutExpo, 0.9)]
+    [InlineData(Ease.InOutCirc, 0.75)]
+    [InlineData(Ease.OutBack, 0.3)]
+    [InlineData(Ease.InOutBack, 0.8)]
+    [InlineData(Ease.InElastic, 0.1)]
+    [InlineData(Ease.InElastic, 0.5)]
+    [InlineData(Ease.OutElastic, 0.9)]
+    [InlineData(Ease.InOutElastic, 0.3)]
+    [InlineData(Ease.InOutElastic, 0.7)]
+    [InlineData(Ease.InBounce, 0.2)]
+    [InlineData(Ease.OutBounce, 0.6)]
+    [InlineData(Ease.InOutBounce, 0.85)]
+    public void Each_curve_gives_its_share_of_the_change(Ease ease, double p)
+    {
+        var q = p - 1;
+        double Bounce(double x) =>
+            x < 4 / 11.0 ? 7.5625 * x * x
+            : x < 8 / 11.0 ? 7.5625 * Math.Pow(x - 6 / 11.0, 2) + 0.75
+            : x < 10 / 11.0 ? 7.5625 * Math.Pow(x - 9 / 11.0, 2) + 0.9375
+            : 7.5625 * Math.Pow(x - 21 / 22.0, 2) + 0.984375;
+        var (r, h) = (2 * p, p - 0.5);
+        var expected = ease switch
+        {
+            Ease.InSine => 1 - Math.Cos(p * Math.PI / 2),
+            Ease.OutQuad => p * (2 - p),
+            Ease.InOutQuad => -2 * p * p + 4 * p - 1,
+            Ease.InOutCubic => 4 * q * q * q + 1,
+            Ease.OutQuart => 1 - Math.Pow(q, 4),
+            Ease.InOutExpo => p < 0.5 ? Math.Pow(2, 10 * (r - 1)) / 2 : (2 - Math.Pow(2, -10 * (r - 1))) / 2,
+            Ease.InOutCirc => (Math.Sqrt(1 - Math.Pow(r - 2, 2)) + 1) / 2,
+            Ease.OutBack => q * q * (2.70158 * q + 1.70158) + 1,
+            Ease.InOutBack => (Math.Pow(r - 2, 2) * (3.5949094 * (r - 2) + 2.5949094) + 2) / 2,
+            Ease.InElastic => (0.04 - 0.04 / p) * Math.Sin(25 * p) + 1,
+            Ease.OutElastic => 0.04 * p / q * Math.Sin(25 * q),
+            Ease.InOutElastic => h < 0
+                ? (0.02 + 0.01 / h) * Math.Sin(50 * h)
+                : (0.02 - 0.01 / h) * Math.Sin(50 * h) + 1,
+            Ease.InBounce => 1 - Bounce(1 - p),
+            Ease.OutBounce => Bounce(p),
+            Ease.InOutBounce => Bounce(r - 1) / 2 + 0.5,
+            _ => double.NaN,
+        };
+
+        Assert.Equal(expected, ease.At((float)p), 4);
     }
 
     void See<T>(T value) => seen.Add($"{value}");
