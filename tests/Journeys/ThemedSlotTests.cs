@@ -151,6 +151,25 @@ public sealed class ThemedSlotTests : IDisposable
     }
 
     [Fact]
+    public void A_click_beside_the_wheel_turns_it_but_not_while_it_turns()
+    {
+        var turns = 0;
+        casino.Core.Events.Subscribe<CommandArriving>(arriving =>
+            turns += arriving.Request is { Command: "spin_wheel_miktar" } request && request.Int("spin") == 1 ? 1 : 0
+        );
+        var player = Enter().SpinTo(SlotStops.Wheel);
+        player.Until(() => player.CanClick("WheelSpinBtn"));
+
+        player.ClickAt(new(40, 360));
+        player.Wait(0.5);
+        player.ClickAt(new(40, 360));
+        player.UntilText("You won");
+
+        Assert.Equal(1, turns);
+        player.UntilMachineRests();
+    }
+
+    [Fact]
     public void A_jackpot_shows_the_servers_amount_and_leaves_nothing_behind_for_the_next_visit()
     {
         var player = Enter().SpinTo(SlotStops.Jackpot);

@@ -22,7 +22,7 @@ sealed class FortuneWheelInstantiator : Node
         inProcess = true;
         var wheel = MiniGame = Add(new WheelController());
         wheel.SpinResultEvent += ResultEventHandler;
-        wheel.SetBlocked(true);
+        wheel.SetBlocked(true, true);
         wheel.View.ShowGrown(0);
         wheel
             .View.Animate(autoStart ? 0.25f : 0.5f, wheel.View.ShowGrown, Ease.OutBack)
@@ -33,7 +33,7 @@ sealed class FortuneWheelInstantiator : Node
                 if (autoStart)
                     wheel.After(0.5f, () => wheel.StartSpin(null));
                 else
-                    wheel.SetBlocked(false);
+                    wheel.SetBlocked(false, false);
             });
     }
 
@@ -49,7 +49,7 @@ sealed class FortuneWheelInstantiator : Node
             return;
         }
         inProcess = true;
-        wheel.SetBlocked(true);
+        wheel.SetBlocked(true, true);
         wheel.SpinResultEvent -= ResultEventHandler;
         wheel
             .View.Animate(0.25f, t => wheel.View.ShowGrown(1 - t), Ease.In)
@@ -76,11 +76,11 @@ sealed class WheelStarter(WheelController wheelController, SlotPlayer wallet) : 
 {
     protected override void OnStart()
     {
-        wheelController.SetBlocked(false);
+        wheelController.SetBlocked(false, true);
         wheelController.SpinResultEvent += (coins, _) =>
         {
             wallet.AddCoins(coins);
-            wheelController.SetBlocked(false);
+            wheelController.SetBlocked(false, true);
         };
     }
 }

@@ -27,6 +27,11 @@ sealed class WheelController : Overlay
     {
         Name = "FortuneWheel";
         Add(View).SpinBtn.Clicked = StartSpin;
+        ClickedOutside = () =>
+        {
+            if (backGroundInteractable)
+                StartSpin();
+        };
     }
 
     /// <summary>The coins of the sector that it stopped on, and whether that is the top prize.</summary>
@@ -46,11 +51,15 @@ sealed class WheelController : Overlay
 
     float rotDirF => rotDir == RotDir.ClockWise ? -1 : 1;
 
+    /// <summary>A click anywhere on the wheel's screen turns it too, while this is set.</summary>
+    public bool backGroundInteractable { get; private set; }
+
     public void StartSpin() => Hub.SpinSlotMiniGame(1);
 
-    public void SetBlocked(bool blockSpin)
+    public void SetBlocked(bool blockSpin, bool blockBkgButton)
     {
         (View.SpinBtn.Interactable, View.SpinBtn.Greyed) = (!blockSpin, blockSpin);
+        backGroundInteractable = !blockBkgButton;
         View.Arrow.Show(blockSpin ? 0 : 2);
     }
 
@@ -64,7 +73,7 @@ sealed class WheelController : Overlay
         var to = from + rotDirF * (GetAngleToNextSector(target) + 360 * Math.Max(1, spinSpeedMultiplier));
         var (woundUp, overshot) = (from - rotDirF * inRotAngle, to + rotDirF * outRotAngle);
         WinSector = null;
-        SetBlocked(true);
+        SetBlocked(true, true);
         View.ClearWin(LampsFlash.Sequence);
         SoundMaster.Instance?.PlayClip(0, Stage.Sounds["Slots/WheelLoop"], loop: true);
 
