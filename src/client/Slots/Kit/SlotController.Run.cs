@@ -46,6 +46,14 @@ sealed partial class SlotController
                 reel.SetNextOrder(stop);
     }
 
+    /// <summary>Stops every turning reel on its stop at once; the run then goes on as after a normal stop.</summary>
+    public void ForceStopSlot()
+    {
+        if (ReelsSpin)
+            foreach (var reel in Reels.Reels)
+                reel.ForceStop();
+    }
+
     IEnumerable<Wait> RunSlotsAsync(int[] stops)
     {
         StartSpinEvent?.Invoke();

@@ -80,6 +80,25 @@ public sealed class MachineOptionsTests : IDisposable
     }
 
     [Fact]
+    public void A_forced_stop_puts_the_reels_on_the_servers_stops_at_once_and_the_run_goes_on()
+    {
+        var ends = 0;
+        player.Do(() => machine.EndWinCalcEvent += _ => ends++);
+        player.Click("SpinBtn");
+        player.Wait(0.6);
+        Assert.True(machine.ReelsSpin && ends == 0);
+
+        player.Do(machine.ForceStopSlot);
+        player.Wait(0.5);
+
+        Assert.Equal(1, ends);
+        Assert.All(machine.Reels.Reels, reel => Assert.Equal(reel.NextOrderPosition, reel.CurrOrderPosition));
+        player.UntilMachineRests();
+        player.Do(machine.ForceStopSlot);
+        Assert.Equal(1, ends);
+    }
+
+    [Fact]
     public void An_expanding_wild_fills_its_reel_until_the_next_spin()
     {
         player.Do(() => new ExpandingWildFeature().InitStart(machine));

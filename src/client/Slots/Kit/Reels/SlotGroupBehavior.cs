@@ -37,6 +37,7 @@ sealed class SlotGroupBehavior : Node
     // The window's tiles, one that comes in above and one that leaves below.
     readonly SlotSymbol[] tiles = [.. Enumerable.Range(0, ReelData.Rows + 2).Select(_ => new SlotSymbol())];
     TweenSeq? tS;
+    Action? rotated;
     float position;
 
     public SlotGroupBehavior(ReelData strip, IReadOnlyList<SlotIcon> icons, int startPosition)
@@ -90,8 +91,20 @@ sealed class SlotGroupBehavior : Node
         });
         tS.Add(next => Turn(-overshoot, Math.Clamp(motion.outRotTime, 0, 1), motion.outRotType, next));
         tS.AddCall(() => RestOn(NextOrderPosition));
-        tS.OnComplete(rotCallBack);
+        rotated = rotCallBack;
+        tS.OnComplete(() => Rotated());
         tS.Start();
+    }
+
+    /// <summary>Puts a turning reel on its target at once; one without a target stops on the nearest tile.</summary>
+    public void ForceStop()
+    {
+        if (rotated is not { } callBack)
+            return;
+        CancelRotation();
+        RestOn(NextOrderPosition == NoTarget ? (int)MathF.Round(position) : NextOrderPosition);
+        Landed?.Invoke();
+        callBack();
     }
 
     /// <summary>Ends an endless turn. A reel that has a target keeps it.</summary>
@@ -105,6 +118,14 @@ sealed class SlotGroupBehavior : Node
     {
         SimpleTween.Cancel(this, false);
         tS?.Break();
+        rotated = null;
+    }
+
+    void Rotated()
+    {
+        var callBack = rotated;
+        rotated = null;
+        callBack?.Invoke();
     }
 
     /// <summary>The way forward to a stop: a whole turn when the reel stands on it already.</summary>
