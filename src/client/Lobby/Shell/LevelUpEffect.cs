@@ -14,7 +14,13 @@ sealed class LevelUpEffect : Node
         var show = new Column
         {
             medal,
-            new Label(Lang.LevelUp, Theme.Display) { MaxWidth = 900, MaxLines = 1 },
+            // Without a dark ground the cards' titles show through the light behind the words.
+            new Node
+            {
+                new Glow(Theme.Night, 900, 300),
+                new Glow(Theme.Night, 700, 180),
+                new Label(Lang.LevelUp, Theme.Display) { MaxWidth = 900, MaxLines = 1 },
+            }.Sized(900, 64),
         };
         var confetti = new ParticleStyle
         {
