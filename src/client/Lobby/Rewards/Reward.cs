@@ -3,6 +3,8 @@ namespace VelvetAce.Client.Lobby.Rewards;
 /// <summary>A row of the rewards window: what was earned, what it pays, and a way to claim it or the reason why not.</summary>
 sealed class Reward : ListRow
 {
+    public const float RowHeight = 88;
+
     static readonly ListColumn[] Columns = [new(116, Align.Center), new(), new(210, Align.End), new(220, Align.Center)];
 
     readonly Label rowType = new("", Theme.Overline.Left);
@@ -20,7 +22,7 @@ sealed class Reward : ListRow
 
     public Reward(RewardInfo reward, Action<string, string> claimReward)
     {
-        (Name, Height, btnClaim.Caption.IsMarkup) = (reward.type, 88, true);
+        (Name, Height, btnClaim.Caption.IsMarkup) = (reward.type, RowHeight, true);
         btnClaim.Clicked = () => claimReward(reward.missionID, reward.claimID);
         var picture = new Node
         {

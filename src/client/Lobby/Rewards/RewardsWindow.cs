@@ -11,7 +11,13 @@ sealed class RewardsWindow : Popup
         ("lucky_win", "LuckyWin", "clw"),
     ];
 
+    // A long list scrolls with half a row showing; a short one takes the room of its rows, but never less than the
+    // notice of an empty one needs.
+    const float TallestList = 423,
+        ShortestList = 300;
+
     readonly Tabs tabs;
+    readonly Node listArea;
     readonly Column rows = new(Theme.RowGap) { Stretch = Axes.X };
     readonly ScrollPanel list;
     readonly EmptyNotice nothing = new("", Glyph.GiftOutline);
@@ -20,7 +26,7 @@ sealed class RewardsWindow : Popup
     readonly Action<string, string> claim;
 
     public RewardsWindow(Action<string> choose, Action<string, string> claim)
-        : base(width: 1000, height: 620)
+        : base(width: 1000)
     {
         (Name, this.claim) = ("panelRewards", claim);
         tabs = new([
@@ -29,15 +35,16 @@ sealed class RewardsWindow : Popup
         list = new ScrollPanel(rows).Stretched();
         panelRewardsContent = new Node { list, nothing }.Stretched();
         Counter = tmpRewardUserChips.Label.Attach(new ChipIncrementor());
+        listArea = new Node
+        {
+            Height = TallestList,
+            Stretch = Axes.X,
+            Children = [panelRewardsContent, panelRewardsLoading],
+        };
         Content = new Column(12)
         {
             tabs,
-            new Node
-            {
-                Grow = 1,
-                Stretch = Axes.X,
-                Children = [panelRewardsContent, panelRewardsLoading],
-            },
+            listArea,
             new Row
             {
                 Stretch = Axes.X,
@@ -101,6 +108,8 @@ sealed class RewardsWindow : Popup
         )
             rows.Add(new Reward(reward, claim) { Index = rows.Children.Count });
         (list.Offset, nothing.Active) = (0, rows.Children.Count == 0);
+        var count = rows.Children.Count;
+        listArea.Height = Math.Clamp(count * Reward.RowHeight + (count - 1) * Theme.RowGap, ShortestList, TallestList);
         nothing.Message.Text = Category switch
         {
             "hand" => Lang.NoHandRewardsToCollect,
