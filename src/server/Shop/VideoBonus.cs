@@ -71,6 +71,14 @@ sealed class VideoBonus : Feature
 
     long BonusFor(Member member) => Math.Max(settings.VideoChips, IsBroke(member) ? CheapestSeat : 0);
 
-    // Chips that wait at a table are not lost.
-    static bool IsBroke(Member member) => member.Chips < CheapestSeat && member.Seat is null;
+    // Chips that wait at a table are not lost, nor are those given to a friend: else each rescue could be passed on
+    // and another one watched, without end.
+    bool IsBroke(Member member) =>
+        member.Chips < CheapestSeat && member.Seat is null && !SentChipsSince(member, Now - TimeSpan.FromDays(1));
+
+    bool SentChipsSince(Member member, DateTimeOffset since) =>
+        Db.One<bool>(
+            "SELECT EXISTS (SELECT 1 FROM chip_transfers WHERE sender_id = @Id AND sent_at >= @since)",
+            new { member.Id, since = since.ToUnixTimeSeconds() }
+        );
 }

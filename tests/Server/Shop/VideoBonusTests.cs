@@ -1,4 +1,5 @@
 using VelvetAce.Harness;
+using VelvetAce.Protocol;
 using VelvetAce.Server.Poker;
 
 namespace VelvetAce.Tests.Server.Shop;
@@ -37,6 +38,27 @@ public sealed class VideoBonusTests
             Assert.Equal(Stakes.Lowest().MinBuyIn, ann.Member.Chips);
         }
         Assert.False(Granted(ann, 0));
+    }
+
+    [Fact]
+    public void Chips_given_to_a_friend_are_not_rescued_for_a_day()
+    {
+        using var server = new TestServer();
+        var (ann, bob) = (server.NewPlayer(), server.NewPlayer());
+        server.Core.Buddies.Link(ann.Member, bob.Member);
+        for (var view = 0; view < 5; view++)
+            Assert.True(Granted(ann, 0) && Granted(ann, 1));
+        server.Core.Ledger.TryDebit(ann.Member, ann.Member.Chips, "test");
+        Assert.True(Granted(ann, 0) && Granted(ann, 1));
+
+        var gift = new DataObject { ["r"] = bob.Member.Id.ToWire(), ["a"] = ann.Member.Chips.ToWire() };
+        Assert.Equal("OK", ann.Ask("send_chip", gift).GetString("sonuc"));
+        Assert.Equal(0, ann.Ask("video_watch_info").GetInt("kalan_bonus_sayisi"));
+        Assert.False(Granted(ann, 0));
+
+        server.Skip(TimeSpan.FromDays(1) + TimeSpan.FromSeconds(1));
+        Assert.True(Granted(ann, 0) && Granted(ann, 1));
+        Assert.Equal(Stakes.Lowest().MinBuyIn, ann.Member.Chips);
     }
 
     static bool Granted(TestClient player, int tip) =>
