@@ -271,7 +271,7 @@ public sealed class HandJourneys
         Assert.Equal("$150B", player.Felt.PotObj.tmpPotMiktar.Text);
         Assert.False(player.Shows<CrownFlight>());
 
-        room.Set(new() { ["restart"] = 1 });
+        casino.Core.Operator.SetRestarting(room.Name, true);
         player.Click("RestartOk");
         player.UntilScene(SceneNames.Lobby);
     }

@@ -128,7 +128,7 @@ public sealed class TableChoiceTests : IDisposable
         var player = casino.NewGuest();
         var room = casino.Get<PokerRooms>().FreeTable(Stakes.Lowest(isPrivate: obstacle == "private"), 9).Room;
         room.ComputerCount = obstacle == "full" ? room.MaxUsers : 0;
-        room.Set("restart", obstacle == "restarting" ? 1 : 0);
+        casino.Core.Operator.SetRestarting(room.Name, obstacle == "restarting");
         player.Wait(1);
 
         player.Do(() => LobbyManagement.Current!.ConnectingObj.Active = true);

@@ -16,7 +16,7 @@ static class GameChoiceScenes
         studio.After("stakes-high", player, "Later");
         studio.After("seats", player, "Stake1");
         studio.After("rooms", player, "Close", "Stake1/RoomList", "Sort_players");
-        studio.Casino.Get<PokerRooms>().Tables.First().Room.Set("restart", 1);
+        studio.Casino.Core.Operator.SetRestarting(studio.Casino.Get<PokerRooms>().Tables.First().Name, true);
         studio.After("restart", player, studio.Casino.Get<PokerRooms>().Tables.First().Name + "/Join");
         studio.After("private", player, "OK", "CanvasRooms/Close", "Back", "ModePrivate");
         studio.After("private-applied", player, "Apply", "NotificationPopup", "ModePrivate");

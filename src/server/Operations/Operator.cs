@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Microsoft.Extensions.Primitives;
+using VelvetAce.Server.Poker;
 
 namespace VelvetAce.Server.Operations;
 
@@ -15,6 +16,9 @@ sealed class Operator : Feature, IDisposable
     public bool IsUnderMaintenance { get; private set; }
     public Announcement? Announcement { get; set; }
     public List<BonusCode> Codes { get; } = [];
+
+    /// <summary>The tables that tell their people to leave. A table that opens later follows the set too.</summary>
+    public HashSet<string> RestartingTables { get; } = [];
 
     public BonusCode? FindCode(string code) =>
         Codes.Find(entry => entry.Code.Equals(code.Trim(), StringComparison.OrdinalIgnoreCase));
@@ -50,6 +54,17 @@ sealed class Operator : Feature, IDisposable
                 session.Send("under_maintenance", new() { ["m"] = on.ToWire() });
         }
         Publish(new MaintenanceChanged(on));
+    }
+
+    /// <summary>Asks everyone at a table to leave before work on it, and keeps the lobby from sending anyone; false ends it.</summary>
+    public void SetRestarting(string table, bool on)
+    {
+        if (on)
+            RestartingTables.Add(table);
+        else
+            RestartingTables.Remove(table);
+        if (Get<PokerRooms>().Tables.FirstOrDefault(open => open.Name == table) is { } found)
+            found.IsRestarting = on;
     }
 
     /// <summary>A notice to everyone who is online now, in whatever scene.</summary>
@@ -89,6 +104,10 @@ sealed class Operator : Feature, IDisposable
         Announcement = wanted.Announcement;
         Codes.RemoveAll(applied.Codes.Contains);
         Codes.AddRange(wanted.Codes);
+        foreach (var table in applied.RestartingTables.Except(wanted.RestartingTables))
+            SetRestarting(table, false);
+        foreach (var table in wanted.RestartingTables)
+            SetRestarting(table, true);
         applied = wanted;
     }
 

@@ -13,6 +13,9 @@ sealed class OperatorSettings
     public List<string> Kicks { get; set; } = [];
     public Announcement? Announcement { get; set; }
     public List<BonusCode> Codes { get; set; } = [];
+
+    /// <summary>Tables, by name, whose people are asked to leave until the name is removed.</summary>
+    public List<string> RestartingTables { get; set; } = [];
 }
 
 enum BanKind

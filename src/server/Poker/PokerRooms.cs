@@ -84,7 +84,8 @@ sealed class PokerRooms : Feature
         );
     }
 
-    static bool HasRoom(PokerTable table) => table.FreeSeats.Length > 0 && table.Room.UserCount < table.Room.MaxUsers;
+    static bool HasRoom(PokerTable table) =>
+        table.FreeSeats.Length > 0 && table.Room.UserCount < table.Room.MaxUsers && !table.IsRestarting;
 
     IEnumerable<CashTable> OpenTablesOf(Stake stake) => tables.OfType<CashTable>().Where(table => table.Stake == stake);
 
@@ -98,6 +99,8 @@ sealed class PokerRooms : Feature
         where T : PokerTable
     {
         tables.Add(table);
+        if (Server.Operator.RestartingTables.Contains(table.Name))
+            table.IsRestarting = true;
         return table;
     }
 

@@ -81,6 +81,27 @@ public class TableFinderTests : PokerTest
     }
 
     [Fact]
+    public void A_table_that_the_operator_restarts_is_chosen_for_nobody_until_it_is_released()
+    {
+        var player = server.NewPlayer();
+        string? Chosen() => player.Ask("oda_liste", Choice("200000", 9)).GetString("prte");
+        var usual = Chosen()!;
+        var later = $"{Stakes.Of(PokerVariant.Texas).ElementAt(1).Name}-1";
+        server.Host.Configure("Operator:RestartingTables:0", usual);
+        server.Host.Configure("Operator:RestartingTables:1", later);
+
+        Assert.NotEqual(usual, Chosen());
+        Assert.Equal(1, player.Client.Rooms.Single(room => room.Name == usual).Int("restart"));
+        Assert.True(
+            Poker.TablesOf(Stakes.Of(PokerVariant.Texas).ElementAt(1)).Single(t => t.Name == later).IsRestarting
+        );
+
+        server.Host.Configure("Operator:RestartingTables:0", "");
+        Assert.Equal(usual, Chosen());
+        Assert.Equal(0, player.Client.Rooms.Single(room => room.Name == usual).Int("restart"));
+    }
+
+    [Fact]
     public void A_table_s_search_keeps_its_game_and_never_names_itself()
     {
         Table = Poker.FreeTable(Stakes.Lowest(PokerVariant.Omaha), capacity: 2);

@@ -44,6 +44,13 @@ abstract partial class PokerTable
 
     public bool Admits(Member member) => !Setup.IsPrivate || member.MayEnterPrivateRooms;
 
+    /// <summary>Set by the operator before work on the table: its people are asked to leave, and nobody is sent there.</summary>
+    public bool IsRestarting
+    {
+        get => Room.Variables.GetInt("restart") == 1;
+        set => Room.Set("restart", value ? 1 : 0);
+    }
+
     /// <summary>A person is about to enter the room, and will be handed its variables as they are after this.</summary>
     public virtual void Prepare() { }
 
