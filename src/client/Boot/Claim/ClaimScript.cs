@@ -33,7 +33,7 @@ sealed class ClaimScript : SceneController
     {
         for (var share = 0.0; share < 1; share += ChipCounterTime * Stage.DeltaTime)
         {
-            view.Balance = InitialMiktar + (long)(share * gift);
+            view.CountedBalance = InitialMiktar + (long)(share * gift);
             yield return Wait.Frame;
         }
         view.Balance = InitialMiktar + gift;

@@ -11,6 +11,7 @@ sealed class ClaimView : Node
         MaxLines = 1,
         Width = 350,
     };
+    readonly CountingAmount counter = new CountingAmount(Theme.BigAmount.Sized(42)) { Width = 350 }.Hidden();
     readonly Label ClaimAmount;
     readonly Button ClaimBtn;
     readonly Particles ClaimParticle;
@@ -32,7 +33,11 @@ sealed class ClaimView : Node
             TextSize = 26,
         };
         ClaimParticle = new Particles(Fountain) { Name = "ClaimParticle" }.Hidden();
-        var purse = new Pill(new Picture("Chips/Red").Sized(52), ClaimedTxt) { Style = Theme.GoldPillBox, Height = 72 };
+        var purse = new Pill(new Picture("Chips/Red").Sized(52), ClaimedTxt, counter)
+        {
+            Style = Theme.GoldPillBox,
+            Height = 72,
+        };
         (Size, Balance) = (Stage.Size, balance);
         AddAll([
             new Hall(Hall.Spotlit),
@@ -47,7 +52,13 @@ sealed class ClaimView : Node
 
     public long Balance
     {
-        set => ClaimedTxt.Text = Functions.currencyFormatter(value);
+        set => (ClaimedTxt.Text, ClaimedTxt.Active, counter.Active) = (Functions.currencyFormatter(value), true, false);
+    }
+
+    /// <summary>A balance on its way to another, which changes in every frame.</summary>
+    public long CountedBalance
+    {
+        set => (counter.Amount, ClaimedTxt.Active, counter.Active) = (value, false, true);
     }
 
     ParticleStyle Fountain =>
