@@ -190,6 +190,16 @@ public sealed class LoginJourneys : IDisposable
         player.Until(() => !player.IsRunning);
     }
 
+    [Fact]
+    public void Closing_the_window_is_an_exit_too()
+    {
+        var player = AtLogin();
+
+        player.Do(player.Stage.ReportClosing);
+
+        Assert.False(player.Hub.serverClient.IsConnected);
+    }
+
     [Theory]
     [InlineData("90", "0 (12) 345-67", "+901234567")]
     [InlineData("90", "(0)12345", "+90012345")]

@@ -55,6 +55,9 @@ sealed partial class LoginConfig : SceneController
         Guard(ForgetGoogleAccount);
         Send("login_settings");
         serverSettings();
+        // Closing the window is an exit too.
+        Stage.Closing += cikisOnayla;
+        WhenDestroyed(() => Stage.Closing -= cikisOnayla);
     }
 
     public void ExitPopupAcKapat(bool durum)
