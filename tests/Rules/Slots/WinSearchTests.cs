@@ -51,6 +51,17 @@ public class WinSearchTests
     }
 
     [Fact]
+    public void Every_way_of_taking_one_cell_from_each_reel_makes_a_line_that_pays()
+    {
+        var everyWay = Machine.CreateAllPossibleLines();
+
+        var wins = new WinSearch(everyWay).Search(new SlotWindow(5, _ => Alpha));
+
+        Assert.Equal(243, everyWay.Lines.Select(rows => string.Concat(rows)).Distinct().Count());
+        Assert.Equal(Enumerable.Repeat(250, 243), wins.Lines.Select(line => line.Win.Prize.pay));
+    }
+
+    [Fact]
     public void A_stop_is_the_bottom_row_and_the_strip_wraps()
     {
         var window = (Machine with { Reels = [new([Heart, Club, Spade, Alpha])] }).Window([3]);
