@@ -172,6 +172,23 @@ public sealed class MachineOptionsTests : IDisposable
     }
 
     [Fact]
+    public void The_statistic_keeps_the_latest_ten_thousand_spins_and_stores_nothing_unless_asked()
+    {
+        player.SpinTo(SlotStops.LineWin).UntilMachineRests();
+        Assert.Equal(400, player.Read(() => SlotStatistic.Instance.Get()).Single().bet);
+
+        player.Do(() =>
+        {
+            for (var spin = 1; spin <= 10_000; spin++)
+                SlotStatistic.Instance.Add(new(spin, isFreeSpin: false), 0);
+        });
+
+        var spins = player.Read(() => SlotStatistic.Instance.Get());
+        Assert.Equal((10_000, 1, 10_000), (spins.Count, spins[0].bet, spins[^1].bet));
+        Assert.False(player.Read(() => player.Stage.Preferences.Has("zk_slot_statistic")));
+    }
+
+    [Fact]
     public void A_saved_jackpot_grows_after_each_spin_and_is_read_elsewhere()
     {
         machine.controls.saveData = true;
