@@ -3,6 +3,7 @@ using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.Data.Sqlite;
 
 namespace VelvetAce.Server.Hosting;
 
@@ -85,13 +86,26 @@ public sealed class NetworkServer : IAsyncDisposable, IDisposable
         folderLock = LockFolder(dataFolder);
         db = Database.Open(Path.Combine(dataFolder, DatabaseName));
         core = new ServerCore(db, TimeProvider.System, options, thread.Post);
-        await thread.InvokeAsync(() => core.Start(extraFeatures));
+        await StartCore(Path.Combine(dataFolder, DatabaseName), core, extraFeatures);
         http = HttpShell.Build(new IPEndPoint(address, settings.HttpPort), certificate, core.Routes);
         await Listen(nameof(settings.HttpPort), settings.HttpPort, () => http.StartAsync());
         _ = sockets.ServeAsync(core);
 
         (TcpPort, HttpPort) = (sockets.Port, new Uri(http.Urls.First()).Port);
         options.Log($"The server is listening on {address}: game port {TcpPort}, HTTP port {HttpPort}.");
+    }
+
+    /// <summary>The integrity check misses some damage, such as a lost table, that only the start meets.</summary>
+    async Task StartCore(string path, ServerCore started, IEnumerable<Feature> extraFeatures)
+    {
+        try
+        {
+            await thread.InvokeAsync(() => started.Start(extraFeatures));
+        }
+        catch (SqliteException error)
+        {
+            throw Database.Damaged(path, error);
+        }
     }
 
     static async Task Listen(string setting, int port, Func<Task> bind)

@@ -42,13 +42,16 @@ sealed class Database : IDisposable
         catch (Exception error) when (error is SqliteException or InvalidDataException)
         {
             db?.Dispose();
-            throw new ServerStartException(
-                $"The database {path} is damaged or cannot be opened ({error.Message}). "
-                    + "Restore it from a backup, or move it away to start afresh.",
-                error
-            );
+            throw Damaged(path, error);
         }
     }
+
+    public static ServerStartException Damaged(string path, Exception error) =>
+        new(
+            $"The database {path} is damaged or cannot be opened ({error.Message}). "
+                + "Restore it from a backup, or move it away to start afresh.",
+            error
+        );
 
     /// <summary>Returns the number of rows changed.</summary>
     public int Execute(string sql, object? values = null) => connection.Execute(sql, values);

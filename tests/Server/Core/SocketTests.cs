@@ -183,6 +183,25 @@ public sealed class SocketTests : IDisposable
         Assert.Contains("damaged", (await Assert.ThrowsAsync<ServerStartException>(() => Start())).Message);
     }
 
+    [Fact]
+    public async Task A_database_that_passes_its_check_but_lost_a_table_stops_the_start()
+    {
+        await using (await Start()) { }
+        using (var damage = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={DatabasePath};Pooling=False"))
+        {
+            damage.Open();
+            using var drop = damage.CreateCommand();
+            drop.CommandText = "DROP TABLE escrow";
+            drop.ExecuteNonQuery();
+        }
+
+        var refusal = await Assert.ThrowsAsync<ServerStartException>(() => Start());
+        Assert.Contains("damaged", refusal.Message);
+        Assert.Contains(DatabasePath, refusal.Message);
+    }
+
+    string DatabasePath => Path.Combine(root.FullName, NetworkServer.DatabaseName);
+
     Task<NetworkServer> Start(params string[] settings) =>
         NetworkServer.StartAsync(root.FullName, Options(settings), Probe.Alone());
 
