@@ -94,6 +94,30 @@ public sealed class SocketTests : IDisposable
     }
 
     [Fact]
+    public async Task A_silent_peer_is_cut_off_at_the_idle_limit_and_one_that_keeps_talking_stays()
+    {
+        await using var server = await Start("Server:IdleSeconds=1");
+        var talker = await LogIn(server);
+        using var peer = new TcpClient();
+        await peer.ConnectAsync(IPAddress.Loopback, server.TcpPort);
+        await peer.Client.SendAsync(
+            Packet(new(MessageKind.Login, new() { [Key.Name] = "sleeper", [Key.Zone] = ClientConfig.DefaultZone }))
+        );
+        await peer.Client.SendAsync(Packet(Message.Command("probe_login", [])));
+        await UntilOnline(server, 2);
+
+        var cutOff = UntilOnline(server, 1);
+        while (!cutOff.IsCompleted)
+        {
+            talker.Send("pingpong");
+            await Task.Delay(200);
+        }
+        await cutOff;
+
+        Assert.Equal("0", (await Ask(talker, "CurrentChip")).GetString("chip"));
+    }
+
+    [Fact]
     public async Task The_files_as_a_kill_would_leave_them_hold_every_confirmed_credit_and_nothing_half_done()
     {
         var snapshots = new List<(string Folder, long Confirmed)>();
