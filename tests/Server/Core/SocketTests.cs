@@ -175,6 +175,21 @@ public sealed class SocketTests : IDisposable
             (await Await<ConnectionResult>(doubter, () => doubter.Connect(new("localhost", server.TcpPort)))).Success
         );
         Assert.True((await LogIn(server, new TcpConnector { AlwaysUseTls = true, Trust = trust })).IsConnected);
+
+        using var http = new HttpClient(
+            new SocketsHttpHandler
+            {
+                UseProxy = false,
+                SslOptions =
+                {
+                    RemoteCertificateValidationCallback = (_, shown, _, _) => shown?.Equals(certificate) == true,
+                },
+            }
+        );
+        Assert.Equal("127.0.0.1", await http.GetStringAsync($"https://localhost:{server.HttpPort}/skx.txt"));
+        await Assert.ThrowsAnyAsync<HttpRequestException>(() =>
+            http.GetStringAsync($"http://localhost:{server.HttpPort}/skx.txt")
+        );
     }
 
     [Theory]
