@@ -3,6 +3,8 @@ namespace VelvetAce.Server.Core;
 /// <summary>The one handler of each command, and the features that add keys to a reply.</summary>
 sealed class CommandTable(ServerCore server)
 {
+    const int MaxNameInLog = 40;
+
     readonly Dictionary<string, (Action<Request> Handle, bool NeedsMember)> handlers = [];
     readonly Dictionary<string, Action<Session, DataObject>> extensions = [];
 
@@ -30,7 +32,12 @@ sealed class CommandTable(ServerCore server)
     public void Dispatch(Request request)
     {
         if (!handlers.TryGetValue(request.Command, out var handler))
+        {
+            // A client that sends what nobody handles has a control that does nothing.
+            var name = request.Command.Length > MaxNameInLog ? request.Command[..MaxNameInLog] + "…" : request.Command;
+            server.Report("request", new ProtocolException($"No handler takes the command \"{name}\"."));
             return;
+        }
         if (handler.NeedsMember && request.Session.Member is null)
             return;
         server.Events.Publish(new CommandArriving(request));

@@ -130,9 +130,7 @@ sealed class ServerCore
         catch (Exception error)
         {
             Outbox.WithdrawRepliesFrom(mark);
-            var failure = new ServerFailure(where, error);
-            Options.Log(error is ProtocolException ? $"Bad input in {where}: {error.Message}" : failure.ToString());
-            Options.Failed(failure);
+            Report(where, error);
             return false;
         }
         finally
@@ -140,6 +138,14 @@ sealed class ServerCore
             if (--guardDepth == 0)
                 Outbox.Flush();
         }
+    }
+
+    /// <summary>Logs a failure, in one line when a client's input caused it, and hands it to the host.</summary>
+    internal void Report(string where, Exception error)
+    {
+        var failure = new ServerFailure(where, error);
+        Options.Log(error is ProtocolException ? $"Bad input in {where}: {error.Message}" : failure.ToString());
+        Options.Failed(failure);
     }
 
     /// <summary>Outside any entry, as when a test drives the core directly, there is no commit to wait for.</summary>

@@ -54,6 +54,8 @@ public sealed class BadInputTests : IDisposable
                     foreach (var frame in frames)
                         line.ClientEnd.Send(frame);
                     line.Drop();
+                    // A well-formed request for a made-up command is only noted.
+                    server.Host.Failures.RemoveAll(failure => failure.Error.Message.StartsWith("No handler takes"));
                     Assert.Empty(server.Host.Failures);
                 },
                 iter: 400,
@@ -127,6 +129,8 @@ public sealed class BadInputTests : IDisposable
         stranger.Send("no such command");
 
         Assert.Empty(stranger.Events<ExtensionResponse>());
+        Assert.Contains("\"no such command\"", Assert.Single(server.Host.Failures).Error.Message);
+        server.Host.Failures.Clear();
         Assert.Equal("0", stranger.Ask("server_status").GetString("offline"));
     }
 }
