@@ -19,5 +19,7 @@ sealed partial class MainConfig
         yield return request;
         if (request.Result?.Split('"') is [_, "access_token", _, var token, ..])
             FacebookAppAccessToken = token;
+        else if (!request.Succeeded)
+            Stage.Log.Info("The app token was not fetched: " + request.Error);
     }
 }
