@@ -19,6 +19,8 @@ static class TableTalkScenes
             studio.Casino.Get<TableChat>().Say(table, speaker.Member, line);
         foreach (var speaker in table.Occupants.Take(3))
             studio.Casino.Get<TableChat>().Say(table, speaker.Member, "Well played");
+        // A third line over a top seat, where only two bubbles fit.
+        studio.Casino.Get<TableChat>().Say(table, table.Occupants.ElementAt(2).Member, "See you");
         player.Wait(0.5);
         studio.Shoot("bubbles");
         Shoot(studio, player, "btnChat", "history");

@@ -46,6 +46,9 @@ sealed class ChatBubble : Box
     {
         StopTweens();
         (Scale, Y) = (OlderScale, Y + OlderStep);
+        // Over the top seats there is room for two: an older one goes rather than leave the canvas.
+        if (WorldBounds.Bottom > Stage.Height / 2f)
+            Destroy();
     }
 
     protected override void OnFrame() => destroyIfLate();

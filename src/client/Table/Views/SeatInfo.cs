@@ -203,7 +203,7 @@ sealed partial class SeatInfo : Node
         Sound.PlayIfOn(Sound.SoundMessage);
         var letters = message.EnumerateRunes().ToList();
         var text = letters.Count >= LongestBubble ? string.Concat(letters.Take(LongestBubble)) + "..." : message;
-        foreach (var older in Children.OfType<ChatBubble>())
+        foreach (var older in Children.OfType<ChatBubble>().ToList())
             older.MakeRoom();
         Add(new ChatBubble(text).At(0, radius + 34));
     }

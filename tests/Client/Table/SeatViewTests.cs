@@ -1,0 +1,31 @@
+using VelvetAce.Client.Table.Views;
+using VelvetAce.Engine;
+using VelvetAce.Harness;
+using VelvetAce.Tests.Client.Core;
+
+namespace VelvetAce.Tests.Client.Table;
+
+public sealed class SeatViewTests : IDisposable
+{
+    readonly TestStage stage = new TestStage().WithHub();
+
+    public void Dispose() => stage.Dispose();
+
+    [Theory]
+    [InlineData(1, 2)]
+    [InlineData(9, 2)]
+    [InlineData(5, 3)]
+    public void Bubbles_stack_over_a_seat_as_far_as_the_canvas_reaches(int view, int kept)
+    {
+        var seat = stage.Read(() => new SeatInfo(view, 2));
+        stage.Show(seat).Active = true;
+        foreach (var line in new[] { "one", "two", "three" })
+            stage.Do(() => seat.showChat(line));
+        stage.Step();
+
+        var bubbles = seat.Children.OfType<ChatBubble>().Where(bubble => !bubble.IsDestroyed).ToList();
+        Assert.Equal(kept, bubbles.Count);
+        Assert.All(bubbles, bubble => Assert.True(bubble.WorldBounds.Bottom <= Stage.Height / 2));
+        Assert.Contains("three", bubbles.SelectMany(TestStage.TextsIn));
+    }
+}
