@@ -29,7 +29,8 @@ sealed partial class GameManager
         row.TutorialPanel.Active = Hub.HamleYapTutorial;
         (row.btnCheckActive.Active, row.btnCallActive.Active) = (!facesBet, facesBet);
         row.btnCallActive.Text = CallCaption(offer.CallCost);
-        (row.HamleOneriBg.Active, row.HamleOneriTxt.Text) = (true, Advice(offer));
+        // The newcomer's hint stands where the advice line does.
+        (row.HamleOneriBg.Active, row.HamleOneriTxt.Text) = (!Hub.HamleYapTutorial, Advice(offer));
         OfferRaise(offer);
         hidePassiveButtons();
         ShowRaiseStake();

@@ -17,8 +17,9 @@ sealed class ActiveButtons : ButtonBar
                 .With(HamleOneriTxt)
                 .Docked(Anchor.BottomRight, 16, 79)
         );
-        TutorialPanel.Label.MaxWidth = 380;
-        Add(TutorialPanel.AtPoint(1047, 616));
+        // In two lines between the two seats at the bottom right, as the raise bar stands.
+        TutorialPanel.Label.MaxWidth = 244;
+        Add(TutorialPanel.AtPoint(1120, 652));
     }
 
     public ActionButton btnFoldActive { get; }
