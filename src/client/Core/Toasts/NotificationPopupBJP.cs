@@ -19,7 +19,7 @@ sealed class NotificationPopupBJP : ToastPopup
     static Label NewMessage() =>
         new("", Theme.Subheading.Colored(Theme.Gold))
         {
-            MaxWidth = 640,
+            MaxWidth = 460,
             MaxLines = 2,
             Fitting = TextFit.ShrinkThenEllipsis,
         };

@@ -17,10 +17,11 @@ class RowSlotJackpotNotification : Row
     readonly VerifiedMark imgVerifiedCheck = new(20) { Name = "Verified" };
     string rowUserID = "";
 
-    public RowSlotJackpotNotification(PackedUserRecord winner)
+    /// <param name="nameWidth">The longest name; a row that adds the winning cards leaves less room for it.</param>
+    public RowSlotJackpotNotification(PackedUserRecord winner, float nameWidth = 240)
         : base(Theme.Gap)
     {
-        Name = GetType().Name;
+        (Name, rowUsername.MaxWidth) = (GetType().Name, nameWidth);
         Add(
             new Pressable("Winner", rowAvatar, () => ProfilePanel.Show(rowUserID)) { Lift = 2, Silent = true }.Sized(64)
         );
