@@ -124,12 +124,16 @@ public sealed class HandJourneys
         casino.StackDeck(own: "s14 h14");
         var player = casino.NewGuest().SitAtFirstTable().UntilTurn();
 
+        player.Wait(2);
         player.DropConnection();
         player.Until(() => player.Reconnected && player.IsToAct);
         player.Wait(3);
 
         Assert.Equal("s14 h14", player.OwnCardsOnScreen);
         Assert.True(player.IsToAct);
+        // The ring shows the time that the server still gives, not a whole turn.
+        var serverLeft = PokerTable.Of(player.Member.Room)!.SecondsLeftInTurn;
+        Assert.InRange(player.Felt.playerTurnBar!.SecondsLeft, serverLeft - 2.5, serverLeft);
         AssertScreenEquals(player.TableRoom.Variables, player);
     }
 

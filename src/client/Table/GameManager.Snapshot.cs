@@ -141,9 +141,10 @@ sealed partial class GameManager
 
     void ResumeTurn(SeatRecord seat, SeatInfo view, DataObject snapshot)
     {
-        if (snapshot.Require<int>(seat.Key("kalan_tur_suresi")) > 0)
+        if (snapshot.Require<int>(seat.Key("kalan_tur_suresi")) is > 0 and var secondsLeft)
         {
-            view.TurnBar.startTurnTimer(0);
+            // The server's clock ran on meanwhile, and its turn ends a second after the ring.
+            view.TurnBar.startTurnTimer(Math.Clamp(secondsLeft - 1, 1, (int)view.TurnBar.turnPeriod));
             view.profileImageReset();
         }
         if (!Table.Stage.IsBetting())

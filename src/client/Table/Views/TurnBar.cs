@@ -29,6 +29,8 @@ sealed class TurnBar : Node
     public float turnPeriod { get; set; } = 11;
     public bool counting => Active;
 
+    public double SecondsLeft => Active ? Math.Max(0, turnEndTime - Stage.Time) : 0;
+
     /// <summary>The move that the player chose ahead, or "".</summary>
     public string lastPassiveCommand { get; set; } = "";
 
