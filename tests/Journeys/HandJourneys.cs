@@ -105,6 +105,9 @@ public sealed class HandJourneys
 
         ann.UntilText(ann.Lang.SidePot);
         Assert.Equal("s13 h13", LitHoleCards(table));
+        Assert.Equal("h12 h14 s12 s14", DimHoleCards(table));
+        ann.Wait(1.5);
+        Assert.Equal("h12 h14 s12 s14", DimHoleCards(table));
         ann.Until(() => table.Table.LastPot == 2);
         Assert.Equal("s14 h14", LitHoleCards(table));
         Assert.Equal(ann.Lang.HandTypePair, ann.TextOf("WinningHandTypeBg"));
@@ -334,6 +337,15 @@ public sealed class HandJourneys
         for (var frame = 0; frame < 60; frame++)
             player.Stage.Advance(0.05f);
     }
+
+    static string DimHoleCards(GameManager table) =>
+        string.Join(
+            " ",
+            TableSteps
+                .Codes(table.SeatViews.SelectMany(view => view.ShownCards).Where(card => card.IsDim))
+                .Split(' ')
+                .Order()
+        );
 
     static string LitHoleCards(GameManager table) =>
         TableSteps.Codes(table.SeatViews.SelectMany(view => view.ShownCards).Where(card => card.IsLit));
