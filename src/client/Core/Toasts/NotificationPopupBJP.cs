@@ -9,7 +9,7 @@ sealed class NotificationPopupBJP : ToastPopup
         Frame.Add(
             new Row(Theme.Gap)
             {
-                new Node { new Glow(Theme.Candlelight.Faded(0.55f), 112), new Picture("Art/Trophy").Sized(72) },
+                new Node { new Glow(Theme.Candlelight.Faded(0.55f), 100), new Picture("Art/Trophy").Sized(64) },
                 new Column(Theme.SmallGap) { tmpNotification, winnerRow },
                 CloseMark().Docked(Anchor.Top),
             }

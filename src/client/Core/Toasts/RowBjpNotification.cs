@@ -6,8 +6,8 @@ sealed class RowBjpNotification : RowSlotJackpotNotification
     const int MostCards = 5;
 
     public RowBjpNotification(PackedUserRecord winner)
-        : base(winner, nameWidth: 120) =>
-        Add(new Row(4).Named("Cards").With(winner.Cards.Take(MostCards).Where(ResourceNames.IsPlain).Select(Card)));
+        : base(winner, nameWidth: 110) =>
+        Add(new Row(3).Named("Cards").With(winner.Cards.Take(MostCards).Where(ResourceNames.IsPlain).Select(Card)));
 
-    Node Card(string code) => new Picture(Stage.Sprites.Find($"Cards/{code}")).Named(code).Sized(42, 59);
+    Node Card(string code) => new Picture(Stage.Sprites.Find($"Cards/{code}")).Named(code).Sized(40, 56);
 }

@@ -5,10 +5,12 @@ namespace VelvetAce.Client.Core.Toasts;
 /// <summary>Introduces a winner inside <see cref="Toast.Winner"/>. A click on the avatar opens the profile.</summary>
 class RowSlotJackpotNotification : Row
 {
+    const float WidestName = 240;
+
     readonly AvatarView rowAvatar = new(64);
     readonly Label rowUsername = new("", Theme.Subheading)
     {
-        MaxWidth = 240,
+        MaxWidth = WidestName,
         MaxLines = 1,
         Fitting = TextFit.Ellipsis,
     };
@@ -17,11 +19,15 @@ class RowSlotJackpotNotification : Row
     readonly VerifiedMark imgVerifiedCheck = new(20) { Name = "Verified" };
     string rowUserID = "";
 
-    /// <param name="nameWidth">The longest name; a row that adds the winning cards leaves less room for it.</param>
-    public RowSlotJackpotNotification(PackedUserRecord winner, float nameWidth = 240)
+    /// <param name="nameWidth">Less than usual where the row also shows the winning cards; a longer name then shrinks.</param>
+    public RowSlotJackpotNotification(PackedUserRecord winner, float nameWidth = WidestName)
         : base(Theme.Gap)
     {
-        (Name, rowUsername.MaxWidth) = (GetType().Name, nameWidth);
+        Name = GetType().Name;
+        (rowUsername.MaxWidth, rowUsername.Fitting) = (
+            nameWidth,
+            nameWidth < WidestName ? TextFit.ShrinkThenEllipsis : TextFit.Ellipsis
+        );
         Add(
             new Pressable("Winner", rowAvatar, () => ProfilePanel.Show(rowUserID)) { Lift = 2, Silent = true }.Sized(64)
         );
