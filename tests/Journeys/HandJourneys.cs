@@ -1,4 +1,5 @@
 using VelvetAce.Client.Core;
+using VelvetAce.Client.Core.Toasts;
 using VelvetAce.Client.Table;
 using VelvetAce.Client.Table.Views;
 using VelvetAce.Engine.Text;
@@ -217,6 +218,8 @@ public sealed class HandJourneys
         Assert.False(player.Within(7, () => player.Shows("BigJackpotText")));
 
         player.CallUntil(() => player.Shows("BigJackpotText"));
+        var notice = player.Find<NotificationPopupBJP>().WorldBounds;
+        Assert.All(["btnJackpot", "btnBJP"], jar => Assert.False(player.Find(jar).WorldBounds.IntersectsWith(notice)));
         player.UntilShows("LaserBlast");
         player.UntilShows("LightningBall");
         player.Until(() => table.Table.Stage == GameStatus.Preflop);
