@@ -24,6 +24,9 @@ public sealed class SeatingJourneys : IDisposable
         player.UntilTurn();
         Assert.Equal(6_000_000, player.Member.Chips);
         Assert.True(player.ShowsText(player.Lang.TutorialBuradanHamleYap));
+        var hint = player.Find<TutorialHint>("TutorialPanel").Label.Parent!.WorldBounds;
+        foreach (var view in player.Felt.SeatViews)
+            Assert.False(view.Find("pnlPlayerInfo", includeInactive: true)!.WorldBounds.IntersectsWith(hint));
 
         player.CheckOrCall();
 
