@@ -1,3 +1,4 @@
+using VelvetAce.Client.Table.Jars;
 using VelvetAce.Client.Table.Views;
 using VelvetAce.Engine;
 using VelvetAce.Harness;
@@ -5,7 +6,7 @@ using VelvetAce.Tests.Client.Core;
 
 namespace VelvetAce.Tests.Client.Table;
 
-public sealed class SeatViewTests : IDisposable
+public sealed class TableViewTests : IDisposable
 {
     readonly TestStage stage = new TestStage().WithHub();
 
@@ -27,5 +28,16 @@ public sealed class SeatViewTests : IDisposable
         Assert.Equal(kept, bubbles.Count);
         Assert.All(bubbles, bubble => Assert.True(bubble.WorldBounds.Bottom <= Stage.Height / 2));
         Assert.Contains("three", bubbles.SelectMany(TestStage.TextsIn));
+    }
+
+    [Fact]
+    public void The_blast_plays_all_its_frames_and_goes_after_five_seconds()
+    {
+        var blast = stage.Show(stage.Read(() => new BjpBlastPlayer()));
+        blast.animateGif();
+        stage.Wait(4.9);
+        Assert.False(blast.IsDestroyed);
+        stage.Wait(0.2);
+        Assert.True(blast.IsDestroyed);
     }
 }
