@@ -1,3 +1,4 @@
+using VelvetAce.Client.Core.Widgets;
 using VelvetAce.Client.Table.Jars;
 using VelvetAce.Client.Table.Views;
 using VelvetAce.Engine;
@@ -39,5 +40,22 @@ public sealed class TableViewTests : IDisposable
         Assert.False(blast.IsDestroyed);
         stage.Wait(0.2);
         Assert.True(blast.IsDestroyed);
+    }
+
+    [Fact]
+    public void The_spinner_runs_two_seconds_slows_down_and_rests_eight()
+    {
+        var spinner = stage.Show(new Node());
+        spinner.Attach(new dondur());
+        float AngleAfter(double seconds)
+        {
+            stage.Wait(seconds);
+            return spinner.Rotation;
+        }
+
+        Assert.NotEqual(0, AngleAfter(1));
+        var resting = AngleAfter(2.5);
+        Assert.Equal(resting, AngleAfter(7));
+        Assert.NotEqual(resting, AngleAfter(2));
     }
 }
