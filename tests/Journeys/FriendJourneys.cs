@@ -105,6 +105,73 @@ public sealed class FriendJourneys : IDisposable
     }
 
     [Fact]
+    public void A_malformed_row_costs_only_itself_in_the_friends_and_transfers_lists()
+    {
+        string[] friend =
+        [
+            "1",
+            "7",
+            "Cyd",
+            "3",
+            "1000",
+            "",
+            "avatar_female",
+            "70",
+            "",
+            "0",
+            "-",
+            "",
+            "0",
+            "0",
+            "1",
+            "",
+            "0",
+        ];
+        ann.ExpectFailure("Index was outside");
+        ann.OpenFriends();
+        ann.Member.Send(
+            "buddy_list",
+            new DataObject().WithRows([
+                ["1", "2"],
+                friend,
+            ])
+        );
+        ann.Wait(0.2);
+        Assert.Equal("Cyd", ann.TextOf("FriendCard/rowUsername"));
+        Assert.False(ann.Shows("FriendsCanvasLoading"));
+
+        ann.OpenFriends("Transfers");
+        string[] transfer =
+        [
+            "1",
+            "7",
+            "Cyd",
+            "",
+            "0",
+            "avatar_female",
+            "",
+            "8",
+            "Dan",
+            "",
+            "1",
+            "avatar_male",
+            "",
+            "5000",
+            "0",
+        ];
+        ann.Member.Send(
+            "chip_transfer_list",
+            new DataObject().WithRows([
+                ["1"],
+                transfer,
+            ])
+        );
+        ann.Until(ann.Shows<RowSentChip>);
+        Assert.StartsWith("Cyd Dan $5,000", ann.TextOf("ListViewFriendsTransfers"));
+        Assert.False(ann.Shows("FriendsCanvasLoading"));
+    }
+
+    [Fact]
     public void A_sent_gift_leaves_the_list_and_the_tab_opens_again_the_next_day()
     {
         ann.Befriend(bob.Member);

@@ -9,6 +9,15 @@ static class ReplyFields
 
         /// <summary>An amount that travels as decimal text.</summary>
         public long Chips(string key) => Functions.tryParseLong(reply.GetString(key));
+
+        /// <summary>The rows read in order. A malformed row is logged and costs only itself.</summary>
+        public List<T> ReadRows<T>(Func<string[], T> read)
+        {
+            List<T> records = [];
+            foreach (var row in reply.Rows())
+                Stage.Current.Guard(() => records.Add(read(row)));
+            return records;
+        }
     }
 
     extension(string[] row)

@@ -33,5 +33,5 @@ sealed record BuddyRow
 
     public bool IsAtTable => roomID is not ("" or "0" or RoomNames.Lobby);
 
-    public static BuddyRow[] AllIn(DataObject reply) => [.. reply.Rows().Select(row => new BuddyRow(row))];
+    public static List<BuddyRow> AllIn(DataObject reply) => reply.ReadRows(row => new BuddyRow(row));
 }

@@ -109,14 +109,14 @@ sealed partial class LobbyManagement
         if (!LeaderboardCanvas.IsOpen || board != openBoard)
             return;
         LeaderboardCanvas.ShowPanel(board);
-        FillBoard(board, reply.Rows());
+        FillBoard(board, reply);
     }
 
-    void FillBoard(Board board, IEnumerable<string[]> rows)
+    void FillBoard(Board board, DataObject reply)
     {
         var lists = scrollerControllerLeaderboardUser;
         if (board == Board.Countries)
-            lists.leaderboardCountryScroller.Show(Readable(row => new ScrollerDataLeaderboardCountry(row)));
+            lists.leaderboardCountryScroller.Show(reply.ReadRows(row => new ScrollerDataLeaderboardCountry(row)));
         else if (board == Board.Chips)
             ShowPlayers(lists.leaderboardUserScroller, row => new(row));
         else if (board == Board.Jackpot)
@@ -127,17 +127,8 @@ sealed partial class LobbyManagement
         void ShowPlayers<T>(ListView<T> list, Func<string[], T> read)
             where T : ScrollerDataLeaderboardUser
         {
-            list.Show(Readable(read));
+            list.Show(reply.ReadRows(read));
             LeaderboardCanvas.Podium.Show(list.Items);
-        }
-
-        // A malformed row costs only itself.
-        List<T> Readable<T>(Func<string[], T> read)
-        {
-            List<T> records = [];
-            foreach (var row in rows)
-                Guard(() => records.Add(read(row)));
-            return records;
         }
     }
 

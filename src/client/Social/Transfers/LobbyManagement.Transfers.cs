@@ -49,9 +49,7 @@ sealed partial class LobbyManagement
 
     void OnTransferList(DataObject reply)
     {
-        scrollerControllerLeaderboardUser.friendsTransfersScroller.Show(
-            reply.Rows().Select(row => new TransferRow(row))
-        );
+        scrollerControllerLeaderboardUser.friendsTransfersScroller.Show(reply.ReadRows(row => new TransferRow(row)));
         EndLoading(FriendsTab.Transfers);
     }
 }
