@@ -49,16 +49,22 @@ public sealed class FriendJourneys : IDisposable
         Assert.Empty(bob.Hub.serverClient.Buddies);
     }
 
-    [Fact]
-    public void A_double_click_on_an_answer_answers_only_the_request_under_it()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_double_click_on_an_answer_answers_only_the_request_under_it(bool inPopups)
     {
         var cyd = casino.NewGuest(name: "Cyd");
         foreach (var sender in new[] { ann, cyd })
             sender.Do(() => sender.Hub.Send("buddy_ekle", new() { ["fbs"] = bob.Member.Id.ToWire() }));
         bob.UntilShows("FriendRequestPanelPopup");
-        bob.UntilGone("FriendRequestPanelPopup", seconds: 11);
-        bob.OpenFriends("Requests");
-        var first = bob.FindAll("ListViewFriendsInvitations/btnRequestAccept").First();
+        bob.Wait(0.5);
+        if (!inPopups)
+        {
+            bob.UntilGone("FriendRequestPanelPopup", seconds: 11);
+            bob.OpenFriends("Requests");
+        }
+        var first = bob.FindAll(inPopups ? "btnRequestAccept" : "ListViewFriendsInvitations/btnRequestAccept").First();
         var (point, asker) = (
             new System.Numerics.Vector2(first.WorldBounds.MidX, first.WorldBounds.MidY),
             first.Nearest<RowFriend>()!.Friend.username
@@ -70,6 +76,7 @@ public sealed class FriendJourneys : IDisposable
         bob.Wait(1);
 
         Assert.Single(casino.Get<Friendships>().RequestsTo(bob.Member));
+        bob.UntilGone("FriendRequestPanelPopup", seconds: 11);
         bob.OpenFriends();
         Assert.Equal(asker, bob.TextOf("FriendCard/rowUsername"));
         bob.OpenFriends("Requests");

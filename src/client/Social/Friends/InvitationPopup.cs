@@ -92,12 +92,13 @@ sealed class InvitationPopup : RowFriend
             $"{friend.roomID} (${Functions.paraCevir(bigBlind / 2)} / ${Functions.paraCevir(bigBlind)})";
     }
 
-    void Answer(bool accepted)
-    {
-        if (friendRequest)
-            friendRequestAnswer(accepted);
-        else if (accepted)
-            friendJoin();
-        Destroy();
-    }
+    void Answer(bool accepted) =>
+        ActOnce(() =>
+        {
+            if (friendRequest)
+                friendRequestAnswer(accepted);
+            else if (accepted)
+                friendJoin();
+            Destroy();
+        });
 }

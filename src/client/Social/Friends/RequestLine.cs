@@ -1,14 +1,8 @@
-using System.Runtime.CompilerServices;
-
 namespace VelvetAce.Client.Social.Friends;
 
 /// <summary>A friend request in the list, with its two answers.</summary>
 sealed class RequestLine : RowFriend
 {
-    const float DoubleClickSeconds = 0.4f;
-
-    static readonly ConditionalWeakTable<Stage, StrongBox<double>> lastAnswers = new();
-
     static readonly ListColumn[] Columns = [new(30), new(20), new(), new(160), new(200, Align.End)];
 
     readonly FlagIcon rowFlag = new(20);
@@ -41,16 +35,9 @@ sealed class RequestLine : RowFriend
         );
 
     Button NewAnswer(string name, ButtonStyle style, bool accepted) =>
-        new Button(name, "", style, () => Answer(accepted)) { Silent = true, TextSize = 15 }.Sized(94, 26);
-
-    // An answered request leaves the list and the next one moves up under the pointer: a double click must not
-    // answer that one too.
-    void Answer(bool accepted)
-    {
-        var last = lastAnswers.GetValue(Stage, _ => new(double.NegativeInfinity));
-        if (Stage.Time < last.Value + DoubleClickSeconds)
-            return;
-        last.Value = Stage.Time;
-        friendRequestAnswer(accepted);
-    }
+        new Button(name, "", style, () => ActOnce(() => friendRequestAnswer(accepted)))
+        {
+            Silent = true,
+            TextSize = 15,
+        }.Sized(94, 26);
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace VelvetAce.Client.Social.Friends;
 
 /// <summary>One member, with the actions that fit the situation. Each subclass lays out the parts that its place needs.</summary>
@@ -5,6 +7,9 @@ abstract class RowFriend : Node, ICell<BuddyRow>
 {
     const int Accept = 1;
     const int Deny = 2;
+    const float DoubleClickSeconds = 0.4f;
+
+    static readonly ConditionalWeakTable<Stage, StrongBox<double>> lastAnswers = new();
 
     protected RowFriend(float avatarSide, float nameRoom, TextStyle? nameStyle = null)
     {
@@ -41,4 +46,17 @@ abstract class RowFriend : Node, ICell<BuddyRow>
     }
 
     protected void friendJoin() => Actions?.LoadRoom(Friend.roomID);
+
+    /// <summary>
+    /// Answers a request or an invitation, or sends a gift. The row acted on goes, and the next moves up under the
+    /// pointer: the second click of a double click must not act on that one too.
+    /// </summary>
+    protected void ActOnce(Action answer)
+    {
+        var last = lastAnswers.GetValue(Stage, _ => new(double.NegativeInfinity));
+        if (Stage.Time < last.Value + DoubleClickSeconds)
+            return;
+        last.Value = Stage.Time;
+        answer();
+    }
 }
