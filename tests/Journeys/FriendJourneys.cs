@@ -214,10 +214,23 @@ public sealed class FriendJourneys : IDisposable
         ann.UntilText(ann.Lang.FriendsNoGifts);
         Assert.Equal(1, casino.Get<DailyGifts>().UncollectedCount(bob.Member));
 
+        var cyd = casino.NewGuest(name: "Cyd");
+        ann.Befriend(cyd.Member);
+        casino.Skip(TimeSpan.FromDays(1));
+        ann.OpenFriends("Messages");
+        ann.OpenFriends("Gifts");
+        var gift = ann.FindAll("btnSendGift").First();
+        var point = new System.Numerics.Vector2(gift.WorldBounds.MidX, gift.WorldBounds.MidY);
+        ann.ClickAt(point);
+        ann.Wait(0.15);
+        ann.ClickAt(point);
+        ann.Wait(1);
+        Assert.Single(ann.FindAll("btnSendGift"));
+
         ann.OpenFriends("Messages");
         casino.Skip(TimeSpan.FromDays(1));
         ann.OpenFriends("Gifts");
-        Assert.Single(ann.FindAll("btnSendGift"));
+        Assert.Equal(2, ann.FindAll("btnSendGift").Count());
     }
 
     [Fact]

@@ -38,7 +38,7 @@ sealed class FriendCard : RowFriend
         );
         btnBuddyChat = NewButton(nameof(btnBuddyChat), Theme.Info, () => Actions?.BuddyChat(Friend));
         btnSendGift = NewButton(nameof(btnSendGift), Theme.Primary, () =>
-            LobbyManagement.Current?.SendDailyGift(Friend.userID)
+            ActOnce(() => LobbyManagement.Current?.SendDailyGift(Friend.userID))
         );
         (btnSendChip.Active, btnSendGift.Active, btnSendGift.Height) = (offersChips, dailyGift, 44);
         btnBuddyChat.Face.Add(objNewMessageCount.OnCorner(inset: 4));
