@@ -206,6 +206,21 @@ public sealed class CloverSlotTests : IDisposable
     }
 
     [Fact]
+    public void Auto_spins_do_not_go_on_behind_the_maintenance_screen()
+    {
+        var player = casino.NewGuest(Chips).EnterClover().FixCloverStops(CloverStops.Loss);
+        StartAuto(player, "TurboSpinBtn");
+        player.Wait(3);
+
+        casino.Core.Operator.SetMaintenance(true);
+        player.Wait(1);
+        var charged = player.Member.Chips;
+        player.Wait(15);
+
+        Assert.Equal(charged, player.Member.Chips);
+    }
+
+    [Fact]
     public void Over_thousands_of_spins_the_win_shown_is_the_win_paid()
     {
         var player = casino.NewGuest(1_000_000_000).EnterClover();

@@ -43,6 +43,14 @@ sealed partial class SlotController_Clover : SceneController
 
     public void BacktoTheLobby() => Server.Clear();
 
+    /// <summary>The screen covers the auto button, so auto spins would go on being charged unseen.</summary>
+    public override void showCanvasOffline(bool show)
+    {
+        if (show)
+            StopAutoMode();
+        base.showCanvasOffline(show);
+    }
+
     protected override void OnStart()
     {
         Prefs.SetInt(SoundPreference, 1);
