@@ -9,6 +9,7 @@ using VelvetAce.Engine.Drawing;
 using VelvetAce.Engine.Input;
 using VelvetAce.Harness;
 using VelvetAce.Protocol;
+using VelvetAce.Server.Friends;
 using VelvetAce.Server.Web;
 
 namespace VelvetAce.Tests.Journeys;
@@ -162,10 +163,14 @@ public sealed class ProfileJourneys : IDisposable
         ann.Click("ProfilePanel/Close");
         ann.OpenFriends();
         ann.OpenProfile(() => ann.Click("FriendsCanvas/rowAvatar"));
-        ann.Click("btnRemoveFriend");
+        var remove = ann.Find("btnRemoveFriend").WorldBounds;
+        ann.ClickAt(new(remove.MidX, remove.MidY));
+        ann.Wait(0.15);
+        ann.ClickAt(new(remove.MidX, remove.MidY));
         ann.Wait(0.5);
         Assert.True(ann.CanClick("btnAddFriend"));
         Assert.Empty(casino.Core.Buddies.Of(bob.Member));
+        Assert.Empty(casino.Get<Friendships>().RequestsTo(bob.Member));
     }
 
     [Fact]

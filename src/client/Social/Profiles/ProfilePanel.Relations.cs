@@ -6,6 +6,8 @@ namespace VelvetAce.Client.Social.Profiles;
 // What can be done about another player: friendship, blocking and reporting.
 sealed partial class ProfilePanel
 {
+    const float DoubleClickSeconds = 0.4f;
+
     void ConnectRelations()
     {
         (card.rowAddFriend.Clicked, card.rowRemoveFriend.Clicked) = (addFriend, removeFriend);
@@ -48,6 +50,9 @@ sealed partial class ProfilePanel
     {
         Ask("buddy_sil", new() { ["fbs"] = profileUserID }, OnFriendRemoved);
         ChangeRelation(shown with { isFriend = 0 });
+        // Add Friend takes the place of the button just clicked: a double click must not ask for the friendship again.
+        card.rowAddFriend.Interactable = false;
+        After(DoubleClickSeconds, () => card.rowAddFriend.Interactable = true);
     }
 
     void OnFriendRemoved(DataObject reply)
