@@ -32,7 +32,11 @@ public sealed class ProfileJourneys : IDisposable
     public void Edits_show_in_the_player_bar_to_others_and_after_a_restart()
     {
         ann.OpenOwnProfile();
-        ann.Click("EditBtn");
+        var edit = ann.Find("EditBtn").WorldBounds;
+        ann.ClickAt(new(edit.MidX, edit.MidY));
+        ann.Wait(0.15);
+        ann.ClickAt(new(edit.MidX, edit.MidY));
+        Assert.True(ann.Find<TextField>("editUserNameProfile").Interactable);
         ann.Type("  ");
         ann.Press(Key.Enter);
         Assert.Equal("Ann", ann.Find<TextField>("editUserNameProfile").Text);

@@ -31,6 +31,9 @@ sealed partial class ProfilePanel
         card.EditName(true);
         card.editUserNameProfile.Focus();
         card.editUserNameProfile.SelectAll();
+        // Accept takes Edit's place: a double click must leave the name open for typing.
+        card.AcceptBtn.Interactable = false;
+        After(DoubleClickSeconds, () => card.AcceptBtn.Interactable = true);
     }
 
     void UserNameChanged()
