@@ -130,6 +130,18 @@ public sealed class FriendJourneys : IDisposable
         ann.UntilShows("rowSenderAvatar");
         Assert.Equal(("$3,800,000", "$1,201,000"), (ann.TextOf("ChipTxt"), bob.TextOf("ChipTxt")));
 
+        ann.OpenFriends();
+        ann.Click("btnSendChip");
+        ann.Type("SendChip/ChipAmount", "1000");
+        var send = ann.Find("SendChipBtn").WorldBounds;
+        var onYes = new System.Numerics.Vector2(send.Left + 0.75f * send.Width, send.MidY);
+        ann.ClickAt(onYes);
+        ann.Wait(0.15);
+        ann.ClickAt(onYes);
+        ann.Wait(1);
+        Assert.Equal(3_800_000, ann.Member.Chips);
+        ann.Click("SendChip/Close");
+
         ann.Click("cbTransferReceiver");
         ann.UntilText(ann.Lang.FriendsTransferResultIsEmpty);
         ann.Click("cbTransferSender");

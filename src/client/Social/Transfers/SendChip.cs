@@ -5,6 +5,7 @@ sealed class SendChip : Popup
 {
     const float TextWidth = 480;
     const string NoLimit = "-1";
+    const float DoubleClickSeconds = 0.4f;
 
     readonly string ReceiverId;
     readonly string ReceiverName;
@@ -71,6 +72,15 @@ sealed class SendChip : Popup
     {
         Sound.PanelOpened();
         AskToConfirm(true);
+        // Yes and No take the place of Send: the second click of a double click must not answer for the player.
+        SetAnswering(false);
+        After(DoubleClickSeconds, () => SetAnswering(true));
+    }
+
+    void SetAnswering(bool on)
+    {
+        foreach (var answer in ButtonYesNoGroup.Descendants().OfType<Button>())
+            answer.Interactable = on;
     }
 
     void HideYesNoButtons()
