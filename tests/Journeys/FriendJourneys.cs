@@ -278,6 +278,7 @@ public sealed class FriendJourneys : IDisposable
         ann.Click("btnSendChip");
         ann.Type("SendChip/ChipAmount", typed);
         ann.Click("SendChipBtn");
+        ann.Wait(0.5);
         ann.Click("ButtonYes");
     }
 }

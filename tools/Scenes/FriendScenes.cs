@@ -31,6 +31,7 @@ static class FriendScenes
         player.Type("ChipAmount", "90000000");
         studio.Shoot("send", player);
         player.Click("SendChipBtn");
+        player.Wait(0.5);
         studio.Shoot("send-confirm", player);
         player.Click("ButtonYes");
         player.Wait(0.5);

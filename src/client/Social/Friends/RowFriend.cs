@@ -7,9 +7,9 @@ abstract class RowFriend : Node, ICell<BuddyRow>
 {
     const int Accept = 1;
     const int Deny = 2;
-    const float DoubleClickSeconds = 0.4f;
 
-    static readonly ConditionalWeakTable<Stage, StrongBox<double>> lastAnswers = new();
+    // One for all the rows of a game, since it is the next row that moves up.
+    static readonly ConditionalWeakTable<Stage, DoubleClickGuard> lastAnswers = new();
 
     protected RowFriend(float avatarSide, float nameRoom, TextStyle? nameStyle = null)
     {
@@ -53,10 +53,10 @@ abstract class RowFriend : Node, ICell<BuddyRow>
     /// </summary>
     protected void ActOnce(Action answer)
     {
-        var last = lastAnswers.GetValue(Stage, _ => new(double.NegativeInfinity));
-        if (Stage.Time < last.Value + DoubleClickSeconds)
+        var guard = lastAnswers.GetValue(Stage, _ => new());
+        if (guard.Holds)
             return;
-        last.Value = Stage.Time;
+        guard.Arm();
         answer();
     }
 }

@@ -13,7 +13,7 @@ sealed partial class ProfilePanel
 
     void ConnectEdits()
     {
-        (card.EditBtn.Clicked, card.AcceptBtn.Clicked) = (ChangeUserName, UserNameChanged);
+        (card.EditBtn.Clicked, card.AcceptBtn.Clicked) = (ChangeUserName, AcceptName);
         card.editUserNameProfile.Submitted += _ => UserNameChanged();
         card.toggleGender.Changed = ChangeGender;
         (card.AvatarButton.Clicked, card.FlagButton.Clicked) = (AvatarListeAc, BayrakListeAc);
@@ -31,9 +31,16 @@ sealed partial class ProfilePanel
         card.EditName(true);
         card.editUserNameProfile.Focus();
         card.editUserNameProfile.SelectAll();
-        // Accept takes Edit's place: a double click must leave the name open for typing.
-        card.AcceptBtn.Interactable = false;
-        After(DoubleClickSeconds, () => card.AcceptBtn.Interactable = true);
+        acceptAppeared.Arm();
+    }
+
+    // Accept takes Edit's place: a double click on Edit must leave the name open for typing.
+    readonly DoubleClickGuard acceptAppeared = new();
+
+    void AcceptName()
+    {
+        if (!acceptAppeared.Holds)
+            UserNameChanged();
     }
 
     void UserNameChanged()

@@ -6,8 +6,6 @@ namespace VelvetAce.Client.Social.Profiles;
 // What can be done about another player: friendship, blocking and reporting.
 sealed partial class ProfilePanel
 {
-    const float DoubleClickSeconds = 0.4f;
-
     void ConnectRelations()
     {
         (card.rowAddFriend.Clicked, card.rowRemoveFriend.Clicked) = (addFriend, removeFriend);
@@ -22,7 +20,14 @@ sealed partial class ProfilePanel
         Hub.Send(command, data);
     }
 
-    void addFriend() => Ask("buddy_ekle", new() { ["fbs"] = profileUserID }, OnFriendAsked);
+    // Add Friend takes the place of Remove Friend: a double click on that must not ask for the friendship again.
+    readonly DoubleClickGuard addAppeared = new();
+
+    void addFriend()
+    {
+        if (!addAppeared.Holds)
+            Ask("buddy_ekle", new() { ["fbs"] = profileUserID }, OnFriendAsked);
+    }
 
     void OnFriendAsked(DataObject reply)
     {
@@ -50,9 +55,7 @@ sealed partial class ProfilePanel
     {
         Ask("buddy_sil", new() { ["fbs"] = profileUserID }, OnFriendRemoved);
         ChangeRelation(shown with { isFriend = 0 });
-        // Add Friend takes the place of the button just clicked: a double click must not ask for the friendship again.
-        card.rowAddFriend.Interactable = false;
-        After(DoubleClickSeconds, () => card.rowAddFriend.Interactable = true);
+        addAppeared.Arm();
     }
 
     void OnFriendRemoved(DataObject reply)

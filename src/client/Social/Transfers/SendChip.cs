@@ -5,7 +5,6 @@ sealed class SendChip : Popup
 {
     const float TextWidth = 480;
     const string NoLimit = "-1";
-    const float DoubleClickSeconds = 0.4f;
 
     readonly string ReceiverId;
     readonly string ReceiverName;
@@ -25,6 +24,9 @@ sealed class SendChip : Popup
         CharacterLimit = 26,
     };
     readonly Button SendChipBtn;
+
+    // Yes and No take the place of Send: the second click of a double click must not answer for the player.
+    readonly DoubleClickGuard answersAppeared = new();
     readonly ButtonRow ButtonYesNoGroup;
 
     public SendChip(DataObject limits)
@@ -37,8 +39,8 @@ sealed class SendChip : Popup
             Silent = true,
         };
         ButtonYesNoGroup = new ButtonRow(
-            new Button("ButtonNo", Lang.No, Theme.Quiet, HideYesNoButtons) { Silent = true },
-            new Button("ButtonYes", Lang.Yes, Theme.Positive, ChipGonder)
+            new Button("ButtonNo", Lang.No, Theme.Quiet, () => Answer(HideYesNoButtons)) { Silent = true },
+            new Button("ButtonYes", Lang.Yes, Theme.Positive, () => Answer(ChipGonder))
         );
         Content = new Column(10)
         {
@@ -72,15 +74,13 @@ sealed class SendChip : Popup
     {
         Sound.PanelOpened();
         AskToConfirm(true);
-        // Yes and No take the place of Send: the second click of a double click must not answer for the player.
-        SetAnswering(false);
-        After(DoubleClickSeconds, () => SetAnswering(true));
+        answersAppeared.Arm();
     }
 
-    void SetAnswering(bool on)
+    void Answer(Action answer)
     {
-        foreach (var answer in ButtonYesNoGroup.Descendants().OfType<Button>())
-            answer.Interactable = on;
+        if (!answersAppeared.Holds)
+            answer();
     }
 
     void HideYesNoButtons()
