@@ -67,6 +67,9 @@ public sealed class TableMishapJourneys : IDisposable
         casino.WithCallers(0);
         var player = casino.NewGuest().SitAtFirstTable();
         var member = player.Member;
+        player.Do(() =>
+            (player.Hub.UserIMGTexture, player.Hub.FbID) = (player.Stage.Sprites["avatars/avatar_male"], "42")
+        );
 
         casino.Core.Operator.Ban(member, "Marked cards");
 
@@ -76,6 +79,8 @@ public sealed class TableMishapJourneys : IDisposable
         Assert.Equal(10_000_000, member.Chips);
         player.Click("BanScreen/Close");
         player.UntilScene(SceneNames.Boot);
+        // The next account on this device must not wear this one's picture.
+        Assert.Equal((null, ""), (player.Hub.UserIMGTexture, player.Hub.FbID));
     }
 
     void StayAway(TestPlayer player, int seconds)

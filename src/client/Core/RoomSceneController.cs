@@ -30,10 +30,14 @@ abstract class RoomSceneController : SceneController
     /// <summary>Starts over without a stored session, as the ban screen does when it is closed.</summary>
     public virtual void BackToLoginScreen()
     {
+        ForgetOwnPicture();
         Prefs.DeleteAll();
         Server.Clear();
         Hub.SahneCagir(SceneNames.Boot);
     }
+
+    // The social id goes too, or the next player on this device would wear this one's picture.
+    protected static void ForgetOwnPicture() => (Hub.UserIMGTexture, Hub.FbID) = (null, "");
 
     public void addToAvatarQueue(AvatarLoader loader) => avatarQueue.Add(loader);
 

@@ -81,9 +81,6 @@ sealed partial class LobbyManagement
             showNotificationPopupMiddle(reply.Text("msg"));
     }
 
-    // The social id goes too, or the next player on this device would wear this one's picture.
-    static void ForgetOwnPicture() => (Hub.UserIMGTexture, Hub.FbID) = (null, "");
-
     void LogOut()
     {
         ForgetOwnPicture();
