@@ -1,6 +1,7 @@
 using VelvetAce.Client.Core;
 using VelvetAce.Client.Core.Screens;
 using VelvetAce.Harness;
+using VelvetAce.Server.Core;
 using VelvetAce.Server.Poker;
 
 namespace VelvetAce.Tests.Journeys;
@@ -87,6 +88,25 @@ public sealed class TableLeavingJourneys : IDisposable
         Assert.Equal((here, 10_000_000), (player.Hub.GirilenOda, player.Member.Chips));
         player.Click("btnTicketsGroup");
         player.UntilShows("CanvasLottery");
+    }
+
+    [Fact]
+    public void A_join_refused_for_another_reason_says_so_too()
+    {
+        casino.WithCallers(0);
+        var player = casino.NewGuest().SitAtFirstTable();
+        var guarded = casino.Core.Rooms.Create("Guarded", maxUsers: 5);
+        casino.Core.Events.Subscribe<JoinRequested>(join =>
+        {
+            if (join.Room == guarded)
+                join.Refuse();
+        });
+        player.Wait(2);
+
+        player.Member.Send("erpc", new() { ["sonuc"] = "OK", ["r"] = guarded.Name });
+
+        player.UntilText(player.Lang["lobby.joinRefused"]);
+        Assert.False(player.Shows("ConnectingObj"));
     }
 
     [Fact]

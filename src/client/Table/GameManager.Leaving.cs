@@ -79,6 +79,8 @@ sealed partial class GameManager
         GorselleriTekrarDuzenle();
         if (code == RoomJoinError.Full)
             showNotificationPopup(Lang.FullRoomError, stay: true);
+        else
+            showNotificationPopup(Lang["lobby.joinRefused"]);
     }
 
     [TableFeature]
