@@ -28,7 +28,8 @@ public sealed class TableTalkJourneys : IDisposable
         ann.Until(() => ann.Bubbles.Contains(ann.Lang.ChatCheers));
         bob.OpenPanel("btnChat");
         Assert.Equal(
-            $"<b>Ann :   <color=red>hi {bob.Member.Name} :   {bob.Lang.ChatCheers}",
+            // Each name and line ends in a mark of its own direction.
+            $"<b>Ann\u200E :   <color=red>hi\u200E {bob.Member.Name}\u200E :   {bob.Lang.ChatCheers}\u200E",
             bob.TextOf("TableChatContent")
         );
         bob.Click("Chat/Close");

@@ -46,8 +46,8 @@ sealed partial class GameManager
 
     static string HistoryLine(string[] row) =>
         row[3] == "yonetici"
-            ? $"<b><color=#ff0000>ADMIN :   {Markup.Escape(row[1])}"
-            : $"{Markup.Colored(Markup.Escape(row[2]), Theme.NameColors[row.Int(0)])} :   {Markup.Escape(row[1])}";
+            ? $"<b><color=#ff0000>ADMIN :   {Markup.Words(row[1])}"
+            : $"{Markup.Colored(Markup.Words(row[2]), Theme.NameColors[row.Int(0)])} :   {Markup.Words(row[1])}";
 
     static void OnPublicMessage(PublicMessage line)
     {

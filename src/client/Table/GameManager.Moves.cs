@@ -185,25 +185,13 @@ sealed partial class GameManager
         };
         if (ViewOf(seat).Username != "")
             addMessageToDealerChat(
-                $"{InDirectionOf(words)}{ColoredName(seat)} : {words.Replace("{amount}", Functions.paraCevir(amount))}"
+                // A Latin name at its head must not turn an Arabic line left to right.
+                $"{Markup.DirectionMark(words)}{ColoredName(seat)} : {words.Replace("{amount}", Functions.paraCevir(amount))}"
             );
     }
 
-    // Each name and each line is marked with the direction of its first letter: a Latin name at the head of an
-    // Arabic line would otherwise turn the whole line left to right, and take the space before its amount.
-    static string InDirectionOf(string text) =>
-        text.FirstOrDefault(char.IsLetter) switch
-        {
-            '\0' => "",
-            >= '\u0590' and <= '\u08FF' or >= '\uFB1D' and <= '\uFEFC' => "\u200F",
-            _ => "\u200E",
-        };
-
-    string ColoredName(int seat)
-    {
-        var name = ViewOf(seat).Username;
-        return $"<color=#{(uint)Theme.NameColors[seat] & 0xFFFFFF:X6}>{Markup.Escape(name)}{InDirectionOf(name)}</color>";
-    }
+    string ColoredName(int seat) =>
+        $"<color=#{(uint)Theme.NameColors[seat] & 0xFFFFFF:X6}>{Markup.Words(ViewOf(seat).Username)}</color>";
 
     // The left-to-right mark keeps each suit with its rank in an Arabic line.
     static string CardsInChat(IEnumerable<string> cards) =>

@@ -13,6 +13,21 @@ public static class Markup
     /// <summary>Makes a player's text safe to put inside markup: it is drawn exactly as it was typed.</summary>
     public static string Escape(string text) => text.Replace("<", EscapedBracket);
 
+    /// <summary>
+    /// A player's text, escaped and ended with a mark of the direction it begins in: among words of the other
+    /// direction, its closing punctuation then stays at its end.
+    /// </summary>
+    public static string Words(string text) => Escape(text) + DirectionMark(text);
+
+    /// <summary>The invisible mark of the direction of a text's first letter, or nothing if it has none.</summary>
+    public static string DirectionMark(string text) =>
+        text.FirstOrDefault(char.IsLetter) switch
+        {
+            '\0' => "",
+            >= '\u0590' and <= '\u08FF' or >= '\uFB1D' and <= '\uFDFF' or >= '\uFE70' and <= '\uFEFF' => "\u200F",
+            _ => "\u200E",
+        };
+
     /// <summary>Wraps markup in a colour.</summary>
     public static string Colored(string markup, SKColor color) =>
         $"<color=#{color.Red:X2}{color.Green:X2}{color.Blue:X2}{color.Alpha:X2}>{markup}</color>";

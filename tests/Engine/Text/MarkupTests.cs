@@ -31,6 +31,16 @@ public class MarkupTests
                 )
             );
 
+    [Theory]
+    [InlineData("Good luck!", "\u200E")]
+    [InlineData("حظا سعيدا!", "\u200F")]
+    [InlineData("1725 ضيف", "\u200F")]
+    [InlineData("שלום", "\u200F")]
+    [InlineData("Łukasz", "\u200E")]
+    [InlineData("123 :-)", "")]
+    public void A_players_words_end_in_the_direction_they_begin_in(string typed, string mark) =>
+        Assert.Equal(Markup.Escape(typed) + mark, Markup.Words(typed));
+
     static string Describe(TextSpan span) =>
         string.Join(
             ' ',
