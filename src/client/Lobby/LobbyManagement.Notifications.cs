@@ -87,10 +87,10 @@ sealed partial class LobbyManagement
         var winner = PackedUserRecord.OfLottery(packed);
         if (winner.IsBigWin)
         {
-            // The name goes in last, since it may itself hold a placeholder.
+            // The name goes in last, since it may itself hold a placeholder, and keeps its own direction.
             var message = Lang
                 .LotteryNotificationUserWon.Replace("{t}", Functions.paraCevir(winner.Amount))
-                .Replace("{u}", winner.Username);
+                .Replace("{u}", winner.Username + Markup.DirectionMark(winner.Username));
             showNotificationPopupSlotDetailed(message, winner, lifetime);
             Sound.PlayOneShot(Sound.SoundLotteryWonBig);
         }

@@ -122,7 +122,8 @@ public sealed class LobbyReplyTests : IDisposable
         casino.Core.Rooms.Lobby.Set("lottery_notification_user_won", Winner("#FFFFFF", big));
         player.Wait(0.5);
 
-        Assert.Equal(shown, player.ShowsText("Ann {t} won 2,5M"));
+        // The name keeps its own direction with an invisible mark.
+        Assert.Equal(shown, player.ShowsText("Ann {t}\u200E won 2,5M"));
     }
 
     [Fact]
