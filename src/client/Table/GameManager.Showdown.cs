@@ -92,8 +92,10 @@ sealed partial class GameManager
         var line = Lang
             .DealerChatWon.Replace("{amount}", "$" + Functions.paraCevir(winners.Amount))
             .Replace("{hand}", arrayHandTypes[(int)Table.WinningLevel]);
+        // The line reads in the direction of its words, whatever the winner's name begins with.
+        var direction = Markup.DirectionMark(Lang.DealerChatWon.Replace("{username}", ""));
         foreach (var seat in winners.Seats)
-            addMessageToDealerChat($"{line.Replace("{username}", ColoredName(seat))}:\n{cards}");
+            addMessageToDealerChat($"{direction}{line.Replace("{username}", ColoredName(seat))}:\n{cards}");
     }
 
     void hideAllCardHighlights()
