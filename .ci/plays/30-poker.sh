@@ -11,6 +11,13 @@ done
 until_log "Played hand"
 shot hand-played
 
+# A typed line goes out on Enter and comes back over the player's seat.
+click 41 660
+write "good game"
+press Return
+sleep 1.5
+shot chat-line
+
 # The hand may have ended in a window, or in a jackpot that holds the player for a while.
 leave_table() {
     press Escape
