@@ -79,6 +79,17 @@ static class ProfileScenes
         studio.Shoot("clear", player);
     }
 
+    [Bench("profile-opening")]
+    static void Opening(Studio studio)
+    {
+        // Each player opens the profile for the first time, over a lobby that has been drawn already.
+        foreach (var name in new[] { "LunaBluff", "Kingfisher", "RiverRat", "NightOwl" })
+        {
+            var player = studio.Casino.NewGuest(48_250_000, name);
+            studio.Measure(player.OpenOwnProfile, player);
+        }
+    }
+
     static void Visit(Studio studio, TestPlayer player, string control, string picture)
     {
         player.Click(control);
