@@ -1,5 +1,7 @@
 using System.Globalization;
 using VelvetAce.Client.Core;
+using VelvetAce.Engine.Hosting;
+using VelvetAce.Harness;
 
 namespace VelvetAce.Tests.Client.Core;
 
@@ -74,5 +76,39 @@ public class FunctionsTests
 
         Assert.Equal((1.5f, "$-1,500", 42L), results);
         Assert.Equal((0L, 0f), (Functions.tryParseLong("12a"), Functions.tryParseFloat("1e99")));
+    }
+
+    [Theory]
+    [InlineData(160.5f, "160")]
+    [InlineData(161.5f, "162")]
+    [InlineData(0f, "0")]
+    public void Device_facts_are_28_texts_with_the_density_rounded_to_even(float dpi, string density)
+    {
+        using var stage = new TestStage().WithHub();
+        stage.Host.Device = new DeviceInfo
+        {
+            UniqueId = "00000000000000000000000000000001",
+            ScreenDpi = dpi,
+            HasGyroscope = true,
+        };
+
+        var facts = Functions.deviceInfo();
+
+        Assert.Equal(28, facts.Count);
+        Assert.Equal((density, "0", "1", "0"), (facts[12], facts[19], facts[22], facts[23]));
+    }
+
+    [Fact]
+    public void The_calling_codes_run_from_Afghanistan_to_Zimbabwe()
+    {
+        var codes = Functions.ListeAlanKodlari();
+
+        Assert.Equal(240, codes.Count);
+        Assert.Equal(
+            ["Afghanistan 93", "Puerto Rico 1-787, 1-939", "Zimbabwe 263"],
+            new[] { codes[0], codes.Single(pair => pair[0] == "Puerto Rico"), codes[^1] }.Select(pair =>
+                string.Join(' ', pair)
+            )
+        );
     }
 }
