@@ -24,9 +24,18 @@ sealed partial class MainConfig
 
     void ChooseLanguage() => SetLanguage(Prefs.GetString("kx_lang", systemLanguage()));
 
+    // A pack that cannot be read counts as missing, so that English stands in for it.
     string? ReadResource(string name)
     {
         var file = Path.Combine(Stage.ContentFolder, name + ".json");
-        return File.Exists(file) ? File.ReadAllText(file) : null;
+        try
+        {
+            return File.Exists(file) ? File.ReadAllText(file) : null;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Stage.Log.Info($"The text resource {name} cannot be read: {failure.Message}");
+            return null;
+        }
     }
 }
