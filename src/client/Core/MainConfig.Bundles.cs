@@ -23,11 +23,21 @@ sealed partial class MainConfig
     /// <summary>The preference that marks a slot as downloaded on this device.</summary>
     public static string SlotMark(int id) => "slot_" + id.ToWire();
 
+    /// <summary>
+    /// Wipes the preferences but for the download marks of the catalogue's slots. Before the catalogue has come
+    /// (a start after a logout) it keeps every mark, or the downloads would be forgotten.
+    /// </summary>
     public void WipePreferencesKeepingSlots()
     {
-        SlotPrefs = [.. AllSlots.Select(slot => slot.ID).Where(id => Prefs.Has(SlotMark(id)))];
-        Prefs.DeleteAll(keep: SlotPrefs.Select(SlotMark).Contains);
+        var marked = Prefs.Keys.Select(SlotOfMark).OfType<int>();
+        SlotPrefs = AllSlots.Count == 0 ? [.. marked] : [.. AllSlots.Select(slot => slot.ID).Intersect(marked)];
+        Prefs.DeleteAll(keep: key => SlotOfMark(key) is { } id && SlotPrefs.Contains(id));
     }
+
+    static int? SlotOfMark(string key) =>
+        key.StartsWith("slot_", StringComparison.Ordinal) && int.TryParse(key[5..], out var id) && SlotMark(id) == key
+            ? id
+            : null;
 
     /// <param name="type">"main" for the catalogue's pictures, or "slot" for the entry at <paramref name="SlotIndex"/>.</param>
     public void DownloadSlotMain(string url, uint Slot_Version, string type, int SlotIndex, int Slotid) =>
@@ -44,7 +54,10 @@ sealed partial class MainConfig
     {
         var slot = Type == "slot" ? AllSlots[SlotIndex] : null;
         if (slot is not null)
+        {
+            slot.DownloadPercent = 0;
             MarkSlot(Slotid);
+        }
 
         using var request = Stage.Web.GetBundle(url, version, crc);
         while (!request.IsDone)
@@ -67,6 +80,7 @@ sealed partial class MainConfig
     {
         if (Prefs.Has(SlotMark(id)))
             Stage.Log.Info("already pref");
-        Prefs.SetString(SlotMark(id), "1");
+        else
+            Prefs.SetString(SlotMark(id), "1");
     }
 }

@@ -26,8 +26,15 @@ public class SlotDownloadTests
 
         player.Until(() => slot.DownloadPercent == 1);
         Assert.Equal(served, slot.Bundle is not null);
+        player.Stage.Preferences.SetString("slot_12", "1");
         player.Do(player.Hub.WipePreferencesKeepingSlots);
         Assert.Equal(["slot_7"], player.Stage.Preferences.Keys);
+
+        // At start-up the catalogue has not come yet, and every mark is kept.
+        player.Stage.Preferences.SetString("slot_12", "1");
+        player.Hub.AllSlots.Clear();
+        player.Do(player.Hub.WipePreferencesKeepingSlots);
+        Assert.Equal(["slot_12", "slot_7"], player.Stage.Preferences.Keys.Order(StringComparer.Ordinal));
     }
 
     static byte[] EmptyZip()
