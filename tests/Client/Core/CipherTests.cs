@@ -1,4 +1,8 @@
+using System.Security.Cryptography;
+using System.Text;
+using VelvetAce.Client.Core;
 using VelvetAce.Client.Core.Ciphers;
+using VelvetAce.Harness;
 
 namespace VelvetAce.Tests.Client.Core;
 
@@ -25,5 +29,29 @@ public class CipherTests
     {
         Assert.Throws<ArgumentException>("plainText", () => cipher.EncryptText(""));
         Assert.Throws<ArgumentException>("IV", () => new MyCryptoClass(new()).EncryptText("a"));
+    }
+
+    [Theory]
+    [InlineData("abc", true, "YWJj\n")]
+    [InlineData("ab", true, "YWI\n")]
+    [InlineData("ab", false, "YWI=\n")]
+    public void The_key_password_is_Base64_with_a_line_feed(string bytes, bool withoutPadding, string text) =>
+        Assert.Equal(text, MyCryptoClass.Base64ThirdPartAndroid(Encoding.ASCII.GetBytes(bytes), withoutPadding));
+
+    [Fact]
+    public void A_pass_phrase_text_deciphers_and_a_text_that_is_not_Base64_gives_nothing_and_one_log_line()
+    {
+        using var stage = new TestStage().WithHub();
+        using var aes = Aes.Create();
+        aes.Key = MD5.HashData(Encoding.Unicode.GetBytes("phrase"));
+        var enciphered = Convert.ToBase64String(aes.EncryptEcb(Encoding.Unicode.GetBytes("çip"), PaddingMode.PKCS7));
+        stage.ExpectFailure("Base-64");
+        var failuresBefore = stage.Log.Lines.Count;
+
+        Assert.Equal(
+            ("çip", ""),
+            (Functions.DecryptAES(enciphered, "phrase"), Functions.DecryptAES("not base64!", "phrase"))
+        );
+        Assert.Single(stage.Log.Lines.Skip(failuresBefore), line => line.Contains(" - "));
     }
 }
