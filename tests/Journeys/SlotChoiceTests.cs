@@ -74,6 +74,49 @@ public sealed class SlotChoiceTests : IDisposable
     }
 
     [Fact]
+    public void A_later_catalogue_adds_themes_and_changes_no_known_one()
+    {
+        var player = casino.NewGuest();
+        player.Wait(1);
+        void Catalogue(DataObject reply)
+        {
+            player.Hub.serverClient.Raise(new ExtensionResponse("slot_info", reply));
+            player.Wait(0.1);
+        }
+
+        // Without a count, only the first entry is read.
+        Catalogue(new() { ["slot_0"] = Theme("9", "Nine", "nine"), ["slot_1"] = Theme("10", "Ten", "ten") });
+        Assert.Contains(player.Hub.AllSlots, slot => slot.ID == 9);
+        Assert.DoesNotContain(player.Hub.AllSlots, slot => slot.ID == 10);
+
+        player.ExpectFailure("slot catalogue");
+        Catalogue(
+            new()
+            {
+                ["version"] = 3,
+                ["slot_0"] = Theme("9", "Renamed", "renamed"),
+                ["slot_1"] = Theme("11", "Bare", ""),
+                ["slot_2"] = Theme("x", "Broken", "broken"),
+            }
+        );
+        var nine = player.Hub.AllSlots.Single(slot => slot.ID == 9);
+        Assert.Equal(("Nine", "nine"), (nine.Name, nine.Link));
+        Assert.Contains(player.Hub.AllSlots, slot => slot.ID == 11);
+
+        // The cards follow the last catalogue, as far as it could be read.
+        player.ChooseMode("Slots");
+        Assert.True(player.Shows("SlotGREEK") && player.Shows("SlotRenamed"));
+        Assert.False(player.Shows("SlotBare") || player.Shows("SlotEgypt") || player.Shows("SlotNine"));
+    }
+
+    static string[] Theme(string id, string name, string link)
+    {
+        var row = Enumerable.Repeat("9", 34).ToArray();
+        (row[0], row[1], row[2]) = (id, name, link);
+        return row;
+    }
+
+    [Fact]
     public void The_stake_screen_follows_the_balance_and_a_shorter_list()
     {
         var player = casino.NewGuest(chips: 100_000).ChooseTheme();

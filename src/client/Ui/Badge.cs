@@ -37,6 +37,7 @@ sealed class Badge : Box
 
     public SKColor Ink
     {
+        get => label.Color;
         set => label.Color = value;
     }
 
