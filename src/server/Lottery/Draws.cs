@@ -17,6 +17,9 @@ sealed class Draws : Feature
     /// <summary>The lottery that is being drawn, or else the next.</summary>
     public Draw Current => Db.One<Draw>("SELECT * FROM lotteries WHERE state < 3 ORDER BY id")!;
 
+    /// <summary>The lottery that new tickets enter.</summary>
+    public Draw Next => Coming ?? Current;
+
     Draw? Coming => Db.One<Draw>("SELECT * FROM lotteries WHERE state = 1");
 
     public void GiveTickets(Member member, int count, string source)

@@ -30,7 +30,8 @@ sealed class LotteryDesk : Feature
     {
         var reply = new DataObject
         {
-            ["draw_date"] = Draws.Current.DrawAt.ToWire(),
+            // The rules are for the tickets still to be earned, so a draw under way is not theirs.
+            ["draw_date"] = Draws.Next.DrawAt.ToWire(),
             ["reward_count"] = Prize.All.Count,
             ["rule_types"] = Ticket.Sources.ToArray(),
         };

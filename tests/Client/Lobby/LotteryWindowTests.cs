@@ -95,6 +95,21 @@ public sealed class LotteryWindowTests : IDisposable
         Assert.Equal(shown, player.TextOf("tmpLotteryDrawDate"));
     }
 
+    [Fact]
+    public void During_a_draw_the_rules_give_the_date_of_the_next_one()
+    {
+        casino.SkipToDraw();
+        player.Wait(1);
+        player.Click("LeaderBoardBar/Lottery");
+        player.UntilShows("ddlLotteriesLotteryResults");
+        player.Click("btnLotteryMenuRules");
+        player.UntilShows("tmpLotteryDrawDate");
+
+        var next = "";
+        player.Do(() => next = Functions.timestampToDate(casino.Get<Draws>().Next.DrawAt));
+        Assert.Equal(player.Lang.LotteryWillDrawAtDate.Replace("{t}", next), player.TextOf("tmpLotteryDrawDate"));
+    }
+
     static string[] Lottery(string id, string name, string state, string held, string won = "0") =>
         [id, name, "", DrawAt.ToString(), "", state, held, won];
 }
