@@ -1,4 +1,7 @@
 using VelvetAce.Client.Core;
+using VelvetAce.Client.Core.Toasts;
+using VelvetAce.Client.Core.Widgets;
+using VelvetAce.Client.Social;
 using VelvetAce.Client.Ui;
 using VelvetAce.Harness;
 using VelvetAce.Server.Lottery;
@@ -108,6 +111,73 @@ public sealed class LotteryWindowTests : IDisposable
         var next = "";
         player.Do(() => next = Functions.timestampToDate(casino.Get<Draws>().Next.DrawAt));
         Assert.Equal(player.Lang.LotteryWillDrawAtDate.Replace("{t}", next), player.TextOf("tmpLotteryDrawDate"));
+    }
+
+    [Fact]
+    public void During_a_draw_a_pushed_winner_joins_the_list_with_its_mark_and_the_own_name_is_green()
+    {
+        player.Click("LeaderBoardBar/Lottery");
+        player.Click("btnLotteryMenuResults");
+        player.Receive(
+            "lrwtl",
+            new()
+            {
+                ["sl"] = "1",
+                ["lottery_count"] = 1,
+                ["lottery_1"] = Lottery("1", "Spring", state: "2", held: "1"),
+                ["cd"] = 2,
+                ["record_count"] = 1,
+                ["row1"] = new[]
+                {
+                    "",
+                    "2500000",
+                    "000007",
+                    "",
+                    player.Hub.UyeNo,
+                    "Me",
+                    "3",
+                    "",
+                    "0",
+                    "1",
+                    "",
+                    "",
+                    "1",
+                    "",
+                    "0",
+                    "0",
+                },
+            }
+        );
+        string[] record =
+        [
+            "Bea",
+            "10000000",
+            "000008",
+            "",
+            "77",
+            "5",
+            "900",
+            "0",
+            "1",
+            "",
+            "avatar_2",
+            "",
+            "0",
+            "0",
+            "0",
+            "1",
+            "#6be884",
+            "0",
+        ];
+        player.Receive("lottery_winner_ticket", new() { ["user_info"] = string.Join("||||", record) });
+
+        var list = player.Find("ddlLotteriesLotteryResultsRows");
+        var names = list.Descendants().OfType<NameLine>().ToList();
+        Assert.Equal(["Me", "Bea"], names.Select(name => name.rowUsername.Text));
+        Assert.Equal([Theme.OwnWinner, Theme.Text], names.Select(name => name.rowUsername.Color));
+        Assert.Single(list.Descendants().OfType<VerifiedMark>());
+        Assert.Contains("SoundLotteryWonSmall", player.Heard);
+        Assert.False(player.Shows<NotificationPopupBJP>());
     }
 
     static string[] Lottery(string id, string name, string state, string held, string won = "0") =>
