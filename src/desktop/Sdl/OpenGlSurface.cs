@@ -9,6 +9,7 @@ namespace VelvetAce.Desktop.Sdl;
 sealed unsafe class OpenGlSurface : IWindowSurface
 {
     const int StencilBits = 8;
+
     // Every picture that a frame draws is kept in the processor's memory as well, so a dropped texture costs only an
     // upload. Without a graphics card the textures lie in the process's own memory: after a visit to every scene, this
     // budget left the game about 50 MB smaller than one of 128 MB did.
