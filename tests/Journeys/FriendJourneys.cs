@@ -116,6 +116,32 @@ public sealed class FriendJourneys : IDisposable
     }
 
     [Fact]
+    public void A_double_click_on_Invite_at_a_table_opens_no_chat_in_its_place()
+    {
+        var table = casino.Get<PokerRooms>().FreeTable(Stakes.Lowest(isPrivate: false), capacity: 9).Name;
+        casino.Core.Ledger.Credit(bob.Member, Stakes.Lowest(isPrivate: false).MinBuyIn, "test");
+        bob.Request("userinfo", new());
+        bob.Do(() => bob.Lobby.LoadRoom(table));
+        bob.UntilScene(SceneNames.Table);
+        ann.Befriend(bob.Member);
+        bob.OpenPanel("btnFriends");
+        var (invite, chat) = (bob.FindAll("btnFriendInvite").Single(), bob.FindAll("btnBuddyChat").Single());
+        // Chat moves up by half a step into the centred column: click Invite on the side it comes from.
+        var towardChat = Math.Sign(chat.WorldBounds.MidY - invite.WorldBounds.MidY) * invite.WorldBounds.Height / 3;
+        var point = new System.Numerics.Vector2(invite.WorldBounds.MidX, invite.WorldBounds.MidY + towardChat);
+
+        bob.ClickAt(point);
+        bob.Wait(0.15);
+        bob.ClickAt(point);
+        bob.Wait(1);
+
+        ann.UntilShows("InvitationPanelPopup");
+        Assert.False(bob.Shows("PrivateMessageConfig"));
+        bob.Click("btnBuddyChat");
+        bob.UntilShows("PrivateMessageConfig");
+    }
+
+    [Fact]
     public void A_refused_transfer_says_why_and_a_valid_one_reaches_both_balances_and_the_history()
     {
         ann.Befriend(bob.Member);

@@ -36,7 +36,7 @@ sealed class FriendCard : RowFriend
         btnSendChip = NewButton(nameof(btnSendChip), Theme.Quiet, () =>
             LobbyManagement.Current?.ShowSendChipCanvas(Friend.userID)
         );
-        btnBuddyChat = NewButton(nameof(btnBuddyChat), Theme.Info, () => Actions?.BuddyChat(Friend));
+        btnBuddyChat = NewButton(nameof(btnBuddyChat), Theme.Info, BuddyChat);
         btnSendGift = NewButton(nameof(btnSendGift), Theme.Primary, () =>
             ActOnce(() => LobbyManagement.Current?.SendDailyGift(Friend.userID))
         );
@@ -103,7 +103,17 @@ sealed class FriendCard : RowFriend
         var room = Hub.GirilenOda;
         BuddyMessages.socialBuddyMessage(Friend.deviceNo, room, room);
         btnFriendInvite.Active = false;
+        chatMovedUp.Arm();
         Attribution.Report(AttributionEvent.FriendInvited);
+    }
+
+    // Chat moves up into Invite's place: the second click of a double click on Invite must not open a chat.
+    readonly DoubleClickGuard chatMovedUp = new();
+
+    void BuddyChat()
+    {
+        if (!chatMovedUp.Holds)
+            Actions?.BuddyChat(Friend);
     }
 
     static Button NewButton(string name, ButtonStyle style, Action clicked) =>
