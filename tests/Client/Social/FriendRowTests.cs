@@ -2,6 +2,7 @@ using VelvetAce.Client.Core;
 using VelvetAce.Client.Social.Friends;
 using VelvetAce.Client.Social.Leaderboards;
 using VelvetAce.Client.Social.Transfers;
+using VelvetAce.Protocol;
 
 namespace VelvetAce.Tests.Client.Social;
 
@@ -25,6 +26,33 @@ public sealed class FriendRowTests
                 }
             )
         );
+
+    [Theory]
+    [InlineData("The Lobby", "", false, false, true)]
+    [InlineData("The Lobby", "0", false, false, true)]
+    [InlineData("The Lobby", "The Lobby", false, false, true)]
+    [InlineData("The Lobby", "Lisbon-2", true, false, true)]
+    [InlineData("Lisbon-1", "The Lobby", false, true, true)]
+    [InlineData("Lisbon-1", "Lisbon-2", true, true, true)]
+    [InlineData("Lisbon-1", "Lisbon-1", false, false, false)]
+    [InlineData("Lisbon-1 sitngo", "Lisbon-2", false, false, true)]
+    [InlineData("Lisbon-1 sitngo", "", false, false, true)]
+    public void A_friend_can_be_joined_invited_or_written_to_as_the_two_rooms_allow(
+        string current,
+        string friendsRoom,
+        bool join,
+        bool invite,
+        bool chat
+    )
+    {
+        var row = Numbered(22);
+        row[15] = friendsRoom;
+        var room = new Room(1, current.Replace(" sitngo", ""));
+        if (current.EndsWith(" sitngo"))
+            room.Variables["tip"] = "sitngo";
+
+        Assert.Equal((join, invite, chat), FriendCard.ActionsFor(new BuddyRow(row), room));
+    }
 
     [Fact]
     public void Rows_that_end_early_take_their_defaults()

@@ -83,11 +83,21 @@ sealed class FriendCard : RowFriend
 
     void OfferActions(BuddyRow friend, Room? current)
     {
+        var (join, invite, chat) = ActionsFor(friend, current);
+        (btnFriendJoin.Active, btnFriendInvite.Active, btnBuddyChat.Active) = (join, invite, offersChat && chat);
+    }
+
+    /// <param name="current">The room joined last: the lobby, a table or a slot room.</param>
+    internal static (bool Join, bool Invite, bool Chat) ActionsFor(BuddyRow friend, Room? current)
+    {
         var isHere = friend.roomID == current?.Name;
         var isSitAndGo = current?.Variables.GetString("tip") == "sitngo";
-        btnFriendJoin.Active = !isSitAndGo && !isHere && friend.IsAtTable;
-        btnFriendInvite.Active = !isSitAndGo && !isHere && current is { Name: not RoomNames.Lobby };
-        btnBuddyChat.Active = offersChat && !(isHere && friend.IsAtTable);
+        return (
+            !isSitAndGo && !isHere && friend.IsAtTable,
+            !isSitAndGo && !isHere && current is { Name: not RoomNames.Lobby },
+            // At the same table, the table's chat serves.
+            !(isHere && friend.IsAtTable)
+        );
     }
 
     void ShowLastSeen(BuddyRow friend)
