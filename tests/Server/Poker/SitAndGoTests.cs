@@ -77,6 +77,29 @@ public class SitAndGoTests : PokerTest
         Assert.All(Poker.Tables, table => Assert.Empty(table.Occupants));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_drop_before_the_start_holds_up_the_filling_and_leaves_the_fee_safe(bool comesBack)
+    {
+        Script.Company = null;
+        var ann = Seated(1, Fee);
+        server.Wait(Pace.NextEntrant * 1.5);
+        ann.Disconnect();
+        server.Wait(10);
+        Assert.Equal((false, 2), (((SitAndGoTable)Table).IsRunning, Table.Occupants.Count));
+
+        if (comesBack)
+        {
+            ann.Join(ann.Reconnect().Require<string>("kxmasa"));
+            AwaitTurn(ann);
+            Assert.Equal((Balance - Fee, 5), (ann.Member.Chips, Table.Occupants.Count));
+            return;
+        }
+        server.Wait(Pace.CashAbsence);
+        Assert.Equal((Balance, 0, 0), (ChipsOf(ann), ann.Member.SitAndGosPlayed, Table.Occupants.Count));
+    }
+
     [Fact]
     public void A_tournament_against_computer_players_ends_with_rising_blinds_and_survives_a_drop()
     {

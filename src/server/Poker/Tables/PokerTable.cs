@@ -58,6 +58,7 @@ abstract partial class PokerTable
     {
         OccupantOf(member)?.AbsenceTimer?.Dispose();
         Attend();
+        OnEntered();
     }
 
     public void SeeOff(Member member, LeaveReason reason)
@@ -69,6 +70,9 @@ abstract partial class PokerTable
         else
             StandUp(occupant);
     }
+
+    /// <summary>A person has come into the room, perhaps back to a kept seat.</summary>
+    protected virtual void OnEntered() { }
 
     /// <summary>Arrivals and departures that have to wait for the end of a hand.</summary>
     protected abstract void BetweenHands();

@@ -22,12 +22,12 @@ sealed class SitAndGoTable(PokerRooms poker, TableSetup setup) : PokerTable(poke
 
     protected override void OnSeated()
     {
-        nextEntrant?.Dispose();
+        CallNextEntrant();
         if (FreeSeats.Length == 0)
             Begin();
-        else if (Room.ComputerCount < (Poker.Script.Company ?? Setup.Capacity))
-            nextEntrant = Server.Timers.After(Pace.NextEntrant, AdmitComputer);
     }
+
+    protected override void OnEntered() => CallNextEntrant();
 
     protected override void BeforeDeal()
     {
@@ -96,9 +96,20 @@ sealed class SitAndGoTable(PokerRooms poker, TableSetup setup) : PokerTable(poke
         Send(new TableUpdate().TournamentRuns(false));
     }
 
+    /// <summary>
+    /// Computer players fill the seats only while a seated person is in the room: one whose connection has dropped
+    /// would otherwise find the tournament begun without them, and lose the fee.
+    /// </summary>
+    void CallNextEntrant()
+    {
+        nextEntrant?.Dispose();
+        if (!IsRunning && FreeSeats.Length > 0 && Room.ComputerCount < (Poker.Script.Company ?? Setup.Capacity))
+            nextEntrant = Server.Timers.After(Pace.NextEntrant, AdmitComputer);
+    }
+
     void AdmitComputer()
     {
-        if (People.Any())
+        if (!IsRunning && FreeSeats.Length > 0 && People.Any(person => person.Member.Room == Room))
             SeatComputer(Setup.EntryFee);
     }
 
