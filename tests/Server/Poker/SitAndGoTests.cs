@@ -78,9 +78,10 @@ public class SitAndGoTests : PokerTest
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_drop_before_the_start_holds_up_the_filling_and_leaves_the_fee_safe(bool comesBack)
+    [InlineData("stays away")]
+    [InlineData("comes back")]
+    [InlineData("comes back to a tournament that another began")]
+    public void A_drop_before_the_start_holds_up_the_filling_and_leaves_the_fee_safe(string way)
     {
         Script.Company = null;
         var ann = Seated(1, Fee);
@@ -89,7 +90,13 @@ public class SitAndGoTests : PokerTest
         server.Wait(10);
         Assert.Equal((false, 2), (((SitAndGoTable)Table).IsRunning, Table.Occupants.Count));
 
-        if (comesBack)
+        if (way.Contains("another"))
+        {
+            Seated(3, Fee);
+            server.Wait(Pace.CashAbsence + 10);
+            Assert.True(((SitAndGoTable)Table).IsRunning);
+        }
+        if (way.StartsWith("comes back"))
         {
             ann.Join(ann.Reconnect().Require<string>("kxmasa"));
             AwaitTurn(ann);

@@ -103,8 +103,12 @@ abstract partial class PokerTable
         CountComputers();
     }
 
-    void KeepSeatForAWhile(Occupant occupant) =>
+    /// <summary>Starts the wait for a player whose connection dropped, or starts it afresh.</summary>
+    protected void KeepSeatForAWhile(Occupant occupant)
+    {
+        occupant.AbsenceTimer?.Dispose();
         occupant.AbsenceTimer = Server.Timers.After(AbsenceSeconds, () => StandUp(occupant));
+    }
 
     void CountComputers() => Room.ComputerCount = seats.Values.Count(occupant => occupant.IsComputer);
 }

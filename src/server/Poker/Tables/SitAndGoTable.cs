@@ -117,6 +117,10 @@ sealed class SitAndGoTable(PokerRooms poker, TableSetup setup) : PokerTable(poke
     {
         clock = Server.Timers.Every(TimeSpan.FromSeconds(1), Tick);
         Send(new TableUpdate().TournamentRuns(true).TournamentSeconds(0));
+
+        // Whoever dropped before the start now has the longer wait of a running tournament.
+        foreach (var absent in People.Where(person => person.Member.Room != Room))
+            KeepSeatForAWhile(absent);
     }
 
     /// <summary>No hands are dealt in an empty room, so the blinds wait too.</summary>
