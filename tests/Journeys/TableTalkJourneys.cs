@@ -141,8 +141,15 @@ public sealed class TableTalkJourneys : IDisposable
         var watcher = casino.NewGuest(chips: 90_000_000).Join(ann);
         var table = PokerTable.Of(ann.Member.Room)!;
         var (first, second) = (table.OccupantAt(8)!.Member, table.OccupantAt(9)!.Member);
+        (watcher.Member.Avatar, watcher.Member.SocialId) = ("", "9001");
 
         ann.OpenPanel("btnRoomInfo");
+        // The list asks for the smaller social picture, which needs no app token.
+        ann.Until(() => ann.Network.Http.Asked.Any(address => address.AbsolutePath == "/9001/picture"));
+        Assert.Equal(
+            "?width=128&height=128",
+            ann.Network.Http.Asked.Single(address => address.AbsolutePath == "/9001/picture").Query
+        );
         Assert.Equal(
             [$"Player{ann.Member.Id}", $"Player{watcher.Member.Id}"],
             ann.FindAll<PlayerInfoMute>().Skip(2).Select(row => row.Name)

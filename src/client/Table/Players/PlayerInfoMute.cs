@@ -13,6 +13,7 @@ sealed class PlayerInfoMute : ListRow
     {
         (this.player, Name, Height) = (player, $"Player{player.UserID}", 60);
         var UserImg = new ProfileLink(46, "UserImg");
+        UserImg.Avatar.Loader.SocialSize = SocialPictureSize.PlayerList;
         UserImg.Show(player.UserID, player.Picture);
         var UserName = new NameLine(240);
         UserName.Show(player.Username, player.Vip, player.Verified);
