@@ -79,8 +79,11 @@ sealed class ResultsPage(Action<string> choose)
         readonly Label tmpTicketNo = new("", Theme.Subheading.Colored(Theme.Soft));
         readonly Label tmpWonAmount = new("", Theme.Amount.Sized(34)) { IsMarkup = true };
 
-        public RowLotteryWonTicket() =>
+        public RowLotteryWonTicket()
+        {
+            rowAvatar.Avatar.Loader.SkipsLookup = true;
             SetCells(Columns, rowAvatar, name, new Picture("Art/Ticket").Sized(56), tmpTicketNo, tmpWonAmount);
+        }
 
         public override void SetData(ScrollerDataLotteryWonTicket ticket)
         {
