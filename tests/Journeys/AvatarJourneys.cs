@@ -34,6 +34,14 @@ public sealed class AvatarJourneys : IDisposable
                     .OfType<RowFriend>()
                     .Where(player.Visible.Contains),
             ];
+        // The rows' pictures come one after another, not all in the first frame.
+        int Pictures() =>
+            player.Network.Http.Asked.Count(address =>
+                address.AbsolutePath.EndsWith("/picture") || address.AbsolutePath.Contains("zirovurerazuze")
+            );
+        var atOnce = Pictures();
+        player.Wait(2);
+        Assert.True(Pictures() > atOnce);
         var first = Rows().Select(row => row.Friend.userID).ToList();
 
         for (var turn = 0; turn < 6; turn++)

@@ -11,10 +11,14 @@ sealed class ProfileLink : Pressable
     public AvatarView Avatar => (AvatarView)Content;
 
     /// <param name="userID">Null for someone who has no profile.</param>
-    public void Show(string? userID, AvatarInputs picture)
+    /// <param name="queued">A download waits its turn in the scene's queue, as the rows of a long list do.</param>
+    public void Show(string? userID, AvatarInputs picture, bool queued = false)
     {
         Clicked = userID is null ? null : () => ProfilePanel.Show(userID);
-        Avatar.Show(picture);
+        if (queued)
+            Avatar.Queue(picture);
+        else
+            Avatar.Show(picture);
     }
 
     // A new photo keeps the old one's name, so the next showing must fetch it again.

@@ -28,7 +28,7 @@ abstract class RowFriend : Node, ICell<BuddyRow>
     public void SetData(BuddyRow friend)
     {
         Friend = friend;
-        rowAvatar.Show(friend.userID, friend.Picture);
+        rowAvatar.Show(friend.userID, friend.Picture, queued: true);
         NameLine.Show(friend.username, friend.vip, friend.verified);
         rowChips.Amount = friend.chips;
         populateRow(friend);

@@ -32,10 +32,10 @@ sealed class RowSentChip : ListRow<TransferRow>
     public override void SetData(TransferRow transfer)
     {
         var (sender, receiver, isFromHouse) = (transfer.Sender, transfer.Receiver, transfer.Sender.UserID == HouseID);
-        rowSenderAvatar.Show(isFromHouse ? null : sender.UserID, sender.Picture);
+        rowSenderAvatar.Show(isFromHouse ? null : sender.UserID, sender.Picture, queued: true);
         senderName.Show(sender.Username, sender.Vip, sender.Verified);
         senderName.rowUsername.Color = isFromHouse ? Theme.HouseName : Theme.Text;
-        rowReceiverAvatar.Show(receiver.UserID, receiver.Picture);
+        rowReceiverAvatar.Show(receiver.UserID, receiver.Picture, queued: true);
         receiverName.Show(receiver.Username, receiver.Vip, receiver.Verified);
         rowChips.Amount = transfer.chips;
         rowDate.Text = DateTimeOffset
