@@ -1,5 +1,6 @@
 using SkiaSharp;
 using VelvetAce.Client.Core.Avatars;
+using VelvetAce.Engine;
 using VelvetAce.Engine.Drawing;
 using VelvetAce.Engine.Layout;
 using VelvetAce.Harness;
@@ -55,6 +56,23 @@ public sealed class AvatarLoadingTests : IDisposable
         Assert.Equal("avatars/avatar_male", views[2].Picture.Sprite!.Name);
         Assert.Equal("", views[3].Picture.Sprite!.Name);
         Assert.False(player.Shows("Spinner"));
+    }
+
+    [Fact]
+    public void A_loader_that_has_no_picture_to_show_still_lets_the_queue_go_on()
+    {
+        player.ExpectFailure("Unable to cast");
+        var broken = player.Read(() => player.Stage.Scenes.Root.Add(new Node()).Attach(new AvatarLoader()));
+        var view = NewView();
+        player.Do(() =>
+        {
+            broken.populateInfo(withPhoto);
+            view.Queue(withPhoto);
+        });
+        player.Until(() => view.Loader.loaded, seconds: 5);
+
+        Assert.Equal((true, false), (broken.loaded, broken.loading));
+        Assert.Equal(PhotoSide, view.Picture.Sprite!.PixelWidth);
     }
 
     [Theory]

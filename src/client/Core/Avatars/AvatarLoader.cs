@@ -54,8 +54,7 @@ sealed class AvatarLoader : Component
             return;
         stopAllDownloads();
         loading = true;
-        if (!Stage.Guard(static self => self.StartLoad(), this))
-            setLoaded();
+        Guarded(StartLoad);
     }
 
     /// <summary>Forgets the player and shows the spinner over a placeholder.</summary>
@@ -124,7 +123,7 @@ sealed class AvatarLoader : Component
                     .FindDownloadUrl(photo.Name, url =>
                     {
                         if (attempt == thisAttempt)
-                            DownloadPhoto(url);
+                            Guarded(() => DownloadPhoto(url));
                     });
                 break;
         }
@@ -134,13 +133,24 @@ sealed class AvatarLoader : Component
     {
         if (url is null || !Node.ActiveInHierarchy)
         {
+            if (url is not null)
+                Stage.Log.Info("seat is invisible. no download.");
             setLoaded();
             skippedWhileHidden = url is not null;
             return;
         }
         imgLoader?.Active = true;
         After(TimeLimitSeconds, () => Fail("The request timed out."));
-        download = Stage.Web.GetPicture(url).Then(this, OnDownloaded);
+        download = Stage.Web.GetPicture(url).Then(this, request => Guarded(() => OnDownloaded(request)));
+    }
+
+    // Whatever goes wrong, the load ends, or the queue would wait for it for good.
+    void Guarded(Action step)
+    {
+        if (Stage.Guard(static step => step(), step))
+            return;
+        Stage.Log.Info($"{Node.Name} parent:{Node.Parent?.Name}");
+        setLoaded();
     }
 
     void OnDownloaded(WebRequest<Sprite> request)
