@@ -59,6 +59,28 @@ public sealed class AvatarLoadingTests : IDisposable
     }
 
     [Fact]
+    public void A_loaded_loader_takes_a_new_picture_only_after_a_reset()
+    {
+        var view = NewView();
+        var male = new AvatarInputs("", "", "0", "", "1");
+        string Shown() => player.Read(() => view.Picture.Sprite!.Name);
+        player.Do(() => view.Loader.populateInfo(male));
+        player.Until(() => view.Loader.loaded);
+
+        player.Do(() => view.Loader.populateInfo(male with { Gender = "2" }));
+        player.Wait(0.2);
+        Assert.Equal("avatars/avatar_male", Shown());
+
+        player.Do(() =>
+        {
+            view.Loader.reset();
+            view.Loader.populateInfo(male with { Gender = "2" });
+        });
+        player.Until(() => view.Loader.loaded);
+        Assert.Equal("avatars/avatar_female", Shown());
+    }
+
+    [Fact]
     public void A_loader_that_has_no_picture_to_show_still_lets_the_queue_go_on()
     {
         player.ExpectFailure("Unable to cast");
