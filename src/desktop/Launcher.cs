@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Configuration;
 using VelvetAce.Client;
 using VelvetAce.Desktop.Sdl;
 using VelvetAce.Engine;
@@ -16,12 +17,7 @@ static class Launcher
         using var log = new LogFile(Path.Combine(profile.Folder, "game.log"));
         using var settings = Settings.Load(data.SettingsFile, overrides, log.Info);
         using var window = new GameWindow(renderer);
-        var options = new ServerOptions
-        {
-            Configuration = settings,
-            Log = log.Info,
-            Failed = failure => log.Failure($"The server failed in {failure.Where}."),
-        };
+        var options = ServerOptionsFor(profile, settings, log);
         var starting = Task.Run(() => new ServerAccess(data.ServerFolder, options));
         ShowCurtain(window);
         using var server = starting.GetAwaiter().GetResult();
@@ -45,6 +41,15 @@ static class Launcher
         stage.ReportClosing();
         log.Info("Closed.");
     }
+
+    /// <summary>A server that this game starts shows this profile its letters, as nobody else can read them.</summary>
+    internal static ServerOptions ServerOptionsFor(Profile profile, IConfiguration settings, LogFile log) =>
+        new ServerOptions
+        {
+            Configuration = settings,
+            Log = log.Info,
+            Failed = failure => log.Failure($"The server failed in {failure.Where}."),
+        }.HostedBy(profile.DeviceId);
 
     public static void Serve(DataFolder data, string[] overrides)
     {
