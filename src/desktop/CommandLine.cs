@@ -6,6 +6,8 @@ namespace VelvetAce.Desktop;
 
 static class CommandLine
 {
+    public const string DefaultProfile = "default";
+
     public static RootCommand Create()
     {
         var data = new Option<string>("--data")
@@ -24,7 +26,7 @@ static class CommandLine
         {
             Description = "Keeps a second player's files apart.",
             HelpName = "NAME",
-            DefaultValueFactory = _ => "default",
+            DefaultValueFactory = _ => DefaultProfile,
         };
         var renderer = new Option<Renderer>("--renderer") { Description = "How the window is drawn." };
 

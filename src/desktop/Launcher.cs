@@ -17,6 +17,8 @@ static class Launcher
         using var log = new LogFile(Path.Combine(profile.Folder, "game.log"));
         using var settings = Settings.Load(data.SettingsFile, overrides, log.Info);
         using var window = new GameWindow(renderer);
+        if (profileName != CommandLine.DefaultProfile)
+            window.NameAfter(profileName);
         var options = ServerOptionsFor(profile, settings, log);
         var starting = Task.Run(() => new ServerAccess(data.ServerFolder, options));
         ShowCurtain(window);

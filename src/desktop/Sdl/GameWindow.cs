@@ -30,6 +30,10 @@ sealed unsafe class GameWindow : IDisposable
     }
 
     public SDL_Window* Handle { get; private set; }
+
+    /// <summary>A second player's window carries the profile's name, so that two windows can be told apart.</summary>
+    public void NameAfter(string profileName) => SDL_SetWindowTitle(Handle, $"{Title} - {profileName}");
+
     public IWindowSurface Surface { get; }
 
     public bool IsMinimised => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
