@@ -32,7 +32,12 @@ public sealed record Brush
     public Brush At(params float[] positions) => this with { stops = positions };
 
     /// <summary>A new anti-aliased paint that fills the box with this brush, or strokes with it.</summary>
-    public SKPaint ToPaint(SKRect box, float strokeWidth = 0)
+    /// <param name="density">
+    /// The pixels for each unit across and down on the canvas that the paint is used on, if it is upright. A gradient along one side
+    /// is then laid once into a strip of single pixels and copied across, which is many times quicker on the CPU than
+    /// working out each pixel anew, and gives the same colours.
+    /// </param>
+    public SKPaint ToPaint(SKRect box, float strokeWidth = 0, Vector2 density = default)
     {
         var paint = new SKPaint
         {
@@ -46,14 +51,45 @@ public sealed record Brush
             paint.Color = colors[0];
             return paint;
         }
+        using var shader = IsAlongOneSide && density is { X: > 0, Y: > 0 } ? StripShader(box, density) : Shader(box);
+        paint.Shader = shader;
+        return paint;
+    }
+
+    bool IsAlongOneSide => !radial && from == Vector2.Zero && (to == Vector2.UnitX || to == Vector2.UnitY);
+
+    SKShader Shader(SKRect box)
+    {
         var toBox = SKMatrix.CreateScaleTranslation(box.Width, box.Height, box.Left, box.Top);
         SKPoint start = new(from.X, from.Y),
             end = new(to.X, to.Y);
-        using var shader = radial
+        return radial
             ? SKShader.CreateRadialGradient(start, to.X, colors, stops, SKShaderTileMode.Clamp, toBox)
             : SKShader.CreateLinearGradient(start, end, colors, stops, SKShaderTileMode.Clamp, toBox);
-        paint.Shader = shader;
-        return paint;
+    }
+
+    // Each pixel of the strip lies where a pixel of the box does, so that sampling the nearest one is exact.
+    SKShader StripShader(SKRect box, Vector2 pixels)
+    {
+        var across = to == Vector2.UnitX;
+        var density = across ? pixels.X : pixels.Y;
+        var length = (int)Math.Clamp(MathF.Ceiling((across ? box.Width : box.Height) * density), 1, 16_384);
+        using var strip = SKSurface.Create(new SKImageInfo(across ? length : 1, across ? 1 : length));
+        using (var gradient = Shader(box))
+        using (var laying = new SKPaint { Shader = gradient })
+        {
+            strip.Canvas.Scale(across ? density : 1, across ? 1 : density);
+            strip.Canvas.Translate(across ? -box.Left : 0, across ? 0 : -box.Top);
+            strip.Canvas.DrawPaint(laying);
+        }
+        using var image = strip.Snapshot();
+        var toBox = SKMatrix.CreateScaleTranslation(
+            across ? 1 / density : 1,
+            across ? 1 : 1 / density,
+            across ? box.Left : 0,
+            across ? 0 : box.Top
+        );
+        return image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new(SKFilterMode.Nearest), toBox);
     }
 
     public bool Equals(Brush? other) =>
