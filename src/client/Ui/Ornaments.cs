@@ -26,7 +26,11 @@ static class Ornaments
 
     extension(SKCanvas canvas)
     {
-        public void Fill(SKPath path, Brush brush) => canvas.Stroke(path, brush, 0);
+        public void Fill(SKPath path, Brush brush)
+        {
+            using var paint = brush.ToFill(path.TightBounds, canvas);
+            canvas.DrawPath(path, paint);
+        }
 
         public void Fill(SKRect box, Brush brush) => new BoxStyle(brush).Paint(canvas, box);
 
@@ -59,8 +63,9 @@ static class Ornaments
 
         public void Glow(SKRect area, SKColor color)
         {
-            using var paint = Brush.Radial(color, color.Faded(0.38f), color.Faded(0)).ToPaint(area);
-            paint.IsDither = true;
+            using var paint = Brush
+                .Radial(color, color.Faded(0.38f), color.Faded(0))
+                .ToFill(area, canvas, dither: true);
             canvas.DrawOval(area, paint);
         }
 
@@ -71,7 +76,7 @@ static class Ornaments
             for (var ray = 0; ray < count; ray++)
                 builder.AddPoly([centre, Tip(ray - HalfWedge), Tip(ray + HalfWedge)], close: true);
             using var wedges = builder.Detach();
-            using var paint = Brush.Radial(color, color.Faded(0)).ToPaint(Around(centre.X, centre.Y, radius));
+            using var paint = Brush.Radial(color, color.Faded(0)).ToFill(Around(centre.X, centre.Y, radius), canvas);
             canvas.DrawPath(wedges, paint);
 
             SKPoint Tip(float place)

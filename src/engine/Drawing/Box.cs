@@ -37,16 +37,10 @@ public sealed record BoxStyle(Brush? Fill = null, float Radius = 0)
         var radius = Math.Min(Radius, Math.Min(box.Width, box.Height) / 2);
         if (Shadow is { } shadow)
             Draw(SKRect.Create(box.Left, box.Top + shadow.Drop, box.Width, box.Height), radius, shadow.ToPaint());
-        var density = UprightDensity(canvas);
-        Draw(box, radius, Fill?.ToPaint(box, density: density));
-        Draw(box, radius, Sheen?.ToPaint(box, density: density));
+        Draw(box, radius, Fill?.ToFill(box, canvas));
+        Draw(box, radius, Sheen?.ToFill(box, canvas));
         var inset = StrokeWidth / 2;
         Draw(SKRect.Inflate(box, -inset, -inset), Math.Max(0, radius - inset), Stroke?.ToPaint(box, StrokeWidth));
-
-        static Vector2 UprightDensity(SKCanvas canvas) =>
-            canvas.TotalMatrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, ScaleX: > 0, ScaleY: > 0 } matrix
-                ? new(matrix.ScaleX, matrix.ScaleY)
-                : default;
 
         void Draw(SKRect rect, float corner, SKPaint? paint)
         {

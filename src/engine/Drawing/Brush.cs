@@ -1,7 +1,7 @@
 namespace VelvetAce.Engine.Drawing;
 
 /// <summary>A colour or a gradient, laid over whatever box it fills. Brushes with equal values are equal.</summary>
-public sealed record Brush
+public sealed partial record Brush
 {
     readonly SKColor[] colors;
     readonly Vector2 from;
@@ -32,29 +32,52 @@ public sealed record Brush
     public Brush At(params float[] positions) => this with { stops = positions };
 
     /// <summary>A new anti-aliased paint that fills the box with this brush, or strokes with it.</summary>
-    /// <param name="density">
-    /// The pixels for each unit across and down on the canvas that the paint is used on, if it is upright. A gradient along one side
-    /// is then laid once into a strip of single pixels and copied across, which is many times quicker on the CPU than
-    /// working out each pixel anew, and gives the same colours.
-    /// </param>
-    public SKPaint ToPaint(SKRect box, float strokeWidth = 0, Vector2 density = default)
+    public SKPaint ToPaint(SKRect box, float strokeWidth = 0)
     {
-        var paint = new SKPaint
+        var paint = NewPaint(strokeWidth);
+        if (colors.Length == 1)
+            paint.Color = colors[0];
+        else
+            using (var shader = Shader(box))
+                paint.Shader = shader;
+        return paint;
+    }
+
+    /// <summary>
+    /// A new anti-aliased paint that fills the box on that canvas. On an upright canvas a gradient is worked out once
+    /// for the pixels that can show and then only copied, which on the CPU is many times quicker than Skia's own
+    /// gradients, and gives the same colours.
+    /// </summary>
+    /// <param name="dither">Breaks up the bands of a faint gradient.</param>
+    public SKPaint ToFill(SKRect box, SKCanvas canvas, bool dither = false)
+    {
+        var paint = NewPaint(0);
+        if (colors.Length == 1)
+        {
+            paint.Color = colors[0];
+            return paint;
+        }
+        var matrix = canvas.TotalMatrix;
+        var upright = matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, ScaleX: > 0, ScaleY: > 0 };
+        var laid =
+            !upright ? null
+            : IsAlongOneSide ? StripShader(box, new(matrix.ScaleX, matrix.ScaleY))
+            : radial ? LaidOut(box, matrix, canvas.DeviceClipBounds, dither)
+            : null;
+        using var shader = laid ?? Shader(box);
+        paint.Shader = shader;
+        paint.IsDither = dither && laid is null;
+        return paint;
+    }
+
+    static SKPaint NewPaint(float strokeWidth) =>
+        new()
         {
             IsAntialias = true,
             IsStroke = strokeWidth > 0,
             StrokeWidth = strokeWidth,
             StrokeJoin = SKStrokeJoin.Round,
         };
-        if (colors.Length == 1)
-        {
-            paint.Color = colors[0];
-            return paint;
-        }
-        using var shader = IsAlongOneSide && density is { X: > 0, Y: > 0 } ? StripShader(box, density) : Shader(box);
-        paint.Shader = shader;
-        return paint;
-    }
 
     bool IsAlongOneSide => !radial && from == Vector2.Zero && (to == Vector2.UnitX || to == Vector2.UnitY);
 
