@@ -52,11 +52,13 @@ public sealed partial class Painter
 
     internal void Draw(Raster raster, bool additive, bool zooming = false)
     {
+        // A picture that would come out less than half a pixel larger or smaller is copied as it is.
+        var slack = 0.5f / Math.Max(raster.Pixels.X, raster.Pixels.Y);
         var isExact =
             IsUpright
             && !raster.IsReduced
-            && Raster.IsSameScale(raster.Scale, matrix.M11)
-            && Raster.IsSameScale(raster.Scale, matrix.M22);
+            && Math.Abs(matrix.M11 / raster.Scale - 1) < slack
+            && Math.Abs(matrix.M22 / raster.Scale - 1) < slack;
         if (isExact)
             DrawPixelForPixel(raster, additive);
         else
