@@ -37,6 +37,16 @@ public partial class Node
         set => SetLook(ref field, value);
     }
 
+    /// <summary>
+    /// While it is scaled or faded, the node and all below it are drawn once into one picture at their full size, which
+    /// is then only stretched and faded: far cheaper for a window that grows in. What changes below it meanwhile shows
+    /// once it has come to rest.
+    /// </summary>
+    public bool DrawnAsOne { get; set; }
+
+    /// <summary>How far the node's own drawing may reach beyond its box.</summary>
+    internal virtual float Reach => 0;
+
     /// <summary>Whether the pointer stops at this node instead of reaching what lies behind it.</summary>
     public bool CatchesPointer { get; set; }
 

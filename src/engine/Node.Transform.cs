@@ -81,20 +81,22 @@ public partial class Node
     /// <summary>The box round the node on the canvas. Y is up, so <c>Top</c> holds the lowest y.</summary>
     public SKRect WorldBounds => Geometry.Bounds(Size / 2, WorldMatrix);
 
-    internal Matrix3x2 LocalMatrix
+    internal Matrix3x2 LocalMatrix => MatrixAt(Scale);
+
+    /// <summary>The node's matrix as it would be at its full size.</summary>
+    internal Matrix3x2 MatrixAtFullSize => MatrixAt(1);
+
+    Matrix3x2 MatrixAt(float scale)
     {
-        get
-        {
-            var origin = Position + (Slot ?? AnchorPoint);
-            var own = (Pivot ?? Anchor).Vector * size / 2;
-            var centre = Slot is null ? origin - own : origin;
-            if (Scale == 1 && Rotation == 0 && Squash == Vector2.One)
-                return Matrix3x2.CreateTranslation(centre);
-            var hinge = Pivot is null ? Vector2.Zero : own;
-            return Matrix3x2.CreateScale(Squash * Scale, hinge)
-                * Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation), hinge)
-                * Matrix3x2.CreateTranslation(centre);
-        }
+        var origin = Position + (Slot ?? AnchorPoint);
+        var own = (Pivot ?? Anchor).Vector * size / 2;
+        var centre = Slot is null ? origin - own : origin;
+        if (scale == 1 && Rotation == 0 && Squash == Vector2.One)
+            return Matrix3x2.CreateTranslation(centre);
+        var hinge = Pivot is null ? Vector2.Zero : own;
+        return Matrix3x2.CreateScale(Squash * scale, hinge)
+            * Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation), hinge)
+            * Matrix3x2.CreateTranslation(centre);
     }
 
     Vector2 AnchorPoint =>

@@ -208,6 +208,58 @@ public sealed class CoreTests : IDisposable
         Assert.InRange(quick.Bytes.Zip(general.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 5);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Gradients_worked_out_in_pixels_agree_with_the_general_ones(bool round)
+    {
+        var brush = round
+            ? Brush.Radial(0.4f, 0.3f, 0.7f, SKColors.White, SKColors.Orange.Faded(0.5f), SKColors.Navy).At(0, 0.3f, 1)
+            : Brush.Vertical(SKColors.Red, SKColors.Cyan.Faded(0.4f), SKColors.Black);
+        var box = new SKRect(-60, -40, 70, 45);
+
+        Assert.InRange(Difference(Paint(paint: canvas => brush.ToFill(box, canvas))), 0, 2);
+
+        byte[] Paint(Func<SKCanvas, SKPaint> paint)
+        {
+            using var surface = SKSurface.Create(new SKImageInfo(240, 160));
+            surface.Canvas.Translate(100, 70);
+            surface.Canvas.Scale(1.5f);
+            using var fill = paint(surface.Canvas);
+            surface.Canvas.DrawRoundRect(box, 12, 12, fill);
+            using var image = surface.Snapshot();
+            using var bitmap = SKBitmap.FromImage(image);
+            return bitmap.Bytes;
+        }
+
+        int Difference(byte[] laid) => laid.Zip(Paint(paint: _ => brush.ToPaint(box)), (a, b) => Math.Abs(a - b)).Max();
+    }
+
+    [Fact]
+    public void A_node_drawn_as_one_while_it_grows_lies_where_its_parts_would()
+    {
+        using var entered = stage.Enter();
+        var window = Scene.Add(new Node { Scale = 0.9f, Alpha = 0.99f }.InBox(-100, -60, 300, 200));
+        window.Add(new Box(new(SKColors.Red)).InBox(0, 0, 150, 100));
+        window.Add(new Box(new(Brush.Vertical(SKColors.Lime, SKColors.Blue), 10)).InBox(150, 100, 150, 100));
+
+        using var apart = Capture();
+        window.DrawnAsOne = true;
+        using var together = Capture();
+
+        // Only the edges differ: drawn at full size, each part lies on whole pixels, up to half a pixel from where it
+        // lies when drawn apart. A window out of place by three pixels differs in 2,200 bytes.
+        Assert.InRange(apart.Bytes.Zip(together.Bytes, (a, b) => Math.Abs(a - b)).Count(step => step > 60), 0, 1200);
+
+        SKBitmap Capture()
+        {
+            var bitmap = new SKBitmap(1920, 1080);
+            using var canvas = new SKCanvas(bitmap);
+            stage.Render(canvas, 1920, 1080);
+            return bitmap;
+        }
+    }
+
     void Play(float seconds)
     {
         for (var frame = 0; frame < MathF.Round(seconds * 50); frame++)

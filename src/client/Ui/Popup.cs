@@ -30,7 +30,14 @@ class Popup : Overlay
         CloseButton = new CloseButton(Dismiss) { Floats = true, Pivot = Anchor.Center }
             .Docked(Anchor.TopRight, 10, 10)
             .Sized(46);
-        Window = Add(new Frame(plaque) { FixedWidth = width, FixedHeight = height }.With(Body, plaque, CloseButton));
+        Window = Add(
+            new Frame(plaque)
+            {
+                FixedWidth = width,
+                FixedHeight = height,
+                DrawnAsOne = true,
+            }.With(Body, plaque, CloseButton)
+        );
         shield = Add(new Overlay { Layer = 1 }.Hidden());
         Title = title;
     }

@@ -45,6 +45,8 @@ public abstract class CachedNode : Node
     /// <summary>How far the painting reaches beyond the node's box.</summary>
     protected virtual float Bleed => 0;
 
+    internal override float Reach => Bleed;
+
     /// <summary>Nodes of one size whose keys are equal share one picture. The key must hold all that decides the painting.</summary>
     protected virtual object? SharingKey => null;
 

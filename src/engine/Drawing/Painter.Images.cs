@@ -45,6 +45,8 @@ public sealed partial class Painter
 
     public void Dispose()
     {
+        foreach (var node in layers.Keys.ToList())
+            Forget(node);
         blitter.Dispose();
         imagePaint.Dispose();
         DropFilters();

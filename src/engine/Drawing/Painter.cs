@@ -60,6 +60,7 @@ public sealed partial class Painter : IDisposable
             canvas.Clear(SKColors.Black);
         canvas.ClipRect(box);
         blitter.Begin(canvas);
+        frame++;
         Visit(
             stage.Root,
             Matrix3x2.CreateScale(scale, -scale) * Matrix3x2.CreateTranslation(box.MidX, box.MidY),
@@ -67,6 +68,7 @@ public sealed partial class Painter : IDisposable
             SKColors.White,
             false
         );
+        DropUnusedLayers();
     }
 
     void FindCover(Node node)
@@ -100,6 +102,12 @@ public sealed partial class Painter : IDisposable
         if (node.Tint != SKColors.White)
             tint = tint.Times(node.Tint);
         grey |= node.Greyed;
+        if (!TryDrawAsOne(node, parent, toPixels, alpha, tint, grey))
+            VisitInside(node, toPixels, alpha, tint, grey);
+    }
+
+    void VisitInside(Node node, in Matrix3x2 toPixels, float alpha, SKColor tint, bool grey)
+    {
         (matrix, Alpha, Tint, greyed) = (FlipY * toPixels, alpha, tint, grey);
         if (skipUntil is null)
             node.Stage.Guard(static job => job.Node.DrawSelf(job.Painter), (Node: node, Painter: this));
