@@ -9,7 +9,8 @@ public sealed partial class Painter
 
     bool TryDrawAsOne(Node node, in Matrix3x2 parent, in Matrix3x2 toPixels, float alpha, SKColor tint, bool grey)
     {
-        var moving = node.Scale != 1 || alpha < 1;
+        // Its own scale and opacity only: under a translucent parent it would otherwise stay a still picture.
+        var moving = node.Scale != 1 || node.Alpha < 1;
         // A picture of what is behind a backdrop is drawn at another density, and needs no such saving.
         if (!node.DrawnAsOne || !moving || inLayer || skipUntil is not null || !Raster.IsSameScale(densityFactor, 1))
         {
@@ -35,7 +36,8 @@ public sealed partial class Painter
             toWindow is { M12: 0, M21: 0 } && Math.Abs(toWindow.M11 - 1) < slack && Math.Abs(toWindow.M22 - 1) < slack;
         if (atFullSize)
             toWindow = Matrix3x2.CreateTranslation(Vector2.Round(toWindow.Translation));
-        var sampling = atFullSize || pixels.X * pixels.Y > LargePicture ? Exact : Smooth;
+        // As for any large picture that is zooming, unfiltered scaling on the CPU costs a fifth.
+        var sampling = atFullSize || blitter.HasTarget && pixels.X * pixels.Y > LargePicture ? Exact : Smooth;
         (Alpha, greyed) = (alpha, grey);
         canvas.SetMatrix(
             new SKMatrix(toWindow.M11, toWindow.M21, toWindow.M31, toWindow.M12, toWindow.M22, toWindow.M32, 0, 0, 1)
