@@ -236,6 +236,33 @@ public sealed class CoreTests : IDisposable
     }
 
     [Fact]
+    public void A_small_picture_stretched_over_a_surface_agrees_with_Skias_own_stretch()
+    {
+        using var small = SKSurface.Create(new SKImageInfo(40, 24));
+        using (var fill = Brush.Diagonal(SKColors.Red, SKColors.Cyan.Faded(0.5f)).ToPaint(SKRect.Create(40, 24)))
+            small.Canvas.DrawRect(SKRect.Create(40, 24), fill);
+        // As soft as a backdrop: a hard edge, stretched six times, comes out up to seven levels apart.
+        using (var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 1.5f))
+        using (var dot = new SKPaint { Color = SKColors.White, MaskFilter = blur })
+            small.Canvas.DrawCircle(30, 8, 5, dot);
+        using var image = small.Snapshot();
+
+        using var quick = SKSurface.Create(new SKImageInfo(240, 150));
+        Assert.True(Enlarger.TryFill(quick.Canvas, image));
+        using var general = SKSurface.Create(new SKImageInfo(240, 150));
+        general.Canvas.DrawImage(image, SKRect.Create(240, 150), new SKSamplingOptions(SKFilterMode.Linear));
+
+        Assert.InRange(Bytes(quick).Zip(Bytes(general), (a, b) => Math.Abs(a - b)).Max(), 0, 4);
+
+        static byte[] Bytes(SKSurface surface)
+        {
+            using var shot = surface.Snapshot();
+            using var bitmap = SKBitmap.FromImage(shot);
+            return bitmap.Bytes;
+        }
+    }
+
+    [Fact]
     public void A_node_drawn_as_one_while_it_grows_lies_where_its_parts_would()
     {
         using var entered = stage.Enter();

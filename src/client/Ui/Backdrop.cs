@@ -27,7 +27,8 @@ sealed class Backdrop : CachedNode
         small.Canvas.DrawImage(behind, 0, 0, SKSamplingOptions.Default, blurring);
         small.Canvas.DrawColor(Theme.Night.Faded(0.7f), SKBlendMode.SrcOver);
         using var soft = small.Snapshot();
-        canvas.DrawImage(soft, box, new SKSamplingOptions(SKFilterMode.Linear));
+        if (!Enlarger.TryFill(canvas, soft))
+            canvas.DrawImage(soft, box, new SKSamplingOptions(SKFilterMode.Linear));
     }
 }
 
