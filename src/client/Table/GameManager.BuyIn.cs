@@ -6,10 +6,9 @@ namespace VelvetAce.Client.Table;
 // From a free seat to a seat with chips, and back.
 sealed partial class GameManager
 {
-    const float Debounce = 1;
-
-    double lastSentSitPopupAcTime = -Debounce;
-    double lastSentSitTime = -Debounce;
+    // A second of quiet after each, so that a double click or a repeated update opens and sits once.
+    readonly DoubleClickGuard sitPopupOpened = new(1);
+    readonly DoubleClickGuard sitSent = new(1);
     int RequestedSitNo;
     int RebuyStatus;
     int TopOffStatus;
@@ -32,9 +31,9 @@ sealed partial class GameManager
         // A held seat asks again at every update: also under this window or the shop, and as the re-buy is answered.
         if (SitPopupCanvas.IsOpen || buyChipsCanvas.IsOpen || (IsSeated && !OwnSeatIsHeld))
             SitPopupFlag = 0;
-        if (SitPopupFlag != 1 || Stage.Time - lastSentSitPopupAcTime < Debounce)
+        if (SitPopupFlag != 1 || sitPopupOpened.Holds)
             return;
-        lastSentSitPopupAcTime = Stage.Time;
+        sitPopupOpened.Arm();
         SitPopupFlag = 0;
         ReadBuyInLimits();
         SitPopupCanvas.Fill(minGiris, maxGiris);
@@ -86,9 +85,10 @@ sealed partial class GameManager
 
     public void sit()
     {
-        if (Stage.Time - lastSentSitTime < Debounce)
+        if (sitSent.Holds)
             return;
-        lastSentSitPopupAcTime = lastSentSitTime = Stage.Time;
+        sitSent.Arm();
+        sitPopupOpened.Arm();
         if (BuyChipsFlag)
         {
             SitPopupKapat(0);

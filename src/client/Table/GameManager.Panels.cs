@@ -18,7 +18,7 @@ sealed partial class GameManager
     readonly XpBar pnlExperience = new XpBar().AtPoint(346, 690);
 
     ChatBubble? BahsisTesekkurlerBtn;
-    double lastTipTheDealderTime = -1;
+    readonly DoubleClickGuard tipSent = new(1);
 
     /// <summary>The hands' names by level; 0 counts as a high card.</summary>
     string[] arrayHandTypes = [];
@@ -86,9 +86,9 @@ sealed partial class GameManager
 
     void BahsisVer()
     {
-        if (Stage.Time - lastTipTheDealderTime < 1)
+        if (tipSent.Holds)
             return;
-        lastTipTheDealderTime = Stage.Time;
+        tipSent.Arm();
         Send("bahsis");
     }
 

@@ -11,7 +11,7 @@ class PanelManager : Node
     readonly string stateSuffix;
     Tabs? tabs;
     Node[] arrayTooglePanels = [];
-    double lastClosedTime;
+    readonly DoubleClickGuard closed = new(1);
 
     /// <param name="type">The panel's kind, such as "Chat" or "LeftMenu"; it is also the node's name.</param>
     /// <param name="side">A left or right anchor. With no height the panel reaches from top to bottom.</param>
@@ -66,9 +66,9 @@ class PanelManager : Node
     /// <summary>Ignored within a second of the last close, so that a double click closes once.</summary>
     public void closePanel()
     {
-        if (Stage.Time < lastClosedTime + 1)
+        if (closed.Holds)
             return;
-        lastClosedTime = Stage.Time;
+        closed.Arm();
         Sound.PanelClosed();
         animator.Play(State("Close"));
     }
