@@ -195,7 +195,7 @@ sealed partial class GameManager
 
     // The left-to-right mark keeps each suit with its rank in an Arabic line.
     static string CardsInChat(IEnumerable<string> cards) =>
-        "\u200E" + Markup.Escape(string.Join(' ', cards.Select(turnCardNameToDealerChatStyle)));
+        Markup.LeftToRight + Markup.Escape(string.Join(' ', cards.Select(turnCardNameToDealerChatStyle)));
 
     void addMessageToDealerChat(string message) => Guard(() => DealerSaid?.Invoke(message));
 }

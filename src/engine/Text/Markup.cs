@@ -10,6 +10,12 @@ public static class Markup
 {
     const string EscapedBracket = "<lt>";
 
+    /// <summary>An invisible mark that sets the direction of the neutral signs beside it.</summary>
+    public const string LeftToRight = "\u200E";
+
+    /// <inheritdoc cref="LeftToRight"/>
+    public const string RightToLeft = "\u200F";
+
     /// <summary>Makes a player's text safe to put inside markup: it is drawn exactly as it was typed.</summary>
     public static string Escape(string text) => text.Replace("<", EscapedBracket);
 
@@ -24,8 +30,8 @@ public static class Markup
         text.FirstOrDefault(char.IsLetter) switch
         {
             '\0' => "",
-            >= '\u0590' and <= '\u08FF' or >= '\uFB1D' and <= '\uFDFF' or >= '\uFE70' and <= '\uFEFF' => "\u200F",
-            _ => "\u200E",
+            >= '\u0590' and <= '\u08FF' or >= '\uFB1D' and <= '\uFDFF' or >= '\uFE70' and <= '\uFEFF' => RightToLeft,
+            _ => LeftToRight,
         };
 
     /// <summary>Wraps markup in a colour.</summary>
