@@ -7,8 +7,8 @@ namespace VelvetAce.Client.Table;
 sealed partial class GameManager
 {
     // A second of quiet after each, so that a double click or a repeated update opens and sits once.
-    readonly DoubleClickGuard sitPopupOpened = new(1);
-    readonly DoubleClickGuard sitSent = new(1);
+    readonly DoubleClickGuard sitPopupOpened = new(seconds: 1);
+    readonly DoubleClickGuard sitSent = new(seconds: 1);
     int RequestedSitNo;
     int RebuyStatus;
     int TopOffStatus;

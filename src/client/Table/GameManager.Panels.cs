@@ -18,7 +18,7 @@ sealed partial class GameManager
     readonly XpBar pnlExperience = new XpBar().AtPoint(346, 690);
 
     ChatBubble? BahsisTesekkurlerBtn;
-    readonly DoubleClickGuard tipSent = new(1);
+    readonly DoubleClickGuard tipSent = new(seconds: 1);
 
     /// <summary>The hands' names by level; 0 counts as a high card.</summary>
     string[] arrayHandTypes = [];

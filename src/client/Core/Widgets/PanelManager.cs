@@ -11,7 +11,7 @@ class PanelManager : Node
     readonly string stateSuffix;
     Tabs? tabs;
     Node[] arrayTooglePanels = [];
-    readonly DoubleClickGuard closed = new(1);
+    readonly DoubleClickGuard closed = new(seconds: 1);
 
     /// <param name="type">The panel's kind, such as "Chat" or "LeftMenu"; it is also the node's name.</param>
     /// <param name="side">A left or right anchor. With no height the panel reaches from top to bottom.</param>

@@ -5,11 +5,9 @@ namespace VelvetAce.Client.Social.Profiles;
 // The player's changes to their own name, gender, built-in avatar and flag.
 sealed partial class ProfilePanel
 {
-    const float SecondsBetweenGenderChanges = 1;
-
     readonly AvatarPicker AvatarListCanvas;
     readonly FlagPicker FlagListCanvas;
-    double GenderLastChangedTime = double.NegativeInfinity;
+    readonly DoubleClickGuard genderChanged = new(seconds: 1);
 
     void ConnectEdits()
     {
@@ -64,12 +62,13 @@ sealed partial class ProfilePanel
 
     void ChangeGender(bool isMale)
     {
-        if (Stage.Time < GenderLastChangedTime + SecondsBetweenGenderChanges)
+        if (genderChanged.Holds)
         {
             card.toggleGender.IsOn = !isMale;
             return;
         }
-        (GenderLastChangedTime, Hub.Gender) = (Stage.Time, isMale ? 1 : 0);
+        genderChanged.Arm();
+        Hub.Gender = isMale ? 1 : 0;
         Prefs.SetInt("kx_gender", Hub.Gender);
         Hub.Send("change_gender", new() { ["u_gender"] = Hub.Gender });
         Sound.PanelOpened();
