@@ -12,6 +12,7 @@ public sealed partial class Stage
     readonly List<Behaviour> everyFixedStep = [];
     readonly List<Job> jobs = [];
     double fixedTime;
+    bool endedNeedingRedraw;
 
     /// <summary>Seconds of game time since the start; follows <see cref="TimeScale"/>.</summary>
     public double Time { get; private set; }
@@ -24,6 +25,7 @@ public sealed partial class Stage
     public void Advance(float seconds)
     {
         using var entered = Enter();
+        NoteDrawing(endedNeedingRedraw);
         Frame++;
         RealTime += seconds;
         DeltaTime = Math.Min(seconds, LongestFrame) * TimeScale;
@@ -40,6 +42,7 @@ public sealed partial class Stage
         RunJobs(static job => job.EndFrame());
         jobs.RemoveAll(static job => job.IsDone);
         Input.Step();
+        endedNeedingRedraw = NeedsRedraw;
     }
 
     internal void Schedule(Job job) => jobs.Add(job);

@@ -12,6 +12,15 @@ public sealed partial class Stage
 
     internal RasterCache Rasters { get; } = new();
 
+    // The nodes whose pictures are being painted ahead of their showing, and those that are ready.
+    internal HashSet<Node> PaintingAhead { get; } = [];
+    internal HashSet<Node> PaintedAhead { get; } = [];
+
+    long drawnFrame = -1;
+
+    // Whether frames are drawn as they change; a stage that is only pictured now and then paints nothing ahead.
+    bool isDrawn;
+
     public void Redraw() => NeedsRedraw = true;
 
     /// <summary>Where the canvas lies in a window of that many pixels.</summary>
@@ -35,8 +44,35 @@ public sealed partial class Stage
         var box = Letterbox(width, height);
         PixelScale = box.Width / Width;
         NeedsRedraw = false;
+        drawnFrame = Frame;
         Draw(canvas, box, stopAt: null);
         Rasters.EndFrame();
+    }
+
+    /// <summary>
+    /// Whether the node and all below it are painted, to be shown at their full size. While frames are being drawn,
+    /// what is missing is painted in the frames that follow, a little in each, so that no one frame pays for a
+    /// whole window; ask again in the next frame. Nothing is painted in the meantime that shows.
+    /// </summary>
+    public bool IsPaintedAhead(Node node)
+    {
+        if (PaintedAhead.Remove(node) || !isDrawn || !node.ActiveInHierarchy)
+        {
+            PaintingAhead.Remove(node);
+            return true;
+        }
+        PaintingAhead.Add(node);
+        Redraw();
+        return false;
+    }
+
+    // Called as a frame begins, before it is counted, with whether the last one ended needing to be drawn.
+    void NoteDrawing(bool neededDrawing)
+    {
+        if (drawnFrame == Frame)
+            isDrawn = true;
+        else if (neededDrawing)
+            isDrawn = false;
     }
 
     /// <summary>A picture of the present frame.</summary>

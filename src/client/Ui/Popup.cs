@@ -9,11 +9,15 @@ class Popup : Overlay
     const string Motion = "Window";
     const float SmallestScale = 0.88f;
 
+    // The longest that a window waits for its pictures before it grows in.
+    const double LongestWait = 0.15;
+
     readonly Plaque plaque;
     readonly Overlay shield;
     Node backdrop;
     bool madeOnDemand;
     bool closing;
+    Routine? growing;
 
     /// <summary>A side that is not given follows the content.</summary>
     public Popup(string title = "", float? width = null, float? height = null)
@@ -173,9 +177,42 @@ class Popup : Overlay
     void Appear()
     {
         closing = shield.Active = false;
+        growing?.Stop();
         ShowPartly(0);
-        Animate(Theme.OpenSeconds, ShowPartly, Ease.Out, Motion);
+        if (Stage.IsPaintedAhead(Window))
+            GrowIn();
+        else
+        {
+            // The backdrop answers the click at once; the window grows once its pictures are painted, a few in each
+            // frame, so that no one frame pays for all of them.
+            Animate(Theme.OpenSeconds, share => backdrop.Alpha = share, Ease.Out, Motion);
+            growing = Run(GrowWhenPainted());
+        }
         OnShown();
+    }
+
+    IEnumerable<Wait> GrowWhenPainted()
+    {
+        var since = Stage.RealTime;
+        do yield return Wait.Frame;
+        while (!closing && !Stage.IsPaintedAhead(Window) && Stage.RealTime - since < LongestWait);
+        if (!closing)
+            GrowIn();
+    }
+
+    void GrowIn()
+    {
+        var backdropFrom = backdrop.Alpha;
+        Animate(
+            Theme.OpenSeconds,
+            share =>
+            {
+                ShowPartly(share);
+                backdrop.Alpha = float.Lerp(backdropFrom, 1, share);
+            },
+            Ease.Out,
+            Motion
+        );
     }
 
     void ShowPartly(float share) =>

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace VelvetAce.Engine.Drawing;
 
 public enum FillMode
@@ -82,20 +84,12 @@ public abstract class CachedNode : Node
         var scale = painter.Density;
         if (NeedsPainting(size, scale))
         {
-            Forget();
             // A node that grows from nothing, or as it fades in, is painted once, at the size it is heading for.
             var moving =
                 lastScale == 0
                     ? scale < Stage.PixelScale / 4 || painter.Alpha < 1
                     : !Raster.IsSameScale(scale, lastScale);
-            raster = Stage.Rasters.Get(
-                SharingKey,
-                size,
-                Bleed,
-                moving ? Math.Max(scale, Stage.PixelScale) : scale,
-                IsOpaque,
-                Paint
-            );
+            PaintAt(painter, size, moving ? Math.Max(scale, Stage.PixelScale) : scale);
         }
         if (!Raster.IsSameScale(raster!.Scale, scale))
             Stage.Redraw();
@@ -109,6 +103,31 @@ public abstract class CachedNode : Node
     }
 
     protected override void OnDestroy() => Forget();
+
+    /// <summary>Paints it, as it will be drawn, if the frame's budget allows. False if it is still to be painted.</summary>
+    internal bool PaintAhead(Painter painter)
+    {
+        var size = LaidOutSize;
+        if (IsBlank || Fill <= 0 || size.X <= 0 || size.Y <= 0 || !painter.CanSee(size / 2 + new Vector2(Bleed)))
+            return true;
+        var scale = painter.Density;
+        if (raster?.Image is null || raster.Size != size || !Raster.IsSameScale(raster.Scale, scale))
+        {
+            if (!painter.CanPaintAhead)
+                return false;
+            PaintAt(painter, size, scale);
+        }
+        Stage.Rasters.Touch(raster!);
+        return true;
+    }
+
+    void PaintAt(Painter painter, Vector2 size, float scale)
+    {
+        Forget();
+        var start = Stopwatch.GetTimestamp();
+        raster = Stage.Rasters.Get(SharingKey, size, Bleed, scale, IsOpaque, Paint);
+        painter.Painted(start);
+    }
 
     bool NeedsPainting(Vector2 size, float scale)
     {

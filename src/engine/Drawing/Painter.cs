@@ -61,13 +61,11 @@ public sealed partial class Painter : IDisposable
         canvas.ClipRect(box);
         blitter.Begin(canvas);
         frame++;
-        Visit(
-            stage.Root,
-            Matrix3x2.CreateScale(scale, -scale) * Matrix3x2.CreateTranslation(box.MidX, box.MidY),
-            1,
-            SKColors.White,
-            false
-        );
+        paintingTicks = 0;
+        var root = Matrix3x2.CreateScale(scale, -scale) * Matrix3x2.CreateTranslation(box.MidX, box.MidY);
+        Visit(stage.Root, root, 1, SKColors.White, false);
+        if (last is null)
+            PaintAhead(stage, root);
         DropUnusedLayers();
     }
 
