@@ -287,6 +287,52 @@ public sealed class CoreTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_hidden_node_is_painted_ahead_a_few_pictures_a_frame_only_while_frames_are_drawn()
+    {
+        using var entered = stage.Enter();
+        var paintings = new List<int>();
+        var window = Scene.Add(new Node { Alpha = 0 }.InBox(0, 0, 400, 100));
+        for (var i = 0; i < 10; i++)
+            window.Add(new Shape(PaintSlowly).InBox(40 * i, 0, 40, 100));
+        using var bitmap = new SKBitmap(1280, 720);
+        using var canvas = new SKCanvas(bitmap);
+
+        // Pictured only now and then, as in the tests, nothing waits and nothing is painted ahead.
+        stage.Render(canvas, 1280, 720);
+        window.Y = 10;
+        stage.Advance(0.02f);
+        stage.Advance(0.02f);
+        Assert.True(stage.IsPaintedAhead(window));
+        Assert.Empty(paintings);
+
+        stage.Render(canvas, 1280, 720);
+        stage.Advance(0.02f);
+        var frames = 0;
+        for (; !stage.IsPaintedAhead(window) && frames < 20; frames++)
+        {
+            paintings.Add(0);
+            stage.Render(canvas, 1280, 720);
+            stage.Advance(0.02f);
+        }
+        Assert.InRange(frames, 3, 10);
+        Assert.All(paintings, count => Assert.InRange(count, 1, 4));
+        Assert.Equal(10, paintings.Sum());
+
+        // Shown, it is only copied.
+        window.Alpha = 1;
+        stage.Render(canvas, 1280, 720);
+        Assert.Equal(10, paintings.Sum());
+        Assert.Equal(SKColors.Red, bitmap.GetPixel(20, 50));
+
+        void PaintSlowly(SKCanvas canvas, SKRect box)
+        {
+            paintings[^1]++;
+            Thread.Sleep(3);
+            canvas.Clear(SKColors.Red);
+        }
+    }
+
     void Play(float seconds)
     {
         for (var frame = 0; frame < MathF.Round(seconds * 50); frame++)

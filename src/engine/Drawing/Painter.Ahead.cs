@@ -79,7 +79,8 @@ public sealed partial class Painter
             return true;
         if (!layers.TryGetValue(node, out var layer) || layer.Size != node.LaidOutSize || layer.Rest != rest)
         {
-            if (!CanPaintAhead)
+            // Being large, it has a frame to itself.
+            if (paintingTicks > 0)
                 return false;
             Forget(node);
             var start = Stopwatch.GetTimestamp();
