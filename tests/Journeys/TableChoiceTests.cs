@@ -63,6 +63,20 @@ public sealed class TableChoiceTests : IDisposable
     }
 
     [Fact]
+    public void A_newcomer_who_passes_the_wheel_by_sees_one_hint_at_the_stakes()
+    {
+        var player = casino.NewMember();
+        Tutorials.SetPending(player.Member, Tutorials.LuckyBonus, true);
+        Tutorials.SetPending(player.Member, Tutorials.EnterTable, true);
+        player.Launch().UntilLobby().UntilShows("OpenLuckyBonusPanel");
+
+        player.ChooseMode("Texas").UntilShows("Stake1");
+
+        Assert.True(player.Shows("OpenLuckyBonusPanel"));
+        Assert.False(player.Shows("EnterRoomPanel2"));
+    }
+
+    [Fact]
     public void Omaha_a_stake_and_five_seats_lead_to_such_a_table()
     {
         var table = TableOf(casino.NewGuest().EnterTable("Omaha", stake: 2, seats: 5));

@@ -101,9 +101,10 @@ sealed partial class LobbyManagement
         ShowModeCards();
     }
 
+    // While the hint to the wheel still shows, the hint to a table waits for it, as the two would overlap.
     void PointTutorialAtStakes()
     {
-        if (Hub.MasayaGirisTutorial)
+        if (Hub.MasayaGirisTutorial && !OpenLuckyBonusPanel.Active)
             (EnterRoomPanel.Active, EnterRoomPanel2.Active) = (false, true);
     }
 
