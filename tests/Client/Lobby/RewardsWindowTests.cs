@@ -14,10 +14,11 @@ public sealed class RewardsWindowTests : IDisposable
     public void Dispose() => stage.Dispose();
 
     [Fact]
-    public void A_short_list_shrinks_the_window_and_a_long_one_scrolls_in_a_window_of_full_height()
+    public void A_short_list_shrinks_the_window_below_its_tabs_and_a_long_one_scrolls_in_a_window_of_full_height()
     {
         var window = stage.Show(new RewardsWindow(_ => { }, (_, _) => { }));
         window.Await("level");
+        var tops = new List<float>();
 
         float HeightWith(int rows)
         {
@@ -25,6 +26,7 @@ public sealed class RewardsWindowTests : IDisposable
             stage.Step();
             var list = window.Find<ScrollPanel>()!;
             Assert.Equal(rows >= 5, list.MaxOffset > 0);
+            tops.Add(stage.Read(() => window.Window.Y + window.Window.Size.Y / 2));
             return stage.Read(() => window.Window.Size.Y);
         }
 
@@ -39,6 +41,8 @@ public sealed class RewardsWindowTests : IDisposable
         Assert.True(three < four && four < five, $"{three} {four} {five}");
         Assert.Equal(five, twelve);
         Assert.InRange(twelve, 600, 640);
+        // The tabs stay where the pointer left them.
+        Assert.All(tops, top => Assert.Equal(tops[0], top, 0.5f));
     }
 
     static DataObject Levels(int count) =>

@@ -12,12 +12,13 @@ sealed class RewardsWindow : Popup
     ];
 
     // A long list scrolls with half a row showing; a short one takes the room of its rows, but never less than the
-    // notice of an empty one needs.
+    // notice of an empty one needs. The window keeps its top edge, so that the tabs stay under the pointer.
     const float TallestList = 423,
         ShortestList = 300;
 
     readonly Tabs tabs;
     readonly Node listArea;
+    float? tallWindowY;
     readonly Column rows = new(Theme.RowGap) { Stretch = Axes.X };
     readonly ScrollPanel list;
     readonly EmptyNotice nothing = new("", Glyph.GiftOutline);
@@ -110,6 +111,7 @@ sealed class RewardsWindow : Popup
         (list.Offset, nothing.Active) = (0, rows.Children.Count == 0);
         var count = rows.Children.Count;
         listArea.Height = Math.Clamp(count * Reward.RowHeight + (count - 1) * Theme.RowGap, ShortestList, TallestList);
+        Window.Y = (tallWindowY ??= Window.Y) + (TallestList - listArea.Height) / 2;
         nothing.Message.Text = Category switch
         {
             "hand" => Lang.NoHandRewardsToCollect,
