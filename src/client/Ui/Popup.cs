@@ -184,7 +184,8 @@ class Popup : Overlay
         else
         {
             // The backdrop answers the click at once; the window grows once its pictures are painted, a few in each
-            // frame, so that no one frame pays for all of them.
+            // frame, so that no one frame pays for all of them. Until then its unseen buttons take no click.
+            shield.Active = true;
             Animate(Theme.OpenSeconds, share => backdrop.Alpha = share, Ease.Out, Motion);
             growing = Run(GrowWhenPainted());
         }
@@ -202,6 +203,7 @@ class Popup : Overlay
 
     void GrowIn()
     {
+        shield.Active = false;
         var backdropFrom = backdrop.Alpha;
         Animate(
             Theme.OpenSeconds,
