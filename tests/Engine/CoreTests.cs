@@ -333,6 +333,35 @@ public sealed class CoreTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_large_picture_painted_ahead_waits_for_a_frame_with_room_for_it()
+    {
+        using var entered = stage.Enter();
+        var painted = new List<(string Name, int Frame)>();
+        var frame = 0;
+        var window = Scene.Add(new Node { Alpha = 0 }.InBox(0, 0, 1200, 700));
+        window.Add(new Shape((canvas, box) => Paint("small")).InBox(0, 0, 40, 40));
+        window.Add(new Shape((canvas, box) => Paint("large")).InBox(0, 0, 1200, 700));
+        using var bitmap = new SKBitmap(1280, 720);
+        using var canvas = new SKCanvas(bitmap);
+        stage.Render(canvas, 1280, 720);
+        stage.Advance(0.02f);
+
+        for (; !stage.IsPaintedAhead(window) && frame < 10; frame++)
+        {
+            stage.Render(canvas, 1280, 720);
+            stage.Advance(0.02f);
+        }
+        // The small one took 3 ms of the frame's 8, too little for the large one's 840,000 pixels.
+        Assert.Equal([("small", 0), ("large", 1)], painted);
+
+        void Paint(string name)
+        {
+            painted.Add((name, frame));
+            Thread.Sleep(3);
+        }
+    }
+
     void Play(float seconds)
     {
         for (var frame = 0; frame < MathF.Round(seconds * 50); frame++)

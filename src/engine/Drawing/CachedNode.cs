@@ -113,7 +113,8 @@ public abstract class CachedNode : Node
         var scale = painter.Density;
         if (raster?.Image is null || raster.Size != size || !Raster.IsSameScale(raster.Scale, scale))
         {
-            if (!painter.CanPaintAhead)
+            var pixels = (size + new Vector2(2 * Bleed)) * scale;
+            if (!painter.CanPaintAhead(pixels.X * pixels.Y))
                 return false;
             PaintAt(painter, size, scale);
         }

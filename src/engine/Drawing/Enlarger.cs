@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
@@ -5,7 +6,7 @@ namespace VelvetAce.Engine.Drawing;
 
 /// <summary>
 /// Stretches a small picture smoothly over a whole surface, as for a blurred backdrop: Skia's filtered stretch takes
-/// about 3 ns for each pixel on the CPU, and this a tenth of that.
+/// about 3 ns for each pixel on the CPU, and this a third of that.
 /// </summary>
 public static class Enlarger
 {
@@ -25,23 +26,24 @@ public static class Enlarger
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void Fill(Pixels from, Pixels to)
     {
-        // Each row of the picture, first stretched across.
-        var across = new uint[from.Height * to.Width];
-        var (first, share) = Steps(from.Width, to.Width);
-        for (var y = 0; y < from.Height; y++)
-        {
-            var row = from.Row(y);
-            var wide = across.AsSpan(y * to.Width, to.Width);
-            for (var x = 0; x < wide.Length; x++)
-                wide[x] = Mix(row[first[x]], row[Math.Min(first[x] + 1, row.Length - 1)], share[x]);
-        }
-
+        // Rows of the picture, stretched across as they are needed; a row and the next lie in slots of their own.
+        var width = to.Width;
+        var stretched = ArrayPool<uint>.Shared.Rent(2 * width);
+        var (first, share) = Steps(from.Width, width);
         var (above, down) = Steps(from.Height, to.Height);
+        Span<int> held = [-1, -1];
         var lanes = Vector<uint>.Count;
         for (var y = 0; y < to.Height; y++)
         {
-            var top = across.AsSpan(above[y] * to.Width, to.Width);
-            var bottom = across.AsSpan(Math.Min(above[y] + 1, from.Height - 1) * to.Width, to.Width);
+            var (upper, lower) = (above[y], Math.Min(above[y] + 1, from.Height - 1));
+            foreach (var needed in (ReadOnlySpan<int>)[upper, lower])
+                if (held[needed & 1] != needed)
+                {
+                    Stretch(from.Row(needed), stretched.AsSpan((needed & 1) * width, width), first, share);
+                    held[needed & 1] = needed;
+                }
+            var top = stretched.AsSpan((upper & 1) * width, width);
+            var bottom = stretched.AsSpan((lower & 1) * width, width);
             var row = to.Row(y);
             var weight = down[y];
             var x = 0;
@@ -50,13 +52,23 @@ public static class Enlarger
             for (; x < row.Length; x++)
                 row[x] = Mix(top[x], bottom[x], weight);
         }
+        ArrayPool<uint>.Shared.Return(stretched);
+        Return(first, share);
+        Return(above, down);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static void Stretch(ReadOnlySpan<uint> row, Span<uint> wide, int[] first, uint[] share)
+    {
+        for (var x = 0; x < wide.Length; x++)
+            wide[x] = Mix(row[first[x]], row[Math.Min(first[x] + 1, row.Length - 1)], share[x]);
     }
 
     // For each pixel of the target, the first of the two pixels of the source that it lies between, and how far it
-    // lies towards the second, in 256ths; pixels are sampled at their centres.
+    // lies towards the second, in 256ths; pixels are sampled at their centres. The arrays are borrowed.
     static (int[] First, uint[] Share) Steps(int from, int to)
     {
-        var (first, share) = (new int[to], new uint[to]);
+        var (first, share) = (ArrayPool<int>.Shared.Rent(to), ArrayPool<uint>.Shared.Rent(to));
         for (var i = 0; i < to; i++)
         {
             var place = Math.Clamp((i + 0.5f) * from / to - 0.5f, 0, from - 1);
@@ -64,6 +76,12 @@ public static class Enlarger
             share[i] = (uint)MathF.Round((place - first[i]) * 256);
         }
         return (first, share);
+    }
+
+    static void Return(int[] first, uint[] share)
+    {
+        ArrayPool<int>.Shared.Return(first);
+        ArrayPool<uint>.Shared.Return(share);
     }
 
     // Two channels at a time, each in sixteen bits, rounded to the nearest level.

@@ -11,8 +11,15 @@ public sealed partial class Painter
     long paintingTicks;
     bool paintedAll;
 
-    /// <summary>Whether this frame's painting of new pictures leaves time to paint one ahead.</summary>
-    internal bool CanPaintAhead => paintingTicks < PaintingBudget;
+    // What a large picture takes at the least for each of its pixels, a plain one; a busy one takes several times that.
+    static readonly double TicksPerPixel = Stopwatch.Frequency * 8e-9;
+
+    /// <summary>
+    /// Whether this frame's painting of new pictures leaves time to paint one of so many pixels ahead. The first
+    /// of a frame is always painted, so that even a picture larger than the budget gets its turn.
+    /// </summary>
+    internal bool CanPaintAhead(float pixels) =>
+        paintingTicks == 0 || paintingTicks + pixels * TicksPerPixel < PaintingBudget;
 
     /// <summary>Counts a new picture's painting, begun at that timestamp, against the frame's budget.</summary>
     internal void Painted(long start) => paintingTicks += Stopwatch.GetTimestamp() - start;

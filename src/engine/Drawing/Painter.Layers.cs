@@ -87,6 +87,9 @@ public sealed partial class Painter
             layer.Image.Dispose();
     }
 
+    // A window painted ahead may go undrawn for a frame or two, as it starts to grow from nothing.
+    const int FramesKeptUnused = 2;
+
     void DropUnusedLayers()
     {
         while (Unused() is { } node)
@@ -95,7 +98,7 @@ public sealed partial class Painter
         Node? Unused()
         {
             foreach (var (node, layer) in layers)
-                if (layer.LastUsed != frame)
+                if (frame - layer.LastUsed > FramesKeptUnused)
                     return node;
             return null;
         }

@@ -33,8 +33,9 @@ sealed class RasterCache
     long bytes;
     long limit = Budget;
 
-    public static SKSurface NewSurface(int width, int height, bool opaque = false) =>
-        SKSurface.Create(
+    public static SKSurface NewSurface(int width, int height, bool opaque = false)
+    {
+        var surface = SKSurface.Create(
             new SKImageInfo(
                 width,
                 height,
@@ -42,6 +43,11 @@ sealed class RasterCache
                 opaque ? SKAlphaType.Opaque : SKAlphaType.Premul
             )
         );
+        // Written once through, a large picture's fresh memory is mapped a page at a time; drawn onto first, each
+        // page would be read before it is written, which costs a second and much dearer fault.
+        surface.Canvas.Clear(SKColors.Transparent);
+        return surface;
+    }
 
     public Raster Get(object? key, Vector2 size, float bleed, float scale, bool opaque, Action<SKCanvas, SKRect> paint)
     {
