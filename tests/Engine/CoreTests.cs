@@ -288,6 +288,26 @@ public sealed class CoreTests : IDisposable
     }
 
     [Fact]
+    public void A_window_drawn_as_one_that_was_shown_is_painted_again_when_it_comes_back()
+    {
+        using var entered = stage.Enter();
+        var window = Scene.Add(new Node { Alpha = 0.5f, DrawnAsOne = true }.InBox(0, 0, 200, 100));
+        var inside = window.Add(new Box(new(SKColors.Red)).InBox(0, 0, 200, 100));
+        using var bitmap = new SKBitmap(1280, 720);
+        using var canvas = new SKCanvas(bitmap);
+        stage.Render(canvas, 1280, 720);
+        Assert.True(bitmap.GetPixel(100, 50).Red > 100);
+
+        // Closed for a frame, changed, and opened again as the next frame is drawn.
+        window.Alpha = 0;
+        stage.Render(canvas, 1280, 720);
+        inside.Style = new(SKColors.Blue);
+        window.Alpha = 0.5f;
+        stage.Render(canvas, 1280, 720);
+        Assert.True(bitmap.GetPixel(100, 50) is { Red: < 20, Blue: > 100 });
+    }
+
+    [Fact]
     public void A_hidden_node_is_painted_ahead_a_few_pictures_a_frame_only_while_frames_are_drawn()
     {
         using var entered = stage.Enter();

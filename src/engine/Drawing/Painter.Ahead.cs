@@ -96,6 +96,7 @@ public sealed partial class Painter
             if (layer is null)
                 return true;
             layers[node] = layer;
+            layer.IsAhead = true;
         }
         layer.LastUsed = frame;
         return true;

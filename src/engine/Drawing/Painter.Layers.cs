@@ -25,7 +25,7 @@ public sealed partial class Painter
                 return false;
             layer = layers[node] = painted;
         }
-        layer.LastUsed = frame;
+        (layer.LastUsed, layer.IsAhead) = (frame, false);
         if (!Matrix3x2.Invert(rest, out var fromRest))
             return true;
 
@@ -87,8 +87,8 @@ public sealed partial class Painter
             layer.Image.Dispose();
     }
 
-    // A window painted ahead may go undrawn for a frame or two, as it starts to grow from nothing.
-    const int FramesKeptUnused = 2;
+    // A window painted ahead may go undrawn for a frame or two before it shows, as it starts to grow from nothing.
+    const int FramesKeptAhead = 2;
 
     void DropUnusedLayers()
     {
@@ -98,7 +98,7 @@ public sealed partial class Painter
         Node? Unused()
         {
             foreach (var (node, layer) in layers)
-                if (frame - layer.LastUsed > FramesKeptUnused)
+                if (layer.LastUsed != frame && !(layer.IsAhead && frame - layer.LastUsed <= FramesKeptAhead))
                     return node;
             return null;
         }
@@ -113,5 +113,8 @@ public sealed partial class Painter
         public Vector2 Size => size;
         public Matrix3x2 Rest => rest;
         public long LastUsed { get; set; }
+
+        /// <summary>Painted ahead, and not yet shown.</summary>
+        public bool IsAhead { get; set; }
     }
 }
