@@ -209,14 +209,28 @@ public sealed class CoreTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Gradients_worked_out_in_pixels_agree_with_the_general_ones(bool round)
+    [InlineData(false, -60, -40, 70, 45)]
+    [InlineData(true, -60, -40, 70, 45)]
+    // Beginning and ending within a pixel.
+    [InlineData(false, -60, -40.3f, 70, -33.6f)]
+    // Longer than a strip of pixels may be, and reaching far beyond the canvas.
+    [InlineData(false, -60, -30_000, 70, 45)]
+    [InlineData(true, -60, -3e9f, 70, 45)]
+    // Of no width, and ending where the canvas begins.
+    [InlineData(true, -60, -40, -60, 45)]
+    [InlineData(true, -200, -40, -100 / 1.5f, 45)]
+    public void Gradients_worked_out_in_pixels_agree_with_the_general_ones(
+        bool round,
+        float left,
+        float top,
+        float right,
+        float bottom
+    )
     {
         var brush = round
             ? Brush.Radial(0.4f, 0.3f, 0.7f, SKColors.White, SKColors.Orange.Faded(0.5f), SKColors.Navy).At(0, 0.3f, 1)
             : Brush.Vertical(SKColors.Red, SKColors.Cyan.Faded(0.4f), SKColors.Black);
-        var box = new SKRect(-60, -40, 70, 45);
+        var box = new SKRect(left, top, right, bottom);
 
         Assert.InRange(Difference(Paint(paint: canvas => brush.ToFill(box, canvas))), 0, 2);
 
@@ -262,13 +276,22 @@ public sealed class CoreTests : IDisposable
         }
     }
 
-    [Fact]
-    public void A_node_drawn_as_one_while_it_grows_lies_where_its_parts_would()
+    [Theory]
+    [InlineData(-100, -60, 300, 200)]
+    // Wider than the canvas at its full size, but not while it grows.
+    [InlineData(-60, 300, 1400, 100)]
+    public void A_node_drawn_as_one_while_it_grows_lies_where_its_parts_would(
+        float x,
+        float y,
+        float width,
+        float height
+    )
     {
         using var entered = stage.Enter();
-        var window = Scene.Add(new Node { Scale = 0.9f, Alpha = 0.99f }.InBox(-100, -60, 300, 200));
-        window.Add(new Box(new(SKColors.Red)).InBox(0, 0, 150, 100));
-        window.Add(new Box(new(Brush.Vertical(SKColors.Lime, SKColors.Blue), 10)).InBox(150, 100, 150, 100));
+        var window = Scene.Add(new Node { Scale = 0.9f, Alpha = 0.99f }.InBox(x, y, width, height));
+        var (half, low) = (width / 2, height / 2);
+        window.Add(new Box(new(SKColors.Red)).InBox(0, 0, half, low));
+        window.Add(new Box(new(Brush.Vertical(SKColors.Lime, SKColors.Blue), 10)).InBox(half, low, half, low));
 
         using var apart = Capture();
         window.DrawnAsOne = true;

@@ -29,13 +29,14 @@ sealed partial class Blitter : IDisposable
         if (!HasTarget || !canvas.IsClipRect || !image.PeekPixels(source) || !IsPlain(source))
             return false;
         // A picture squeezed to a hair would overflow the fixed-point steps, and shows nothing anyway.
-        if (!Matrix3x2.Invert(toTarget, out var toSource) || toSource.X.Length() + toSource.Y.Length() > 1000)
+        if (!Matrix3x2.Invert(toTarget, out var toSource) || !(toSource.X.Length() + toSource.Y.Length() <= 1000))
             return true;
 
         var picture = new Pixels(source);
         var half = new Vector2(picture.Width, picture.Height) / 2;
         var bounds = Geometry.Bounds(half + Vector2.One, Matrix3x2.CreateTranslation(half) * toTarget);
-        var area = SKRectI.Intersect(SKRectI.Ceiling(bounds, outwards: true), canvas.DeviceClipBounds);
+        // Cut to the clip before rounding, so that a picture far off the canvas cannot overflow whole pixels.
+        var area = SKRectI.Ceiling(SKRect.Intersect(bounds, canvas.DeviceClipBounds), outwards: true);
         if (row.Length < area.Width)
             row = new uint[target.Width];
 

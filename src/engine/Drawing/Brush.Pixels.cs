@@ -78,18 +78,20 @@ public sealed partial record Brush
 
     /// <summary>
     /// The round gradient in the pixels of the device that the canvas draws on, where they are within the clip, as a
-    /// picture to be copied pixel for pixel. Null if none of the box can show.
+    /// picture to be copied pixel for pixel. Null where Skia is to draw it: if none of the box can show, for one.
     /// </summary>
     SKShader? LaidOut(SKRect box, SKMatrix matrix, SKRectI clip, bool dither)
     {
-        var shown = SKRectI.Intersect(SKRectI.Ceiling(matrix.MapRect(box), outwards: true), clip);
-        if (shown.IsEmpty)
+        // The centre and the reach of the gradient, in device pixels.
+        var (rx, ry) = (to.X * box.Width * matrix.ScaleX, to.X * box.Height * matrix.ScaleY);
+        // Cut to the clip before rounding, so that a huge box cannot overflow whole pixels; Skia draws a gradient of
+        // no reach, and a box of no size or out of sight.
+        var shown = SKRectI.Ceiling(SKRect.Intersect(matrix.MapRect(box), clip), outwards: true);
+        if (shown.Width <= 0 || shown.Height <= 0 || !(rx > 0 && ry > 0))
             return null;
         using var bitmap = new SKBitmap(new SKImageInfo(shown.Width, shown.Height, SKColorType.Bgra8888));
         var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
 
-        // The centre and the reach of the gradient, in device pixels.
-        var (rx, ry) = (to.X * box.Width * matrix.ScaleX, to.X * box.Height * matrix.ScaleY);
         var cx = matrix.TransX + (box.Left + from.X * box.Width) * matrix.ScaleX - shown.Left;
         var cy = matrix.TransY + (box.Top + from.Y * box.Height) * matrix.ScaleY - shown.Top;
         Lay(pixels, shown, new(cx, cy), new(1 / rx, 1 / ry), Levels(), dither);

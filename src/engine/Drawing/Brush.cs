@@ -3,6 +3,8 @@ namespace VelvetAce.Engine.Drawing;
 /// <summary>A colour or a gradient, laid over whatever box it fills. Brushes with equal values are equal.</summary>
 public sealed partial record Brush
 {
+    const int LongestStrip = 16_384;
+
     readonly SKColor[] colors;
     readonly Vector2 from;
     readonly Vector2 to;
@@ -61,7 +63,7 @@ public sealed partial record Brush
         var upright = matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, ScaleX: > 0, ScaleY: > 0 };
         var laid =
             !upright ? null
-            : IsAlongOneSide ? StripShader(box, new(matrix.ScaleX, matrix.ScaleY))
+            : IsAlongOneSide ? StripShader(box, matrix)
             : radial ? LaidOut(box, matrix, canvas.DeviceClipBounds, dither)
             : null;
         using var shader = laid ?? Shader(box);
@@ -91,26 +93,34 @@ public sealed partial record Brush
             : SKShader.CreateLinearGradient(start, end, colors, stops, SKShaderTileMode.Clamp, toBox);
     }
 
-    // Each pixel of the strip lies where a pixel of the box does, so that sampling the nearest one is exact.
-    SKShader StripShader(SKRect box, Vector2 pixels)
+    // Each pixel of the strip lies where a pixel of the device does, so that sampling the nearest one is exact. Null
+    // for a box longer than a strip may be, which Skia is to draw.
+    SKShader? StripShader(SKRect box, SKMatrix matrix)
     {
         var across = to == Vector2.UnitX;
-        var density = across ? pixels.X : pixels.Y;
-        var length = (int)Math.Clamp(MathF.Ceiling((across ? box.Width : box.Height) * density), 1, 16_384);
+        var (density, shift) = across ? (matrix.ScaleX, matrix.TransX) : (matrix.ScaleY, matrix.TransY);
+        var (start, end) = across ? (box.Left, box.Right) : (box.Top, box.Bottom);
+        var first = MathF.Floor(start * density + shift);
+        var pixels = MathF.Ceiling(end * density + shift) - first;
+        if (!(pixels <= LongestStrip))
+            return null;
+        var length = Math.Max(1, (int)pixels);
+        // Where the strip's first pixel begins, in the box's units.
+        var origin = (first - shift) / density;
         using var strip = SKSurface.Create(new SKImageInfo(across ? length : 1, across ? 1 : length));
         using (var gradient = Shader(box))
         using (var laying = new SKPaint { Shader = gradient })
         {
             strip.Canvas.Scale(across ? density : 1, across ? 1 : density);
-            strip.Canvas.Translate(across ? -box.Left : 0, across ? 0 : -box.Top);
+            strip.Canvas.Translate(across ? -origin : 0, across ? 0 : -origin);
             strip.Canvas.DrawPaint(laying);
         }
         using var image = strip.Snapshot();
         var toBox = SKMatrix.CreateScaleTranslation(
             across ? 1 / density : 1,
             across ? 1 : 1 / density,
-            across ? box.Left : 0,
-            across ? 0 : box.Top
+            across ? origin : 0,
+            across ? 0 : origin
         );
         return image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new(SKFilterMode.Nearest), toBox);
     }

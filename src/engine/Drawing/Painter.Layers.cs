@@ -3,6 +3,9 @@ namespace VelvetAce.Engine.Drawing;
 // The nodes that are drawn as one picture while they grow or fade.
 public sealed partial class Painter
 {
+    // A node drawn as one holds all that can come into sight while it is drawn at this scale or larger.
+    const float SmallestScaleCovered = 0.8f;
+
     readonly Dictionary<Node, Layer> layers = [];
     long frame;
     bool inLayer;
@@ -52,7 +55,8 @@ public sealed partial class Painter
     {
         var bounds = SKRect.Empty;
         Extend(node, rest, ref bounds);
-        bounds.Intersect(clip);
+        // What lies beyond the clip at full size comes into sight as the node is drawn smaller.
+        bounds.Intersect(Widened(clip, rest.Translation, 1 / SmallestScaleCovered));
         var area = SKRectI.Ceiling(bounds, outwards: true);
         if (area.Width <= 0 || area.Height <= 0)
             return null;
@@ -77,9 +81,20 @@ public sealed partial class Painter
             bounds = bounds.IsEmpty
                 ? Geometry.Bounds(half, toPixels)
                 : SKRect.Union(bounds, Geometry.Bounds(half, toPixels));
+        // What lies below a node that clips shows only within it.
+        if (node.ClipsChildren)
+            return;
         foreach (var child in node.Children)
             Extend(child, child.LocalMatrix * toPixels, ref bounds);
     }
+
+    static SKRect Widened(SKRect box, Vector2 centre, float times) =>
+        new(
+            centre.X + (box.Left - centre.X) * times,
+            centre.Y + (box.Top - centre.Y) * times,
+            centre.X + (box.Right - centre.X) * times,
+            centre.Y + (box.Bottom - centre.Y) * times
+        );
 
     void Forget(Node node)
     {
