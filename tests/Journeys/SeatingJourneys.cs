@@ -131,15 +131,19 @@ public sealed class SeatingJourneys : IDisposable
     [Fact]
     public void At_omaha_the_greatest_raise_is_the_pot_and_the_server_takes_it_as_shown()
     {
-        casino.WithCallers(2).ComputerStack = 20_000_000;
+        var script = casino.WithCallers(2);
+        (script.ComputerStack, script.NextButton) = (20_000_000, 9);
         var player = casino.NewGuest(chips: 1_000_000_000).SitAtFirstTable("Omaha").UntilTurn();
-        var table = player.Felt.Table;
 
+        // In the small blind after the button's call: 100K to call, then a raise of the 600K pot.
         player.Click("btnRaiseActive");
-        Assert.Equal(player.Lang.SlotSceneMaxBet, player.TextOf("btnAllin"));
+        Assert.Equal(
+            (player.Lang.SlotSceneMaxBet, "$800K"),
+            (player.TextOf("btnAllin"), player.TextOf("tmpRaiseBarStepAllIn"))
+        );
         player.Click("btnAllin");
 
-        Confirm(player, table.Pot + 2 * table.RaiseAmount);
+        Confirm(player, 800_000);
     }
 
     [Fact]
