@@ -10,22 +10,34 @@ public sealed class PokerHand
     readonly HandPlayer[] players;
     long fullRaise;
 
+    /// <summary>A hand whose blinds are the two players after the button; heads-up, the button's and the other's.</summary>
     public PokerHand(PokerVariant variant, IReadOnlyDictionary<int, long> stacks, int button, long bigBlind, Deal deal)
+        : this(variant, stacks, Blinds.After(button, stacks.Keys), bigBlind, deal) { }
+
+    public PokerHand(
+        PokerVariant variant,
+        IReadOnlyDictionary<int, long> stacks,
+        Blinds blinds,
+        long bigBlind,
+        Deal deal
+    )
     {
-        if (stacks.Count < 2 || !stacks.ContainsKey(button) || stacks.Values.Any(stack => stack <= 0))
-            throw new ArgumentException("A hand needs two or more stacks with chips, one of them on the button.");
+        var posting = blinds.Small is { } posted ? [posted, blinds.Big] : new[] { blinds.Big };
+        if (stacks.Count < 2 || !posting.All(stacks.ContainsKey) || stacks.Values.Any(stack => stack <= 0))
+            throw new ArgumentException("A hand needs two or more stacks with chips, the blinds among them.");
 
         (Variant, BigBlind, fullBoard) = (variant, bigBlind, deal.Board);
         players =
         [
             .. stacks
-                .OrderBy(seat => TableCodes.StepsAfter(button, seat.Key))
+                .OrderBy(seat => TableCodes.StepsAfter(blinds.Button, seat.Key))
                 .Select(seat => new HandPlayer(seat.Key, seat.Value, deal.HoleCards[seat.Key])),
         ];
 
         // Heads-up the button posts the small blind, and so acts first before the flop and last after it.
-        var (small, big) = players.Length == 2 ? (players[1], players[0]) : (players[0], players[1]);
-        small.BetTo(bigBlind / 2);
+        if (blinds.Small is { } small)
+            this[small].BetTo(bigBlind / 2);
+        var big = this[blinds.Big];
         big.BetTo(bigBlind);
         BetToMatch = fullRaise = bigBlind;
         PassTurnFrom(big);
