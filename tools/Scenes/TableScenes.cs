@@ -33,6 +33,24 @@ static class TableScenes
         ShootShowdown(studio, player);
     }
 
+    /// <summary>A newcomer who sits down as two computer players are heads-up waits, greyed, for the big blind.</summary>
+    [Gallery("table-newcomer")]
+    static void Newcomer(Studio studio)
+    {
+        studio.Casino.WithCallers(2).NextButton = 9;
+        var player = studio.Casino.NewGuest(chips: 50_000_000, name: "NovaJack").EnterTable(seats: 9);
+        var table = player.Felt.Table;
+        player.Until(() => table.Stage == GameStatus.Preflop, seconds: 30);
+        player.BuyIn();
+        var firstHand = table.HandId;
+        player.Until(() => table.HandId == firstHand + 1 && table.Stage == GameStatus.Preflop);
+        player.Wait(2);
+        studio.Shoot("waiting");
+        player.Until(() => table.HandId == firstHand + 2 && player.OwnCardsOnScreen != "");
+        player.Wait(2);
+        studio.Shoot("big-blind");
+    }
+
     [Bench("table-showdown")]
     static void Showdown(Studio studio)
     {

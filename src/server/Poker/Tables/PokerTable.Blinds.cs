@@ -11,7 +11,9 @@ abstract partial class PokerTable
     Spots? last;
 
     /// <summary>A new occupant, who waits for the big blind if the blinds are already going round.</summary>
-    Occupant Newcomer(Member member, int seat) => new(member, seat) { WaitsForBigBlind = last is not null };
+    Occupant Newcomer(Member member, int seat) => new(member, seat) { WaitsForBigBlind = BlindsGoRound };
+
+    bool BlindsGoRound => last is { Big: > 0 };
 
     /// <summary>A new game, such as a tournament's: everyone is dealt in, and the button moves on from where it was.</summary>
     protected void ForgetBlinds()
@@ -26,7 +28,7 @@ abstract partial class PokerTable
     {
         if (Poker.Script.TakeButton() is { } scripted)
             return Afresh(ready, after: scripted - 1);
-        if (last is not { Big: > 0 } spots)
+        if (!BlindsGoRound || last is not { } spots)
             return Afresh(ready, after: last?.Button ?? 0);
 
         var big = ready.MinBy(player => TableCodes.StepsAfter(spots.Big, player.Seat))!;
