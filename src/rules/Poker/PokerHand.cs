@@ -26,7 +26,7 @@ public sealed class PokerHand
         if (stacks.Count < 2 || !posting.All(stacks.ContainsKey) || stacks.Values.Any(stack => stack <= 0))
             throw new ArgumentException("A hand needs two or more stacks with chips, the blinds among them.");
 
-        (Variant, BigBlind, fullBoard) = (variant, bigBlind, deal.Board);
+        (Variant, BigBlind, Blinds, fullBoard) = (variant, bigBlind, blinds, deal.Board);
         players =
         [
             .. stacks
@@ -45,6 +45,7 @@ public sealed class PokerHand
 
     public PokerVariant Variant { get; }
     public long BigBlind { get; }
+    public Blinds Blinds { get; }
     public GameStatus Street { get; private set; } = GameStatus.Preflop;
     public long BetToMatch { get; private set; }
 

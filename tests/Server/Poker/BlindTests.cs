@@ -1,6 +1,8 @@
 using VelvetAce.Harness;
 using VelvetAce.Protocol;
 using VelvetAce.Rules.Poker;
+using VelvetAce.Server.Membership;
+using VelvetAce.Server.Poker;
 using VelvetAce.Server.Poker.Tables;
 
 namespace VelvetAce.Tests.Server.Poker;
@@ -58,6 +60,11 @@ public class BlindTests : PokerTest
         "the next big blind cannot skip it by moving to a seat that it has passed"
     )]
     [InlineData(
+        "+1 +2 +3 | 3>4 | | |",
+        "1D 2S 3B >1 | 1B 2DS 4w >2 | 1DS 2B 4w >1 | 1D 2S 4B >1",
+        "nor post it twice by moving to the seat after"
+    )]
+    [InlineData(
         "+2 +5 | +4 | |",
         "2DS 5B >2 | 2B 4w 5DS >5 | 2S 4B 5D >5",
         "heads-up a newcomer waits for the big blind as well"
@@ -102,6 +109,76 @@ public class BlindTests : PokerTest
         Script.NextButton = 1;
         var played = PlayHands(events.Split('|'));
         Assert.True(hands == played, $"{why}: {played}");
+    }
+
+    /// <summary>
+    /// People sit down, stand up, drop and come back at random while hands are folded round. Nobody posts the big blind
+    /// twice running, heads-up the button posts the small blind, and a newcomer's first hand is as the big blind unless
+    /// the table needed them to play at all.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void At_random_nobody_posts_the_big_blind_twice_or_comes_in_without_it(int seed)
+    {
+        Table = Poker.FreeTable(Stakes.Lowest(), capacity: 6);
+        var random = new Random(seed);
+        TestClient[] crowd = [.. Enumerable.Range(0, 7).Select(_ => Watcher(1_000 * Million))];
+        var (everDealt, lastDealt, lastBig, lastHand) = (
+            new HashSet<Occupant>(),
+            new HashSet<Occupant>(),
+            (Member?)null,
+            0
+        );
+        var checkedHands = 0;
+
+        for (var step = 0; step < 3_000; step++)
+        {
+            StirAtRandom(crowd[random.Next(crowd.Length)], random);
+            server.Wait(0.5);
+            // Seen within half a second of the deal, before the first turn.
+            if (Table.Hand is not { Blinds: var blinds } || Table.HandId == lastHand)
+                continue;
+            var dealt = Table.Occupants.Where(player => player.Playing is not null).ToHashSet();
+            var big = Table.OccupantAt(blinds.Big)!;
+            Assert.Equal(Table.BigBlind, big.Playing!.StreetBet);
+            if (Table.Room.Variables.GetInt("onceki_oyun_id") == lastHand && lastHand > 0)
+            {
+                Assert.NotEqual(lastBig, big.Member);
+                foreach (var newcomer in dealt.Where(player => !everDealt.Contains(player) && player != big))
+                    Assert.InRange(dealt.Intersect(lastDealt).Count(player => player != newcomer), 0, 1);
+                checkedHands++;
+            }
+            if (dealt.Count == 2)
+                Assert.Equal(Table.BigBlind / 2, Table.OccupantAt(blinds.Button)!.Playing!.StreetBet);
+
+            everDealt.UnionWith(dealt);
+            (lastDealt, lastBig, lastHand) = (dealt, big.Member, Table.HandId);
+        }
+        Assert.InRange(checkedHands, 50, int.MaxValue);
+    }
+
+    void StirAtRandom(TestClient person, Random random)
+    {
+        var chance = random.Next(100);
+        var seat = person.Member.Seat?.Number;
+        if (!person.Member.IsOnline)
+        {
+            if (chance < 20)
+            {
+                person.Reconnect();
+                person.Join(Table.Name);
+            }
+        }
+        else if (seat is null && chance < 10 && Table.FreeSeats.Length > 0)
+            Sit(person, random.GetItems(Table.FreeSeats, 1)[0], 10 * Million);
+        else if (seat is not null && chance < 4)
+            person.Ask("kalk");
+        else if (seat is not null && chance < 6)
+            person.Disconnect();
+        else if (seat == Table.Turn)
+            Send(person, chance < 70 ? "fold" : "call");
     }
 
     /// <summary>Plays a hand for each part of the events after the first, and shows each as it is dealt.</summary>

@@ -31,7 +31,9 @@ abstract partial class PokerTable
         if (!BlindsGoRound || last is not { } spots)
             return Afresh(ready, after: last?.Button ?? 0);
 
-        var big = ready.MinBy(player => TableCodes.StepsAfter(spots.Big, player.Seat))!;
+        // One who has just posted it and moved to the seat after still waits for it to come round.
+        var due = ready.Where(player => player.Member != spots.BigMember);
+        var big = due.MinBy(player => TableCodes.StepsAfter(spots.Big, player.Seat))!;
         foreach (var away in Occupants.Except(ready))
             if (TableCodes.StepsAfter(spots.Big, away.Seat) < TableCodes.StepsAfter(spots.Big, big.Seat))
                 away.WaitsForBigBlind = true;
@@ -85,10 +87,10 @@ abstract partial class PokerTable
     {
         foreach (var player in players)
             player.WaitsForBigBlind = false;
-        last = new(blinds.Button, smallSpot, blinds.Big);
+        last = new(blinds.Button, smallSpot, blinds.Big, players.First(player => player.Seat == blinds.Big).Member);
         return (players, blinds);
     }
 
     /// <param name="Small">The small blind's seat, even when nobody posted it there.</param>
-    readonly record struct Spots(int Button, int Small, int Big);
+    readonly record struct Spots(int Button, int Small, int Big, Member? BigMember);
 }
