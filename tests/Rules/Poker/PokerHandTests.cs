@@ -46,6 +46,33 @@ public class PokerHandTests
     public void The_turn_goes_to(long[] stacks, string moves, int? seat, string why) =>
         Assert.True(Play(Start(stacks), moves).ToAct?.Seat == seat, why);
 
+    /// <summary>Three players in seats 1 to 3, with the button on an empty seat or no small blind.</summary>
+    [Theory]
+    [InlineData(9, 1, 2, "", 3, 30, "a dead button: the seat after the big blind opens")]
+    [InlineData(9, 1, 2, "call call check |", 1, 60, "and the seat after the dead button is first after the flop")]
+    [InlineData(2, null, 3, "", 1, 20, "a dead small blind: only the big blind is posted")]
+    [InlineData(2, null, 3, "call call check |", 3, 60, "and the big blind is first after the flop")]
+    public void With_dead_blinds_the_turn_goes_to(
+        int button,
+        int? small,
+        int big,
+        string moves,
+        int seat,
+        long pot,
+        string why
+    )
+    {
+        var seats = new Dictionary<int, long>
+        {
+            [1] = 500,
+            [2] = 500,
+            [3] = 500,
+        };
+        var deal = Deal.From(Deck.Shuffled(new Random(1)), seats.Keys, PokerVariant.Texas);
+        var hand = Play(new PokerHand(PokerVariant.Texas, seats, new Blinds(button, small, big), 20, deal), moves);
+        Assert.True((hand.ToAct?.Seat, hand.Pot) == (seat, pot), why);
+    }
+
     [Theory]
     [InlineData(PokerVariant.Texas, 500, "21", 40, "too small a raise becomes the minimum")]
     [InlineData(PokerVariant.Texas, 500, "-5", 40, "so does a negative one")]
