@@ -57,6 +57,8 @@ sealed partial class MainConfig
     void OnLogin(LoggedIn login)
     {
         lossesSinceLogin = 0;
+        // A ban announced to an earlier session has been lifted, or the server would refuse this one.
+        isBan = false;
         Prefs.SetString("kxmasa", login.User.Variables.Text("kxmasa"));
         Send("server_status");
     }
