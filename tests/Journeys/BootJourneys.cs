@@ -28,6 +28,32 @@ public sealed class BootJourneys
         Assert.Equal(balance + gift, player.Restart().UntilLobby().Hub.USerChipAmount);
     }
 
+    // The operator changes the first chips while the login scene is open, or while a player who has logged in,
+    // but not claimed, is away. The claim scene shows the chips that the claim pays.
+    [Theory]
+    [InlineData(false, 700_000)]
+    [InlineData(true, 400_000)]
+    public void The_claim_scene_shows_the_gift_that_the_claim_pays(bool awayBeforeTheClaim, long paid)
+    {
+        using var casino = new TestCasino(new Dictionary<string, string?> { ["Game:StartingChips"] = "400000" });
+        var player = casino.NewDevice().Launch().UntilLogin();
+        if (awayBeforeTheClaim)
+        {
+            player.Click("GuestLoginButton");
+            player.UntilScene(SceneNames.Claim);
+            player.Close();
+        }
+        casino.Core.Switches.StartingChips = 700_000;
+        if (awayBeforeTheClaim)
+            player.Launch();
+        else
+            player.Click("GuestLoginButton");
+
+        player.UntilScene(SceneNames.Claim);
+        Assert.Contains(Functions.currencyFormatter(paid), player.TextOf("ClaimAmount"));
+        Assert.Equal(paid, player.ClaimFirstChips().Hub.USerChipAmount);
+    }
+
     [Fact]
     public void Slow_downloads_go_on_through_the_login_and_the_next_run_uses_the_cache()
     {
