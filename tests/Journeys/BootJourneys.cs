@@ -81,6 +81,33 @@ public sealed class BootJourneys
         );
     }
 
+    // The store cannot read its manifest at all, or cannot read the table bundle and leaves it out.
+    [Theory]
+    [InlineData(null)]
+    [InlineData("""{ "Rooms": "7" }""")]
+    public void Without_a_whole_manifest_the_cached_bundles_are_used(string? manifest)
+    {
+        using var casino = new TestCasino();
+        var player = casino.NewMember();
+        player.Launch().Until(() => player.Hub.GiftBundleDownloaded);
+
+        player.Network.Http.Asked.Clear();
+        player.Network.Intercept = request =>
+            request.RequestUri!.Segments[^1] != "version" ? null
+            : manifest is null ? new(HttpStatusCode.InternalServerError)
+            : FakeWeb.Bytes(Zipped("assets/resources/bundle_versions.json", manifest));
+        player.Restart().Until(() => player.Hub.GiftBundleDownloaded);
+
+        Assert.True(player.Hub is { RoomBgBundle: not null, TableBundle: not null, CroupierBundle: not null });
+        Assert.Equal(
+            manifest is null ? [] : ["roombgbundles"],
+            player
+                .Network.Http.Asked.Where(url => url.AbsolutePath.StartsWith("/poker/"))
+                .Select(url => url.Segments[^1])
+                .Where(name => name != "version")
+        );
+    }
+
     [Fact]
     public void Late_downloads_dress_a_table_that_is_already_open()
     {
@@ -131,6 +158,15 @@ public sealed class BootJourneys
 
         player.UntilShows("ConnectingObj");
         Assert.True(player.UntilLobby().Hub.GiftBundleDownloaded);
+    }
+
+    static byte[] Zipped(string path, string text)
+    {
+        var bytes = new MemoryStream();
+        using (var zip = new System.IO.Compression.ZipArchive(bytes, System.IO.Compression.ZipArchiveMode.Create))
+        using (var entry = new StreamWriter(zip.CreateEntry(path).Open()))
+            entry.Write(text);
+        return bytes.ToArray();
     }
 
     static VelvetAce.Server.Membership.Member GuestOf(TestPlayer player)
