@@ -47,7 +47,7 @@ sealed class @sahnecagir : Node
             Stage.Log.Info(error);
         Guard(() => versions = VersionClass.Read(request.Result));
         if (versions is null)
-            Stage.Log.Info("There is no manifest of the bundles, so the cached ones are used.");
+            Stage.Log.Info("There is no manifest of the bundles, so only cached ones are used.");
         yield return Run(StartBundleLoad(versions));
         Destroy();
     }
