@@ -200,6 +200,19 @@ public sealed class ProfileJourneys : IDisposable
         ann.UntilText(ann.Lang.ReportResultSuccessful);
     }
 
+    [Theory]
+    [InlineData("h5,s8,c5,c8,d8", "s8 c8 d8 h5 c5")]
+    [InlineData("d2,h14,c4,s3,h5", "h5 c4 s3 d2 h14")]
+    [InlineData("s4,h13,d9,c13,s9", "h13 c13 d9 s9 s4")]
+    public void The_best_hand_reads_from_its_largest_set_down(string stored, string shown)
+    {
+        var other = casino.Core.Members.Computers[0];
+        other.BestHand = stored;
+        ann.OpenProfileOf(other);
+        var cards = Enumerable.Range(1, 5).Select(place => ann.Find<Picture>($"BestHandKart{place}").Sprite!.Name);
+        Assert.Equal(shown.Split(' ').Select(code => $"Cards/{code}"), cards);
+    }
+
     [Fact]
     public void A_player_is_blocked_and_unblocked_at_the_table()
     {

@@ -14,6 +14,23 @@ public sealed record BestHand(HandRank Rank, Card[] Cards)
         return candidates.Select(cards => new BestHand(HandRank.Of(cards), cards)).MaxBy(hand => hand.Rank)!;
     }
 
+    /// <summary>
+    /// The cards in the order that the hand reads: larger sets first, higher ranks before lower ones, and the ace at
+    /// the end of a five-high straight.
+    /// </summary>
+    public static Card[] InReadingOrder(IReadOnlyCollection<Card> cards)
+    {
+        var aceIsLow = cards.Select(card => card.Rank).ToHashSet().SetEquals([Card.Ace, 2, 3, 4, 5]);
+        return
+        [
+            .. cards
+                .GroupBy(card => aceIsLow && card.Rank == Card.Ace ? 1 : card.Rank)
+                .OrderByDescending(set => set.Count())
+                .ThenByDescending(set => set.Key)
+                .SelectMany(set => set),
+        ];
+    }
+
     /// <summary>The worth alone, on a board of any length, without allocating: simulations call this by the thousand.</summary>
     public static HandRank RankOf(PokerVariant variant, ReadOnlySpan<Card> hole, ReadOnlySpan<Card> board)
     {

@@ -18,12 +18,23 @@ public readonly record struct Card(Suit Suit, int Rank)
     public string Code => $"{SuitLetters[(int)Suit]}{Rank}";
 
     public static Card Parse(string code) =>
-        code.Length > 1
-        && SuitLetters.IndexOf(code[0]) is >= 0 and var suit
-        && int.TryParse(code.AsSpan(1), out var rank)
-        && rank is >= LowestRank and <= Ace
-            ? new Card((Suit)suit, rank)
-            : throw new FormatException($"'{code}' is not a card code.");
+        TryParse(code, out var card) ? card : throw new FormatException($"'{code}' is not a card code.");
+
+    public static bool TryParse(string code, out Card card)
+    {
+        if (
+            code.Length > 1
+            && SuitLetters.IndexOf(code[0]) is >= 0 and var suit
+            && int.TryParse(code.AsSpan(1), out var rank)
+            && rank is >= LowestRank and <= Ace
+        )
+        {
+            card = new Card((Suit)suit, rank);
+            return true;
+        }
+        card = default;
+        return false;
+    }
 
     /// <summary>Reads codes separated by blanks or commas.</summary>
     public static Card[] ParseMany(string codes) =>

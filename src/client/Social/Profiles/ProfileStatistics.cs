@@ -1,4 +1,5 @@
 using System.Globalization;
+using VelvetAce.Rules.Poker;
 
 namespace VelvetAce.Client.Social.Profiles;
 
@@ -85,9 +86,18 @@ sealed class ProfileStatistics : Column
         (tmpWonJackpot.Text, tmpWonBjp.Text) = (profile.KazanilanJackpotSayisi, profile.KazanilanBjpSayisi);
         HoldemWinRatio.Show(profile.OynananElSayisi, profile.KazanilanElSayisi);
         SpinnGoWinRatio.Show(profile.OynananSitnGoSayisi, profile.KazanilanSitnGoSayisi);
-        var codes = profile.EnIyiEl.Split(',');
+        var codes = AsTheHandReads(profile.EnIyiEl.Split(','));
         foreach (var (place, card) in bestHand.Index())
             card.Sprite = Face(profile.EnIyiEl == "" ? "" : codes[place]) ?? Stage.Sprites["Cards/back"];
+    }
+
+    /// <summary>Records keep the cards in the order that they were dealt.</summary>
+    static string[] AsTheHandReads(string[] codes)
+    {
+        var cards = codes.Select(code => Card.TryParse(code, out var card) ? card : (Card?)null).ToArray();
+        return cards.All(card => card is not null)
+            ? [.. BestHand.InReadingOrder([.. cards.Select(card => card!.Value)]).Select(card => card.Code)]
+            : codes;
     }
 
     Sprite? Face(string code) => ResourceNames.IsPlain(code) ? Stage.Sprites.Find($"Cards/{code}") : null;
