@@ -163,6 +163,8 @@ public sealed class ProfileJourneys : IDisposable
         ann.UntilText(ann.Lang.ProfileFriendRequestSent);
         Assert.False(ann.Shows("btnAddFriend"));
         bob.Click("btnRequestAccept");
+        ann.UntilShows("btnRemoveFriend");
+        Assert.False(ann.Shows("rowFriendRequestSent"));
 
         ann.Click("ProfilePanel/Close");
         ann.OpenFriends();

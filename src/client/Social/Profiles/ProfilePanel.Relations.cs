@@ -11,6 +11,19 @@ sealed partial class ProfilePanel
         (card.rowAddFriend.Clicked, card.rowRemoveFriend.Clicked) = (addFriend, removeFriend);
         (card.btnBlockUser.Clicked, card.btnUnblockUser.Clicked) = (block, unblockConfirm);
         card.btnReportUser.Clicked = report;
+        Server.On<BuddyListInitialised>(OnFriendsChanged);
+    }
+
+    // The server sends the friend list again when a friendship begins or ends, on either side.
+    void OnFriendsChanged(BuddyListInitialised list)
+    {
+        if (shown is null || isPlayer)
+            return;
+        var isFriend = list.Buddies.Any(buddy => buddy.Name == shown.profileDeviceNo) ? 1 : 0;
+        if (isFriend == shown.isFriend)
+            return;
+        ForgetLastProfile();
+        ChangeRelation(shown with { isFriend = isFriend, isFriendRequestSent = 0 });
     }
 
     /// <summary>These replies name no player, so only the panel that asked listens for them.</summary>
