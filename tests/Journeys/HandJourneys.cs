@@ -1,5 +1,6 @@
 using VelvetAce.Client.Core;
 using VelvetAce.Client.Core.Toasts;
+using VelvetAce.Client.Core.Widgets;
 using VelvetAce.Client.Table;
 using VelvetAce.Client.Table.Views;
 using VelvetAce.Engine.Text;
@@ -322,6 +323,22 @@ public sealed class HandJourneys
 
         player.UntilShows("Seat5/LuckyWinKazananKisiParticle");
         player.Until(() => player.Felt.PotObj.Title.Text != english, 2);
+    }
+
+    [Theory]
+    [InlineData(9)]
+    [InlineData(5)]
+    public void The_experience_of_a_hand_shows_under_the_own_seat(int seats)
+    {
+        using var casino = new TestCasino();
+        casino.WithCallers(1);
+        var player = casino.NewGuest().EnterTable(seats: seats).BuyIn();
+        player.CallUntil(() => player.Shows<XpBar>());
+        var bar = player.Find<XpBar>();
+
+        var (plate, xp) = (player.Find($"{player.Felt.playerSeat!.Name}/pnlPlayerInfo").WorldBounds, bar.WorldBounds);
+        Assert.InRange(xp.MidX, plate.Left, plate.Right);
+        Assert.InRange(xp.Bottom, plate.Top - 10, plate.Top);
     }
 
     static TestPlayer Join(TestPlayer player, string room)

@@ -1,3 +1,4 @@
+using VelvetAce.Client.Core.Widgets;
 using VelvetAce.Rules.Poker;
 
 namespace VelvetAce.Tools.Scenes;
@@ -19,6 +20,9 @@ static class TableScenes
         player.Click("BahsisVerBtn");
         player.Wait(0.6);
         studio.Shoot("tip");
+        player.Until(() => player.Shows<XpBar>());
+        player.Wait(0.5);
+        studio.Shoot("experience");
     }
 
     [Gallery("table-omaha")]

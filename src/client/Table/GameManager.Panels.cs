@@ -7,6 +7,7 @@ sealed partial class GameManager
 {
     const float TipOfferSeconds = 3;
     const float BahsisThanksTime = 3;
+    const float XpBarGap = 3;
 
     readonly WinningHandBanner WinningHandTypeBg = new();
     readonly HandPowerPanel divHandPower = new();
@@ -15,7 +16,9 @@ sealed partial class GameManager
     readonly TipButton BahsisVerBtn = new();
     readonly BlindBox divNextBlind = new();
     readonly HandNumbers handNumbers = new();
-    readonly XpBar pnlExperience = new XpBar().AtPoint(346, 690);
+
+    /// <summary>Placed under the own seat whenever it shows, over the room's name.</summary>
+    readonly XpBar pnlExperience = new() { Layer = 1 };
 
     ChatBubble? BahsisTesekkurlerBtn;
     readonly DoubleClickGuard tipSent = new(seconds: 1);

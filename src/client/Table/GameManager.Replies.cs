@@ -143,8 +143,10 @@ sealed partial class GameManager
 
     void OnExperience(DataObject push)
     {
-        if (push.Require<int>("seat_no") == playerSeatNo)
-            pnlExperience.showXp(push);
+        if (push.Require<int>("seat_no") != playerSeatNo || playerSeat is null)
+            return;
+        pnlExperience.WorldPosition = playerSeat.UnderPlate - new Vector2(0, XpBarGap + pnlExperience.Height / 2);
+        pnlExperience.showXp(push);
     }
 
     void OnLevelUp(string level)

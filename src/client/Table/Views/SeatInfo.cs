@@ -94,6 +94,9 @@ sealed partial class SeatInfo : Node
     public Node CrownSpot { get; }
     public bool IsFolded => FoldOverlay.Active;
 
+    /// <summary>The middle of the name plate's lower edge, in world units.</summary>
+    public Vector2 UnderPlate => new(plate.WorldPosition.X, plate.WorldBounds.Top);
+
     /// <summary>It shows the local player. A change takes away the cards and any pre-selected move.</summary>
     public bool IsPlayer
     {
