@@ -163,6 +163,26 @@ public sealed class HandJourneys
     }
 
     [Fact]
+    public void A_seat_left_at_the_start_of_a_hand_keeps_no_move_badge()
+    {
+        using var casino = new TestCasino();
+        casino.WithCallers(2);
+        var player = casino.NewGuest().SitAtFirstTable();
+        var table = player.Felt;
+        player.Until(() => player.OwnCardsOnScreen != "");
+        var seat = player.SeatNumber;
+
+        player.ChooseFromTableMenu("StandUp");
+        player.Until(() => table.Table[seat].IsEmpty);
+
+        for (var moment = 0; moment < 10; moment++)
+        {
+            player.Wait(0.5);
+            Assert.False(player.Shows($"MoveIndicatorActive{table.ViewOf(seat).Index}"));
+        }
+    }
+
+    [Fact]
     public void Sitting_down_during_a_hand_takes_names_bets_and_crown_along_and_credits_nobody_with_a_move()
     {
         using var casino = new TestCasino();

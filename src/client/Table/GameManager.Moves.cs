@@ -158,6 +158,9 @@ sealed partial class GameManager
 
     void RestoreBadge(SeatRecord seat, Move move)
     {
+        // The last move of a player who has gone is no one's.
+        if (seat.IsEmpty)
+            return;
         if (MoveStyle.Of(move) is { } style)
             SetSeatMoveIndicator(seat.Number, seat.RoundBet, style, Anim: false);
         if (move == Move.Rest)
@@ -166,6 +169,8 @@ sealed partial class GameManager
 
     void SetSeatMoveIndicator(int seat, long money, MoveStyle style, bool Anim) =>
         SeatMoveIndicatorsList[getSeatIndex(seat)].Show(style, money, Anim);
+
+    void HideBadge(int seat) => SeatMoveIndicatorsList[getSeatIndex(seat)]?.Active = false;
 
     void HideBadges()
     {

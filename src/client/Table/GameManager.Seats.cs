@@ -95,6 +95,7 @@ sealed partial class GameManager
         {
             (arraySeatUserLevel[i], arraySeatUserVip[i]) = ("", 0);
             ViewOf(i).Vacate();
+            HideBadge(i);
             showAllSitButtons();
             return;
         }
