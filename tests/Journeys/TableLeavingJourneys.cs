@@ -153,6 +153,24 @@ public sealed class TableLeavingJourneys : IDisposable
     }
 
     [Fact]
+    public void A_finished_tournament_leaves_no_blind_clock_behind_its_result()
+    {
+        casino.WithCallers(4);
+        casino.StackDeck(own: "s14 h14", computers: "s2 h7 | d2 c7 | s3 h8 | d3 c8", board: "d14 c13 h9 s4 d11");
+        var player = casino.NewGuest().EnterSitAndGo().UntilTurn();
+        Assert.True(player.Shows("divNextBlind"));
+
+        player.GoAllIn();
+        player.UntilText(player.Lang.SitnGoGameEndedYouWonTitle);
+
+        for (var moment = 0; moment < 6; moment++)
+        {
+            player.Wait(1);
+            Assert.False(player.Shows("divNextBlind"));
+        }
+    }
+
+    [Fact]
     public void The_winner_of_a_jar_stays_until_it_is_paid()
     {
         casino.WithCallers(2);

@@ -21,6 +21,7 @@ sealed partial class GameManager
     readonly XpBar pnlExperience = new() { Layer = 1 };
 
     ChatBubble? BahsisTesekkurlerBtn;
+    bool sitAndGoEnded;
     readonly DoubleClickGuard tipSent = new(seconds: 1);
 
     /// <summary>The hands' names by level; 0 counts as a high card.</summary>
@@ -115,11 +116,10 @@ sealed partial class GameManager
         Sound.PlayOneShotIfOn(Sound.SoundGiveTip);
     }
 
+    /// <summary>The blind clock shows only while the player's tournament runs: the table resets it when it ends.</summary>
     void ShowBlindBox()
     {
-        if (Room.Variables.GetInt("game_sitngo") != 1)
-            return;
-        divNextBlind.Active = true;
+        divNextBlind.Active = Room.Variables.GetInt("game_sitngo") == 1 && !sitAndGoEnded;
         ShowBlinds();
     }
 
@@ -147,6 +147,7 @@ sealed partial class GameManager
 
     void ShowSitAndGoResult(DataObject push)
     {
+        (sitAndGoEnded, divNextBlind.Active) = (true, false);
         var prize = push.Chips("chips_won");
         var (title, text, picture) =
             prize == 0
