@@ -81,11 +81,18 @@ static class SeatingScenes
     [Gallery("seating-tournament")]
     static void Tournament(Studio studio)
     {
+        studio.Casino.WithCallers(4);
+        studio.Casino.StackDeck(own: "s14 h14", computers: "s2 h7 | d2 c7 | s3 h8 | d3 c8", board: "d14 c13 h9 s4 d11");
         var player = studio.Casino.NewGuest().EnterSitAndGo().UntilTurn();
         studio.Shoot();
         player.ChooseFromTableMenu("GoToLobby");
         player.Wait(0.5);
         studio.Shoot("leave");
+        player.Click("btnSitnGoLeaveRoomCancel");
+        player.GoAllIn();
+        player.UntilText(player.Lang.SitnGoGameEndedYouWonTitle);
+        player.Wait(3);
+        studio.Shoot("won");
     }
 
     [Gallery("seating-jackpot")]
