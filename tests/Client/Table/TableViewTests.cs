@@ -1,7 +1,9 @@
 using VelvetAce.Client.Core.Widgets;
+using VelvetAce.Client.Table.Betting;
 using VelvetAce.Client.Table.Jars;
 using VelvetAce.Client.Table.Views;
 using VelvetAce.Engine;
+using VelvetAce.Engine.Text;
 using VelvetAce.Harness;
 using VelvetAce.Tests.Client.Core;
 
@@ -29,6 +31,41 @@ public sealed class TableViewTests : IDisposable
         Assert.Equal(kept, bubbles.Count);
         Assert.All(bubbles, bubble => Assert.True(bubble.WorldBounds.Bottom <= Stage.Height / 2));
         Assert.Contains("three", bubbles.SelectMany(TestStage.TextsIn));
+    }
+
+    [Theory]
+    [InlineData(300_000, 1_000_000, "a short stack facing a raise reaches its most halfway along the slider")]
+    [InlineData(100_000, 3_000_000, "a stack of thirty blinds facing the big blind")]
+    [InlineData(0, 50_000_000, "a deep stack with nothing to match")]
+    public void Every_mark_stands_over_the_slider_apart_from_the_others(long toMatch, long stack, string why)
+    {
+        var bar = stage.Show(stage.Read(() => new RaiseBar(null!)));
+        var offer = new BetOffer
+        {
+            BigBlind = 100_000,
+            ToMatch = toMatch,
+            HighestBet = toMatch,
+            OwnBet = 0,
+            OwnStack = stack,
+            RichestRival = 100_000_000,
+        };
+        stage.Do(() =>
+        {
+            bar.tmpRaiseBarStepAllIn.Text = "All-in";
+            bar.ShowMarks(offer);
+        });
+        stage.Step();
+
+        var marks = bar.Descendants()
+            .OfType<Label>()
+            .Where(label => label.Floats && label.Text != "")
+            .OrderBy(label => label.WorldPosition.X)
+            .ToList();
+        Assert.True(marks.Count == 4, $"{why}: {string.Join(" ", marks.Select(mark => mark.Text))}");
+        foreach (var (left, right) in marks.Zip(marks.Skip(1)))
+            Assert.True(left.WorldBounds.Right < right.WorldBounds.Left, why);
+        var slider = bar.RaiseBarSlider.WorldBounds;
+        Assert.All(marks, mark => Assert.True(mark.WorldBounds.Top >= slider.Bottom, why));
     }
 
     [Fact]

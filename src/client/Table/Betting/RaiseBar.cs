@@ -4,10 +4,23 @@ namespace VelvetAce.Client.Table.Betting;
 sealed class RaiseBar : Box
 {
     const float Travel = 240;
-    const float MarkGap = 3;
-    const float RowHeight = 28;
+    const float MarkGap = 4;
 
-    readonly (int Percent, Label Label)[] marks = [(80, NewMark()), (60, NewMark()), (30, NewMark())];
+    // How far a mark may reach past either end of the slider's travel.
+    const float Overhang = 16;
+    const float RowHeight = 28;
+    const float ScaleHeight = 18;
+    const float TickHeight = 4;
+    const float TickY = -(ScaleHeight - TickHeight) / 2;
+    const float MarkY = TickHeight / 2 + 1;
+
+    readonly (int Percent, Label Label, Node Tick)[] marks =
+    [
+        (80, NewMark(), NewTick()),
+        (60, NewMark(), NewTick()),
+        (30, NewMark(), NewTick()),
+    ];
+    readonly Node topTick = NewTick();
 
     public RaiseBar(GameManager table)
         : base(Theme.FloatingBox)
@@ -23,8 +36,11 @@ sealed class RaiseBar : Box
         btnPot = Shortcut(nameof(btnPot), Theme.Quiet, () => table.AllInPotHalfPot(2));
         btnAllin = Shortcut(nameof(btnAllin), Theme.Danger, () => table.AllInPotHalfPot(1));
         var amount = new Box(Theme.GoldPillBox) { Grow = 1, Height = RowHeight }.With(RaiseBarAmount, particleRest);
-        var scale = new Node { Width = Travel, Height = 15 }.With(marks.Select(mark => mark.Label));
-        scale.Add(tmpRaiseBarStepAllIn);
+        // Above the slider, so that they read as its positions and not as the shortcuts' amounts.
+        var scale = new Node { Width = Travel, Height = ScaleHeight }
+            .With(marks.Select(mark => mark.Label))
+            .With(marks.Select(mark => mark.Tick));
+        scale.AddAll([tmpRaiseBarStepAllIn, topTick.At(Travel / 2, TickY)]);
         Add(
             new Column(0)
             {
@@ -44,8 +60,8 @@ sealed class RaiseBar : Box
                         ),
                     ],
                 },
-                RaiseBarSlider,
                 scale,
+                RaiseBarSlider,
                 new Row(Theme.SmallGap)
                 {
                     Stretch = Axes.X,
@@ -81,23 +97,49 @@ sealed class RaiseBar : Box
 
     public void LoadLanguageVariables() => (btnHalfPot.Text, btnPot.Text) = (Lang.HalfPot, Lang.Pot);
 
-    /// <summary>Puts each mark where the slider gives its amount, leaving out those that would crowd the next.</summary>
+    /// <summary>
+    /// Puts a tick where the slider gives each mark's amount, and the mark over it, moved aside as far as it must be
+    /// to leave room for its neighbours.
+    /// </summary>
     public void ShowMarks(BetOffer offer)
     {
-        var next = tmpRaiseBarStepAllIn;
-        next.X = Math.Min(Travel / 2, Travel / 2 + 16 - HalfWidth(next));
-        foreach (var (percent, label) in marks)
+        var shown = new List<(Label Label, float At)>();
+        foreach (var (percent, label, tick) in marks.Reverse())
         {
             var steps = (float)(offer.Mark(percent) - offer.Minimum) / offer.BigBlind;
             label.Text = "$" + Functions.paraCevir(offer.Mark(percent));
-            label.X = (steps / Math.Max(1, offer.TopPosition) - 0.5f) * Travel;
-            label.Active = steps > 0 && next.X - label.X >= HalfWidth(label) + MarkGap + HalfWidth(next);
+            tick.X = (steps / Math.Max(1, offer.TopPosition) - 0.5f) * Travel;
+            label.Active = tick.Active = steps > 0;
             if (label.Active)
-                next = label;
+                shown.Add((label, tick.X));
+        }
+        shown.Add((tmpRaiseBarStepAllIn, Travel / 2));
+        Spread(shown);
+    }
+
+    /// <summary>Keeps marks in order from left to right apart, and within the panel.</summary>
+    static void Spread(List<(Label Label, float At)> shown)
+    {
+        var (left, right) = (-Travel / 2 - Overhang, Travel / 2 + Overhang);
+        foreach (var (label, at) in shown)
+        {
+            label.Y = MarkY;
+            label.X = Math.Max(at, left + HalfWidth(label));
+            left = label.X + HalfWidth(label) + MarkGap;
+        }
+        foreach (var (label, _) in Enumerable.Reverse(shown))
+        {
+            label.X = Math.Min(label.X, right - HalfWidth(label));
+            right = label.X - HalfWidth(label) - MarkGap;
         }
     }
 
     static float HalfWidth(Label mark) => mark.Fit(null, null).X / 2;
+
+    static Node NewTick() =>
+        new Box(new(Theme.Muted, BoxStyle.Round)) { Floats = true }
+            .Sized(2, TickHeight)
+            .At(0, TickY);
 
     static Label NewMark(string name = "") =>
         new Label("", Theme.Detail.Sized(13))
