@@ -145,8 +145,11 @@ public sealed class ThemedSlotTests : IDisposable
             .Machine.Events.Instantiator.MiniGame!.View.Sectors.MaxBy(sector => sector.WorldPosition.Y)!
             .coins;
         Assert.Equal(Functions.currencyFormatter(prize), player.TextOf("WheelPrize"));
-        player.UntilMachineRests().SpinTo(SlotStops.Loss);
+        player.UntilMachineRests();
+        Assert.Equal(Functions.paraCevir(prize), Win(player));
+        player.SpinTo(SlotStops.Loss);
 
+        Assert.Equal("0", Win(player));
         Assert.Equal(Functions.currencyFormatter(Chips - 2 * Stake + prize), Balance(player));
     }
 
@@ -249,11 +252,14 @@ public sealed class ThemedSlotTests : IDisposable
     {
         var player = Enter(chips: 1000 * Chips)
             .FixStops(SlotStops.Jackpot, SlotStops.FreeSpins, SlotStops.Wheel, SlotStops.Jackpot);
-        var (machine, paid, wheels) = (player.Machine, 0L, 0);
+        var (machine, paid, wheelPaid, wheels) = (player.Machine, 0L, 0L, 0);
         player.Do(() =>
             player
                 .Hub.ListenersOf(machine.controls)
-                .On("spinslot", reply => paid = reply.Chips("userguncelchip") - reply.Chips("userdusmuschip"))
+                .On("spinslot", reply =>
+                    (paid, wheelPaid) = (reply.Chips("userguncelchip") - reply.Chips("userdusmuschip"), 0)
+                )
+                .On("spin_wheel_miktar", reply => wheelPaid = reply.Chips("VerilecekMiktar"))
         );
         machine.Events.Instantiator.CloseEvent += () => wheels++;
         var (winBox, balance) = (player.Find<Label>("YourWinAmountTxt"), player.Find<Label>("BalanceTxtTmp"));
@@ -270,7 +276,7 @@ public sealed class ThemedSlotTests : IDisposable
                     player.Click("WheelSpinBtn");
                 return machine.stateMachine.CurrentState.AwaitsSpin;
             });
-            player.Until(() => winBox.Text == (paid > 0 ? Functions.paraCevir(paid) : "0"), 3);
+            player.Until(() => winBox.Text == (paid + wheelPaid > 0 ? Functions.paraCevir(paid + wheelPaid) : "0"), 3);
             Assert.Equal(
                 paid,
                 machine.MPlayer.WinCoins * (player.Hub.SlotJackpotKazanildi ? 1 : player.Read(() => machine.LineUnit))

@@ -30,6 +30,7 @@ sealed partial class SlotController
         }
         // The last win's counters end here, or they would go on in the new spin's units and towards its balance.
         MPlayer.SetWinCoinsCount(0);
+        controls.ClearWheelWin();
         UpdateBalance();
         (Hub.SlotJackpotKazanildi, LastBetMultiplier) = (false, Hub.SlotBetKatSayi);
         Hub.SpinTheSlotMachine();

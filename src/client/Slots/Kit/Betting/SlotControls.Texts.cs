@@ -7,6 +7,10 @@ sealed partial class SlotControls
 {
     const int CountedPerSecond = 100;
 
+    TweenLongValue? wheelWinTween;
+    long countedWin;
+    long wheelWin;
+
     public Label? TotalBetSumText_New { get; init; }
     public Label? WinAmountText { get; init; }
     public Label? LineBetSumText { get; init; }
@@ -55,15 +59,24 @@ sealed partial class SlotControls
         ChangeSelectedLinesEvent += (_, _) => RefreshInfo();
         hold?.ChangeBetMultiplierEvent += _ => RefreshBetLines();
 
-        var winCoinsTween = new TweenLongValue(this, 0, 0.5f, 2, onlyPositive: true, ShowWin);
+        var winCoinsTween = new TweenLongValue(this, 0, 0.5f, 2, onlyPositive: true, counted =>
+            ShowWin(counted, wheelWin)
+        );
+        wheelWinTween = new TweenLongValue(this, 0, 0.5f, 2, onlyPositive: true, chips => ShowWin(countedWin, chips));
         slot.MPlayer.ChangeWinCoinsEvent += coins => winCoinsTween.Tween(coins, CountedPerSecond);
     }
 
+    /// <summary>The bonus wheel's prize joins the win of the spin that won the wheel, until the next spin.</summary>
+    public void AddWheelWin(long chips) => wheelWinTween?.Tween(wheelWin + chips, Math.Max(1, chips));
+
+    public void ClearWheelWin() => wheelWinTween?.Tween(0, 1);
+
     // The counter holds line units, except on a jackpot spin, when it holds chips.
-    void ShowWin(long counted)
+    void ShowWin(long counted, long wheelChips)
     {
-        WinAmountText?.Text =
-            counted <= 0 ? "0" : Functions.paraCevir(Hub.SlotJackpotKazanildi ? counted : counted * slot.LineUnit);
+        (countedWin, wheelWin) = (counted, wheelChips);
+        var chips = Math.Max(0, Hub.SlotJackpotKazanildi ? counted : counted * slot.LineUnit) + Math.Max(0, wheelChips);
+        WinAmountText?.Text = chips <= 0 ? "0" : Functions.paraCevir(chips);
         InfoText?.Text = Functions.numberFormatter(Math.Max(0, counted));
     }
 }

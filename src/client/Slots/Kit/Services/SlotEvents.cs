@@ -29,6 +29,7 @@ sealed class SlotEvents(SlotController slot)
         slot.MSound.PlayClip(0, slot.Stage.Sounds["Slots/Bonus"]);
         Instantiator.Create(autoStart);
         Instantiator.MiniGame?.SpinResultEvent += (coins, _) => slot.MPlayer.AddCoins(coins);
+        Instantiator.MiniGame?.Paid += slot.controls.AddWheelWin;
     }
 
     public void AddLevelProgress(float progress)

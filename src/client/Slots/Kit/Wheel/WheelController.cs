@@ -23,6 +23,9 @@ sealed class WheelController : Overlay
     TweenSeq? tS;
     int currSector;
 
+    // What the server paid for the turn under way. A turn that it did not answer pays nothing.
+    long paid;
+
     public WheelController()
     {
         Name = "FortuneWheel";
@@ -36,6 +39,9 @@ sealed class WheelController : Overlay
 
     /// <summary>The coins of the sector that it stopped on, and whether that is the top prize.</summary>
     public event Action<long, bool>? SpinResultEvent;
+
+    /// <summary>The chips that the server paid, once the wheel shows them.</summary>
+    public event Action<long>? Paid;
 
     public WheelView View { get; } = new();
     public RotDir rotDir { get; init; }
@@ -125,6 +131,8 @@ sealed class WheelController : Overlay
             return;
         }
         SectorNo = reply.Require<int>("sectorno");
+        if (tS is null)
+            paid = WireText.Parse(reply.GetString("VerilecekMiktar"));
         StartSpin(null);
         Hub.USerChipAmount = WireText.Parse(reply.GetString("userguncelchip"));
     }
@@ -136,5 +144,8 @@ sealed class WheelController : Overlay
         StopLoop();
         SoundMaster.Instance?.PlayClip(0, Stage.Sounds["Slots/WheelHit"]);
         SpinResultEvent?.Invoke(WinSector.coins, WinSector.bigWin);
+        if (paid > 0)
+            Paid?.Invoke(paid);
+        paid = 0;
     }
 }
