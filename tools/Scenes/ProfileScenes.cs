@@ -33,7 +33,7 @@ static class ProfileScenes
             studio.Casino.NewGuest(),
             studio.Casino.Core.Members.Computers.MaxBy(member => member.Chips)!
         );
-        (other.Verified, other.BestHand) = (1, "s14,s13,s12,s11,s10");
+        (other.Verified, other.BestHand) = (1, "h5,s8,c5,c8,d8");
         player.OpenProfileOf(other);
         studio.Shoot();
         Visit(studio, player, "ProfilePanel/Portrait", "photo");
