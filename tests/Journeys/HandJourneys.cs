@@ -359,6 +359,8 @@ public sealed class HandJourneys
         var (plate, xp) = (player.Find($"{player.Felt.playerSeat!.Name}/pnlPlayerInfo").WorldBounds, bar.WorldBounds);
         Assert.InRange(xp.MidX, plate.Left, plate.Right);
         Assert.InRange(xp.Bottom, plate.Top - 10, plate.Top);
+        Assert.False(player.Shows("RoomPlate"));
+        player.UntilShows("RoomPlate", seconds: 4);
     }
 
     static TestPlayer Join(TestPlayer player, string room)

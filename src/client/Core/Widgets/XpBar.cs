@@ -5,7 +5,10 @@ sealed class XpBar : Node
 {
     const float xpBarAmountIncrement = 1;
     const float xpBarPercentageIncrement = 0.01f;
-    const float killTimeSeconds = 3;
+
+    /// <summary>How long it shows after a gain.</summary>
+    public const float killTimeSeconds = 3;
+    const float GainGap = 8;
 
     static readonly ParticleStyle Sparks = new()
     {
@@ -31,12 +34,14 @@ sealed class XpBar : Node
         (Size, Active, IgnoresPointer) = (new Vector2(220, 38), false, true);
         var star = new Picture("Badges/Experience") { psExperience }.Sized(28);
         Add(new Pill(star, xpBarFg) { Style = Theme.GoldPillBox, Padding = new Insets(6, 0, 12, 0) }.Stretched());
-        Add(tmpXp);
+        // Beside the bar, where it covers neither the seat above nor the cards beside it.
+        Add(tmpXp).Pivot = Anchor.Left;
+        tmpXp.X = Size.X / 2 + GainGap;
         animator = Attach(
             new Animator
             {
                 ["tmpXp"] = new Clip(killTimeSeconds)
-                    .Y(tmpXp, (0, 16), (0.4f, 34, Ease.OutBack), (killTimeSeconds, 40))
+                    .Y(tmpXp, (0, -8), (0.4f, 2, Ease.OutBack), (killTimeSeconds, 6))
                     .Alpha(tmpXp, (0, 0), (0.2f, 1), (2.4f, 1), (killTimeSeconds, 0)),
             }
         );

@@ -39,12 +39,16 @@ sealed class CornerButtons : Node
                 Children = [tmpRaffleStatus],
             }.Sized(80, 20)
         );
-        Add(
+        RoomPlate = Add(
             new Box(Theme.PillBox) { Height = 26, Padding = new(12, 0) }
                 .With(RoomName)
+                .Named(nameof(RoomPlate))
                 .AtPoint(640, 699)
         );
     }
+
+    /// <summary>The pill under the own seat that holds the room's name.</summary>
+    public Node RoomPlate { get; }
 
     public IconButton btnMenu { get; }
     public IconButton btnHandRank { get; }
