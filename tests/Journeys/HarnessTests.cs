@@ -1,5 +1,6 @@
 using VelvetAce.Client.Ui;
 using VelvetAce.Engine;
+using VelvetAce.Engine.Controls;
 using VelvetAce.Engine.Layout;
 using VelvetAce.Engine.Text;
 using VelvetAce.Harness;
@@ -56,6 +57,31 @@ public sealed class HarnessTests
             ScreenLint.Check(game),
             problem => Assert.Contains("\"Astray\" is off the canvas", problem),
             problem => Assert.Contains("does not fit", problem)
+        );
+    }
+
+    [Theory]
+    [InlineData("an empty overlay", true)]
+    [InlineData("a window that stays unseen", true)]
+    [InlineData("a window that can be seen", false)]
+    public void A_window_whose_controls_lie_under_what_shows_nothing_fails(string cover, bool fails)
+    {
+        using var game = new TestStage();
+        game.Do(() => new Popup { Name = "Under", Content = new Button("Go", "Go on", Theme.Quiet) }.Open());
+        game.Wait(1);
+        game.Do(() =>
+        {
+            if (cover == "an empty overlay")
+                game.Stage.Scenes.Top.Add(new Overlay { Layer = Theme.NoticeLayer });
+            else
+                new Popup { Name = "Over", Alpha = cover == "a window that stays unseen" ? 0.01f : 1 }.Open();
+        });
+
+        var failure = Record.Exception(() => game.Wait(2));
+
+        Assert.Equal(
+            fails,
+            failure is JourneyException { Message: var message } && message.Contains("\"Go\" is covered")
         );
     }
 

@@ -8,7 +8,13 @@ namespace VelvetAce.Harness;
 /// </summary>
 public partial class TestStage : IDisposable
 {
+    // A window is looked at twice a second, and fails when an unseen overlay has lain over its controls for a second.
+    const double CoverCheckSeconds = 0.5;
+    const double LongestCover = 1;
+
     readonly Stage.Scope? scope;
+    double nextCoverCheck;
+    (string Fault, double Since)? cover;
 
     public TestStage()
         : this(new VirtualClock(), "The stage", seed: 1) => scope = Stage.Enter();
@@ -107,10 +113,25 @@ public partial class TestStage : IDisposable
             Stage.Advance(Clock.FrameSeconds);
         Stage.Mixer.Skip(Clock.FrameSeconds);
         Log.ThrowIfFailed();
+        CheckCovers();
+    }
+
+    // A window opening or closing covers what lies under it for a moment; one that stays unseen strands the player.
+    void CheckCovers()
+    {
+        if (Stage.RealTime < nextCoverCheck)
+            return;
+        nextCoverCheck = Stage.RealTime + CoverCheckSeconds;
+        var fault = Read(() => ScreenLint.CoveredControls(this).FirstOrDefault());
+        if (fault is null || fault != cover?.Fault)
+            cover = fault is null ? null : (fault, Stage.RealTime);
+        else if (Stage.RealTime - cover.Value.Since >= LongestCover)
+            throw Failure($"No click can reach it: {fault}");
     }
 
     private protected Stage NewStage(int seed)
     {
+        (nextCoverCheck, cover) = (0, null);
         var stage = new Stage
         {
             Host = Host,
