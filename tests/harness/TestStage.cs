@@ -28,6 +28,9 @@ public partial class TestStage : IDisposable
     }
 
     public Stage Stage { get; private protected set; }
+
+    /// <summary>Checked at every frame of a bare stage; a casino's players keep the casino's.</summary>
+    public TimeLimit TimeLimit { get; } = new();
     public HeadlessHost Host { get; }
     public VirtualClock Clock { get; }
     public FailureWatch Log { get; }
@@ -60,11 +63,14 @@ public partial class TestStage : IDisposable
         return read();
     }
 
-    public void ExpectFailure(string fragment) => Log.Expect(fragment);
+    /// <summary>Allows one failure with exactly this message, or as many as given, and fails the test if they never come.</summary>
+    public void ExpectFailure(string message, int times = 1) => Log.Expect(message, times);
 
     /// <summary>Plays one frame of <see cref="VirtualClock.FrameSeconds"/>.</summary>
     public virtual void Step()
     {
+        if (TimeLimit.IsPast)
+            throw Failure(TimeLimit.Complaint);
         Clock.Tick();
         PlayFrame();
     }
@@ -138,7 +144,7 @@ public partial class TestStage : IDisposable
             InlineBackground = true,
             Random = new Random(seed),
         };
-        stage.Log.Written += entry => Log.Record(entry.Text, entry.IsFailure);
+        stage.Log.Written += entry => Log.Record(entry.Text, entry.IsFailure, entry.Message);
         stage.Mixer.Started += clip => Heard.Add(clip.Name);
         return stage;
     }
