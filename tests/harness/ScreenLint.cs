@@ -25,8 +25,8 @@ static class ScreenLint
     /// a window that is there for the hit test but not for the eye.
     /// </summary>
     public static IEnumerable<string> CoveredControls(TestStage stage) =>
-        from window in stage.Visible.OfType<Popup>().ToList()
-        where window.IsOpen && TestStage.IsVisible(window.Window)
+        from window in stage.Stage.Root.Descendants().OfType<Popup>().ToList()
+        where window.IsOpen && TestStage.IsVisible(window) && TestStage.IsVisible(window.Window)
         from control in window.Window.Descendants().OfType<Control>()
         where control.Interactable && control.CatchesPointer && TestStage.IsVisible(control)
         let cover = stage.Stage.Input.HitTest(control.WorldPosition)
