@@ -3,7 +3,6 @@ using System.Net.Sockets;
 using VelvetAce.Desktop;
 using VelvetAce.Protocol;
 using VelvetAce.Server;
-using VelvetAce.Server.Membership;
 
 namespace VelvetAce.Tests.Desktop;
 
@@ -53,20 +52,6 @@ public sealed class StartUpTests : IDisposable
 
         using var again = data.OpenProfile("ann");
         Assert.Equal(first, again.DeviceId);
-    }
-
-    [Fact]
-    public void Only_the_profile_whose_game_starts_the_server_is_shown_its_letters()
-    {
-        using var ann = data.OpenProfile("ann");
-        using var bob = data.OpenProfile("bob");
-        using var log = new LogFile(Path.Combine(ann.Folder, "game.log"));
-        using var settings = Settings.Load(data.SettingsFile, [], _ => { });
-
-        var options = Launcher.ServerOptionsFor(ann, settings, log);
-
-        Assert.True(options.IsHostDevice(DeviceStore.Hash(ann.DeviceId)));
-        Assert.False(options.IsHostDevice(DeviceStore.Hash(bob.DeviceId)));
     }
 
     [Fact]

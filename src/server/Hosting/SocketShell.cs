@@ -62,9 +62,18 @@ sealed class SocketShell(IPAddress address, ServerSettings settings, X509Certifi
         var link = new StreamLink(stream, MaxRequestBytes, TimeSpan.FromSeconds(settings.IdleSeconds));
         var closeAtStop = stopping.Token.Register(link.Close);
         core.Accept(
-            new FloodLimitedLink(link, settings.MaxRequestsPerSecond, core.Time, (Action)Release + closeAtStop.Dispose)
+            new FloodLimitedLink(link, settings.MaxRequestsPerSecond, core.Time, (Action)Release + closeAtStop.Dispose),
+            IsFromThisMachine(socket.RemoteEndPoint, socket.LocalEndPoint)
         );
     }
+
+    /// <summary>A peer on this computer comes over loopback, or from the very address that it reached.</summary>
+    internal static bool IsFromThisMachine(EndPoint? remote, EndPoint? local) =>
+        remote is IPEndPoint { Address: var from }
+        && (
+            IPAddress.IsLoopback(from.IsIPv4MappedToIPv6 ? from.MapToIPv4() : from)
+            || (local is IPEndPoint { Address: var to } && from.Equals(to))
+        );
 
     async Task<Stream?> Open(Socket socket)
     {
