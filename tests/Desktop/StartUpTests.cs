@@ -3,6 +3,7 @@ using System.Net.Sockets;
 using VelvetAce.Desktop;
 using VelvetAce.Protocol;
 using VelvetAce.Server;
+using VelvetAce.Server.Hosting;
 
 namespace VelvetAce.Tests.Desktop;
 
@@ -64,6 +65,7 @@ public sealed class StartUpTests : IDisposable
         var options = new ServerOptions
         {
             Configuration = settings,
+            IsEmbedded = true,
             Log = text => starts += text.Contains("listening") ? 1 : 0,
         };
         var first = new ServerAccess(data.ServerFolder, options);
@@ -75,6 +77,31 @@ public sealed class StartUpTests : IDisposable
 
         link.Close();
         Assert.Equal(2, starts);
+    }
+
+    [Fact]
+    public async Task A_game_waits_for_a_server_that_runs_alone_and_leaves_its_ports_to_it()
+    {
+        var port = FreePort();
+        using var settings = Settings.Load(data.SettingsFile, [$"Server:TcpPort={port}", "Server:HttpPort=0"], _ =>
+        { });
+        var alone = new ServerOptions { Configuration = settings };
+        var starts = 0;
+        var inGame = alone with { IsEmbedded = true, Log = text => starts += text.Contains("listening") ? 1 : 0 };
+        var config = new ClientConfig("127.0.0.1", port);
+        var operatorServer = NetworkServer.Start(data.ServerFolder, alone);
+        using var game = new ServerAccess(data.ServerFolder, inGame) { Patience = TimeSpan.FromSeconds(2) };
+        (await game.ConnectAsync(config)).Close();
+
+        await operatorServer.DisposeAsync();
+        var reconnecting = game.ConnectAsync(config);
+        await Task.Delay(500);
+        Assert.False(reconnecting.IsCompleted);
+        await using (NetworkServer.Start(data.ServerFolder, alone))
+            (await reconnecting).Close();
+
+        await Assert.ThrowsAsync<SocketException>(() => game.ConnectAsync(config));
+        Assert.Equal(0, starts);
     }
 
     static int FreePort()

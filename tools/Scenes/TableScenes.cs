@@ -1,3 +1,4 @@
+using VelvetAce.Client.Core;
 using VelvetAce.Rules.Poker;
 
 namespace VelvetAce.Tools.Scenes;
@@ -23,6 +24,24 @@ static class TableScenes
 
     [Gallery("table-omaha")]
     static void Omaha(Studio studio) => ShootShowdown(studio, FullTable(studio, "Omaha"));
+
+    [Gallery("table-away")]
+    static void ServerAway(Studio studio)
+    {
+        studio.Casino.WithCallers(3);
+        var player = studio.Casino.NewGuest(chips: 50_000_000, name: "NovaJack").SitAtFirstTable();
+        player.UntilTurn();
+        studio.Casino.Server.Stop();
+        player.UntilShows("btnConnect");
+        player.Wait(1);
+        studio.Shoot("cannot-connect");
+        studio.Casino.Server.Start();
+        player.Click("btnConnect");
+        player.UntilScene(SceneNames.Lobby);
+        player.UntilText(player.Lang["lobby.tableLost"]);
+        player.Wait(1);
+        studio.Shoot("seat-lost");
+    }
 
     [Bench("table-showdown")]
     static void Showdown(Studio studio)

@@ -30,7 +30,7 @@ public sealed class SocketTests : IDisposable
         Assert.Equal("200", (await Await<RoomJoined>(ann, () => ann.JoinRoom(Probe.TableName))).Room.Text("bigblind"));
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
         Assert.Equal("127.0.0.1", await http.GetStringAsync($"http://127.0.0.1:{server.HttpPort}/skx.txt"));
-        Assert.True(await ServerProbe.AnswersAsync(server.TcpPort));
+        Assert.Equal(ServerKind.Alone, await ServerProbe.KindAsync(server.TcpPort, ClientConfig.DefaultZone));
 
         await server.InvokeAsync(core => core.Operator.Kick(core.Sessions.Online.Single()));
 
