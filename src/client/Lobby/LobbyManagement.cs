@@ -104,7 +104,7 @@ sealed partial class LobbyManagement : RoomSceneController
             showNotificationPopup(Lang.SitnGoNoRoomFound);
         Hub.SitnGoNotificationNoRoomFound = false;
         if (Hub.TableLostWithConnection)
-            showNotificationPopup(Lang["lobby.tableLost"]);
+            showNotificationPopup(Lang["lobby.tableLost"], stay: true);
         Hub.TableLostWithConnection = false;
         Started?.Invoke();
         Stage.Log.Info("LobbyManagement Start ended");
