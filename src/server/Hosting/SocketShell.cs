@@ -54,6 +54,7 @@ sealed class SocketShell(IPAddress address, ServerSettings settings, X509Certifi
             Interlocked.Decrement(ref connections);
         }
 
+        var isFromThisMachine = IsFromThisMachine(socket.RemoteEndPoint, socket.LocalEndPoint);
         if (Interlocked.Increment(ref connections) > settings.MaxConnections || await Open(socket) is not { } stream)
         {
             Release();
@@ -63,7 +64,7 @@ sealed class SocketShell(IPAddress address, ServerSettings settings, X509Certifi
         var closeAtStop = stopping.Token.Register(link.Close);
         core.Accept(
             new FloodLimitedLink(link, settings.MaxRequestsPerSecond, core.Time, (Action)Release + closeAtStop.Dispose),
-            IsFromThisMachine(socket.RemoteEndPoint, socket.LocalEndPoint)
+            isFromThisMachine
         );
     }
 
