@@ -52,6 +52,8 @@ public sealed class TableLeavingJourneys : IDisposable
 
         player.UntilScene(SceneNames.Lobby);
         player.Until(() => player.Hub.USerChipAmount == 10_000_000);
+        // Only the player who chose to close knows where the seat went.
+        Assert.Equal(closed == "server", player.ShowsText(player.Lang["lobby.tableLost"]));
     }
 
     [Fact]

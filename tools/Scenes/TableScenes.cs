@@ -1,3 +1,4 @@
+using VelvetAce.Client.Core;
 using VelvetAce.Rules.Poker;
 
 namespace VelvetAce.Tools.Scenes;
@@ -49,6 +50,24 @@ static class TableScenes
         player.Until(() => table.HandId == firstHand + 2 && player.OwnCardsOnScreen != "");
         player.Wait(2);
         studio.Shoot("big-blind");
+    }
+
+    [Gallery("table-away")]
+    static void ServerAway(Studio studio)
+    {
+        studio.Casino.WithCallers(3);
+        var player = studio.Casino.NewGuest(chips: 50_000_000, name: "NovaJack").SitAtFirstTable();
+        player.UntilTurn();
+        studio.Casino.Server.Stop();
+        player.UntilShows("btnConnect");
+        player.Wait(1);
+        studio.Shoot("cannot-connect");
+        studio.Casino.Server.Start();
+        player.Click("btnConnect");
+        player.UntilScene(SceneNames.Lobby);
+        player.UntilText(player.Lang["lobby.tableLost"]);
+        player.Wait(1);
+        studio.Shoot("seat-lost");
     }
 
     [Bench("table-showdown")]

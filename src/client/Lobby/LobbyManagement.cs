@@ -103,6 +103,9 @@ sealed partial class LobbyManagement : RoomSceneController
         if (Hub.SitnGoNotificationNoRoomFound)
             showNotificationPopup(Lang.SitnGoNoRoomFound);
         Hub.SitnGoNotificationNoRoomFound = false;
+        if (Hub.TableLostWithConnection)
+            showNotificationPopup(Lang["lobby.tableLost"], stay: true);
+        Hub.TableLostWithConnection = false;
         Started?.Invoke();
         Stage.Log.Info("LobbyManagement Start ended");
     }

@@ -42,7 +42,7 @@ sealed class InMemoryServer : IConnector, IDisposable
             Failed = Failures.Add,
             Dropped = Dropped.Add,
         };
-        options = options with { ContentFolder = contentFolder ?? options.ContentFolder, IsHostDevice = _ => true };
+        options = options with { ContentFolder = contentFolder ?? options.ContentFolder };
         Start();
     }
 
@@ -79,12 +79,12 @@ sealed class InMemoryServer : IConnector, IDisposable
             ? Task.FromResult(Open().ClientEnd)
             : Task.FromException<ILink>(new IOException("The server is down."));
 
-    /// <summary>A new connection, for a connector that wants to keep hold of it.</summary>
+    /// <summary>A new connection, for a connector that wants to keep hold of it. It comes from this machine.</summary>
     public MemoryConnection Open()
     {
         var connection = new MemoryConnection(time) { Delay = Delay };
         connections.Add(connection);
-        Core.Accept(connection.ServerEnd);
+        Core.Accept(connection.ServerEnd, isFromThisMachine: true);
         return connection;
     }
 

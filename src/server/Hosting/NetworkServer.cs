@@ -32,9 +32,9 @@ public sealed class NetworkServer : IAsyncDisposable, IDisposable
     public static NetworkServer Start(string dataFolder, ServerOptions options) =>
         Task.Run(() => StartAsync(dataFolder, options, [])).GetAwaiter().GetResult();
 
-    /// <summary>Whether a server of ours answers on this machine, as opposed to nothing or another program.</summary>
-    public static bool IsRunningOn(int tcpPort) =>
-        Task.Run(() => ServerProbe.AnswersAsync(tcpPort)).GetAwaiter().GetResult();
+    /// <summary>Whether a server of ours answers on this machine, as opposed to nothing or another program, and of which kind.</summary>
+    public static ServerKind KindOn(int tcpPort, string zone = ClientConfig.DefaultZone) =>
+        Task.Run(() => ServerProbe.KindAsync(tcpPort, zone)).GetAwaiter().GetResult();
 
     internal static async Task<NetworkServer> StartAsync(
         string dataFolder,
