@@ -15,8 +15,10 @@ sealed partial class MainConfig
 
     public void LoadLang() =>
         Guard(() =>
-            Lang = LanguagePack.Load(UserLang, ReadResource, key => Stage.Log.Failure($"There is no text \"{key}\"."))
-        );
+        {
+            Lang = LanguagePack.Load(UserLang, ReadResource, key => Stage.Log.Failure($"There is no text \"{key}\"."));
+            Stage.TextLanguage = LanguagePack.TagOf(UserLang);
+        });
 
     public string systemLanguage() => DeviceLanguage.Code(Stage.Host.Device.SystemLanguage);
 
