@@ -113,6 +113,27 @@ public sealed class SeatingJourneys : IDisposable
     }
 
     [Fact]
+    public void A_click_as_the_moves_take_the_place_of_the_ones_chosen_ahead_does_nothing()
+    {
+        var script = casino.WithCallers(3);
+        (script.NextButton, script.ComputerStack) = (1, 20_000_000);
+        var player = casino.NewGuest().EnterTable(seats: 9).BuyIn(1);
+        player.UntilShows("btnCallAnyPassive");
+        var place = player.Find("btnCallAnyPassive").WorldPosition;
+
+        player.Until(() => player.Shows("btnRaiseActive"));
+        player.ClickAt(place);
+        Assert.False(player.Shows("RaiseBar"));
+
+        player.Wait(0.3);
+        player.ClickAt(place);
+        player.Wait(0.1);
+        player.ClickAt(place);
+        player.Wait(1);
+        Assert.True(player.IsToAct && player.Shows("RaiseBar"));
+    }
+
+    [Fact]
     public void A_raise_is_raised_again_by_the_slider()
     {
         var script = casino.WithCallers(1);

@@ -109,7 +109,10 @@ public partial class TestStage
         foreach (var share in AimPoints)
         {
             var point = node.ToWorld(share * node.Size);
-            if (Stage.Input.ControlAt(point) is { Interactable: true } control && Answers(control, node))
+            if (
+                Stage.Input.ControlAt(point) is { Interactable: true, IsSettled: true } control
+                && Answers(control, node)
+            )
                 return point;
         }
         return null;
