@@ -46,19 +46,22 @@ static class CommandLine
             serve,
         };
         play.SetAction(given =>
-            Explaining(() =>
-                Launcher.Play(
-                    new DataFolder(given.GetValue(data)),
-                    given.GetRequiredValue(profile),
-                    given.GetValue(set) ?? [],
-                    given.GetValue(renderer)
-                )
+            Explaining(
+                () =>
+                    Launcher.Play(
+                        new DataFolder(given.GetValue(data)),
+                        given.GetRequiredValue(profile),
+                        given.GetValue(set) ?? [],
+                        given.GetValue(renderer)
+                    ),
+                // A player who started the game from a menu sees no standard error.
+                ErrorBox.Show
             )
         );
         return play;
     }
 
-    static int Explaining(Action run)
+    static int Explaining(Action run, Action<string>? show = null)
     {
         try
         {
@@ -68,6 +71,7 @@ static class CommandLine
         catch (Exception failure) when (failure is StartException or ServerStartException)
         {
             Console.Error.WriteLine(failure.Message.ReplaceLineEndings(" "));
+            show?.Invoke(failure.Message);
             return 1;
         }
     }

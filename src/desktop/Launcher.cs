@@ -15,6 +15,26 @@ static class Launcher
     {
         using var profile = data.OpenProfile(profileName);
         using var log = new LogFile(Path.Combine(profile.Folder, "game.log"));
+        try
+        {
+            Play(data, profile, profileName, overrides, renderer, log);
+        }
+        catch (Exception failure) when (failure is StartException or ServerStartException)
+        {
+            log.Failure(failure.Message);
+            throw;
+        }
+    }
+
+    static void Play(
+        DataFolder data,
+        Profile profile,
+        string profileName,
+        string[] overrides,
+        Renderer renderer,
+        LogFile log
+    )
+    {
         using var settings = Settings.Load(data.SettingsFile, overrides, log.Info);
         using var window = new GameWindow(renderer);
         if (profileName != CommandLine.DefaultProfile)

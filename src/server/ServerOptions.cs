@@ -27,6 +27,9 @@ public sealed record ServerOptions
 
     /// <summary>Told of each handler, hook or timer that threw, after its changes were rolled back.</summary>
     public Action<ServerFailure> Failed { get; init; } = _ => { };
+
+    /// <summary>Told why, each time a connection is dropped because its client broke the protocol.</summary>
+    public Action<string> Dropped { get; init; } = _ => { };
 }
 
 public sealed record ServerFailure(string Where, Exception Error)

@@ -1,8 +1,10 @@
 using System.Net;
 using System.Net.Sockets;
 using VelvetAce.Desktop;
+using VelvetAce.Desktop.Sdl;
 using VelvetAce.Protocol;
 using VelvetAce.Server;
+using VelvetAce.Server.Hosting;
 using VelvetAce.Server.Membership;
 
 namespace VelvetAce.Tests.Desktop;
@@ -67,6 +69,26 @@ public sealed class StartUpTests : IDisposable
 
         Assert.True(options.IsHostDevice(DeviceStore.Hash(ann.DeviceId)));
         Assert.False(options.IsHostDevice(DeviceStore.Hash(bob.DeviceId)));
+    }
+
+    // Without a display the window is what fails; with one, the database.
+    [Fact]
+    public void What_stops_the_game_from_starting_is_in_its_log()
+    {
+        File.WriteAllText(Path.Combine(data.Prepare(data.ServerFolder), NetworkServer.DatabaseName), "not a database");
+
+        var refusal = Assert.ThrowsAny<Exception>(() =>
+            Launcher.Play(
+                data,
+                CommandLine.DefaultProfile,
+                [$"Server:TcpPort={FreePort()}", "Server:HttpPort=0"],
+                Renderer.Software
+            )
+        );
+
+        Assert.True(refusal is StartException or ServerStartException, refusal.ToString());
+        var log = File.ReadAllText(Path.Combine(data.Root, "profiles", CommandLine.DefaultProfile, "game.log"));
+        Assert.Contains(refusal.Message, log);
     }
 
     [Fact]

@@ -28,6 +28,32 @@ public sealed class BootJourneys
         Assert.Equal(balance + gift, player.Restart().UntilLobby().Hub.USerChipAmount);
     }
 
+    // The operator changes the first chips while the login scene is open, or while a player who has logged in,
+    // but not claimed, is away. The claim scene shows the chips that the claim pays.
+    [Theory]
+    [InlineData(false, 700_000)]
+    [InlineData(true, 400_000)]
+    public void The_claim_scene_shows_the_gift_that_the_claim_pays(bool awayBeforeTheClaim, long paid)
+    {
+        using var casino = new TestCasino(new Dictionary<string, string?> { ["Game:StartingChips"] = "400000" });
+        var player = casino.NewDevice().Launch().UntilLogin();
+        if (awayBeforeTheClaim)
+        {
+            player.Click("GuestLoginButton");
+            player.UntilScene(SceneNames.Claim);
+            player.Close();
+        }
+        casino.Core.Switches.StartingChips = 700_000;
+        if (awayBeforeTheClaim)
+            player.Launch();
+        else
+            player.Click("GuestLoginButton");
+
+        player.UntilScene(SceneNames.Claim);
+        Assert.Contains(Functions.currencyFormatter(paid), player.TextOf("ClaimAmount"));
+        Assert.Equal(paid, player.ClaimFirstChips().Hub.USerChipAmount);
+    }
+
     [Fact]
     public void Slow_downloads_go_on_through_the_login_and_the_next_run_uses_the_cache()
     {
@@ -52,6 +78,33 @@ public sealed class BootJourneys
         player.Restart().Until(() => player.Hub.GiftBundleDownloaded);
         Assert.DoesNotContain(player.Network.Http.Asked, url =>
             url.Segments[^1] is "roombgbundles" or "gift_sequences"
+        );
+    }
+
+    // The store cannot read its manifest at all, or cannot read the table bundle and leaves it out.
+    [Theory]
+    [InlineData(null)]
+    [InlineData("""{ "Rooms": "7" }""")]
+    public void Without_a_whole_manifest_the_cached_bundles_are_used(string? manifest)
+    {
+        using var casino = new TestCasino();
+        var player = casino.NewMember();
+        player.Launch().Until(() => player.Hub.GiftBundleDownloaded);
+
+        player.Network.Http.Asked.Clear();
+        player.Network.Intercept = request =>
+            request.RequestUri!.Segments[^1] != "version" ? null
+            : manifest is null ? new(HttpStatusCode.InternalServerError)
+            : FakeWeb.Bytes(Zipped("assets/resources/bundle_versions.json", manifest));
+        player.Restart().Until(() => player.Hub.GiftBundleDownloaded);
+
+        Assert.True(player.Hub is { RoomBgBundle: not null, TableBundle: not null, CroupierBundle: not null });
+        Assert.Equal(
+            manifest is null ? [] : ["roombgbundles"],
+            player
+                .Network.Http.Asked.Where(url => url.AbsolutePath.StartsWith("/poker/"))
+                .Select(url => url.Segments[^1])
+                .Where(name => name != "version")
         );
     }
 
@@ -105,6 +158,15 @@ public sealed class BootJourneys
 
         player.UntilShows("ConnectingObj");
         Assert.True(player.UntilLobby().Hub.GiftBundleDownloaded);
+    }
+
+    static byte[] Zipped(string path, string text)
+    {
+        var bytes = new MemoryStream();
+        using (var zip = new System.IO.Compression.ZipArchive(bytes, System.IO.Compression.ZipArchiveMode.Create))
+        using (var entry = new StreamWriter(zip.CreateEntry(path).Open()))
+            entry.Write(text);
+        return bytes.ToArray();
     }
 
     static VelvetAce.Server.Membership.Member GuestOf(TestPlayer player)

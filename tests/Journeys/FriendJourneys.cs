@@ -199,7 +199,7 @@ public sealed class FriendJourneys : IDisposable
             "",
             "0",
         ];
-        ann.ExpectFailure("Index was outside");
+        ann.ExpectFailure("Index was outside the bounds of the array.");
         ann.OpenFriends();
         ann.Member.Send(
             "buddy_list",
@@ -231,6 +231,7 @@ public sealed class FriendJourneys : IDisposable
             "5000",
             "0",
         ];
+        ann.ExpectFailure("Index was outside the bounds of the array.");
         ann.Member.Send(
             "chip_transfer_list",
             new DataObject().WithRows([
@@ -290,6 +291,65 @@ public sealed class FriendJourneys : IDisposable
         ann.Wait(1);
         Search("tmpSearchFriendReference", "NOBODY");
         ann.UntilText(ann.Lang.ReferralCodeNotFount);
+    }
+
+    // The friendship changes while the player confirms, and the refusal tells which way.
+    [Theory]
+    [InlineData("they blocked", "ThisUserBlockedYou")]
+    [InlineData("we blocked", "YouBlockedThisUser")]
+    [InlineData("unfriended", "friends.notFriend")]
+    [InlineData("on hold", "friends.cannotReceive")]
+    public void A_refused_transfer_names_its_true_reason(string change, string reason)
+    {
+        ann.Befriend(bob.Member);
+        ann.OpenFriends();
+        ann.Click("btnSendChip");
+        ann.Type("SendChip/ChipAmount", "1000");
+        ann.Click("SendChipBtn");
+        var buddies = casino.Core.Buddies;
+        switch (change)
+        {
+            case "they blocked":
+                buddies.SetBlocked(bob.Member, ann.Member, true);
+                break;
+            case "we blocked":
+                buddies.SetBlocked(ann.Member, bob.Member, true);
+                break;
+            case "unfriended":
+                buddies.Unlink(ann.Member, bob.Member);
+                break;
+            default:
+                bob.Member.DeleteAt = casino.Core.Now.AddDays(7);
+                break;
+        }
+        ann.Wait(0.5);
+        ann.Click("ButtonYes");
+
+        var text = reason.Contains('.')
+            ? ann.Lang[reason]
+            : typeof(LanguagePack).GetProperty(reason)!.GetValue(ann.Lang);
+        ann.UntilText((string)text!);
+        Assert.Equal((5_000_000, 1_000), (ann.Member.Chips, bob.Member.Chips));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("$")]
+    [InlineData("0")]
+    public void Send_asks_to_confirm_only_an_amount(string typed)
+    {
+        ann.Befriend(bob.Member);
+        ann.OpenFriends();
+        ann.Click("btnSendChip");
+        ann.Type("SendChip/ChipAmount", typed);
+
+        Assert.False(ann.CanClick("SendChipBtn"));
+        ann.Press(Key.Enter);
+        ann.Wait(0.5);
+        Assert.False(ann.Shows("ButtonYes"));
+        ann.Type("SendChip/ChipAmount", "5");
+        ann.Click("SendChipBtn");
+        ann.UntilText(ann.Lang.SendChipConfirm.Replace("{chip}", "$5").Replace("{user}", "Bob"));
     }
 
     void Search(string field, string text)

@@ -68,6 +68,25 @@ public sealed class LeavingJourneys : IDisposable
         player.UntilLogin();
     }
 
+    [Fact]
+    public void A_kick_after_a_lifted_ban_is_a_kick_and_keeps_the_preferences()
+    {
+        var player = LogInByEmail();
+        var member = player.Member;
+        casino.Core.Operator.Ban(member, "Collusion");
+        player.Click("BanScreen/Close");
+        player.UntilLogin();
+
+        casino.Core.Operator.LiftBan(member);
+        player.LogInByEmail(Email, Password);
+        player.UntilLobby();
+        casino.Core.Operator.Kick(member);
+
+        player.Until(() => player.Shows<MultipleSessions>());
+        Assert.False(player.Shows<BanScreen>());
+        Assert.Equal(member.Id.ToString(), player.Stage.Preferences.GetString("kx_uid"));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -1,4 +1,7 @@
+using System.Numerics;
 using VelvetAce.Client.Core;
+using VelvetAce.Client.Table;
+using VelvetAce.Client.Table.Views;
 using VelvetAce.Client.Ui;
 using VelvetAce.Harness;
 using VelvetAce.Rules.Poker;
@@ -152,15 +155,67 @@ public sealed class SeatingJourneys : IDisposable
     [Fact]
     public void At_omaha_the_greatest_raise_is_the_pot_and_the_server_takes_it_as_shown()
     {
-        casino.WithCallers(2).ComputerStack = 20_000_000;
+        var script = casino.WithCallers(2);
+        (script.ComputerStack, script.NextButton) = (20_000_000, 9);
         var player = casino.NewGuest(chips: 1_000_000_000).SitAtFirstTable("Omaha").UntilTurn();
-        var table = player.Felt.Table;
 
+        // In the small blind after the button's call: 100K to call, then a raise of the 600K pot.
         player.Click("btnRaiseActive");
-        Assert.Equal(player.Lang.SlotSceneMaxBet, player.TextOf("btnAllin"));
+        Assert.Equal(
+            (player.Lang.SlotSceneMaxBet, "$800K"),
+            (player.TextOf("btnAllin"), player.TextOf("tmpRaiseBarStepAllIn"))
+        );
         player.Click("btnAllin");
 
-        Confirm(player, table.Pot + 2 * table.RaiseAmount);
+        Confirm(player, 800_000);
+    }
+
+    [Fact]
+    public void A_newcomer_waits_greyed_for_the_big_blind_and_the_button_and_blinds_sit_where_the_server_puts_them()
+    {
+        // Two computer players are heads-up in seats 8 and 9, with the button in 9, when the player sits down.
+        var script = casino.WithCallers(2);
+        script.NextButton = 9;
+        var player = casino.NewGuest().EnterTable(seats: 9);
+        var table = player.Felt;
+        player.Until(() => table.Table.Stage == GameStatus.Preflop, seconds: 30);
+        player.BuyIn();
+        var seat = player.SeatNumber;
+
+        // The big blind goes from 8 to 9, so the newcomer waits for a hand, dealt nothing and greyed.
+        UntilDealt(player, handsAfter: 1);
+        Assert.Equal(SeatStatus.Sitting, table.Table[seat].Status);
+        Assert.True(table.ViewOf(seat).IsFolded);
+        Assert.Equal(("", false), (player.OwnCardsOnScreen, player.Shows("PassiveGameButtons")));
+        AssertButtonAndBlinds(player, button: 8, small: 8, big: 9);
+
+        // Then it comes to them.
+        UntilDealt(player, handsAfter: 1);
+        player.Until(() => player.OwnCardsOnScreen != "");
+        Assert.False(table.ViewOf(seat).IsFolded);
+        AssertButtonAndBlinds(player, button: 8, small: 9, big: seat);
+    }
+
+    static void UntilDealt(TestPlayer player, int handsAfter)
+    {
+        var table = player.Felt.Table;
+        var hand = table.HandId + handsAfter;
+        player.Until(() => table.HandId == hand && table.Stage == GameStatus.Preflop, seconds: 60);
+        player.Wait(2);
+    }
+
+    static void AssertButtonAndBlinds(TestPlayer player, int button, int small, int big)
+    {
+        var table = player.Felt;
+        var chip = player.Find<DealerButton>();
+        Assert.True(Vector2.Distance(chip.Position, TableLayout.DealerSpot(table.getSeatIndex(button))) < 1);
+        string Badge(int seat) =>
+            table.Find($"MoveIndicatorActive{table.getSeatIndex(seat)}", includeInactive: true)
+                is SeatTourMoveAnimator { Active: true } badge
+                ? badge.AmountText
+                : "";
+        Assert.Equal(("$100K", "$200K"), (Badge(small), Badge(big)));
+        Assert.Equal(2, TableState.SeatNumbers.Count(seat => Badge(seat) != ""));
     }
 
     [Fact]

@@ -66,9 +66,11 @@ public partial class TestStage
         Step();
     }
 
-    /// <summary>Types into whatever has the keyboard.</summary>
+    /// <summary>Types into whatever has the keyboard, and fails when nothing has it.</summary>
     public void Type(string text)
     {
+        if (Stage.Input.Focused is null)
+            throw Failure($"Cannot type \"{text}\": nothing has the keyboard.");
         Stage.Input.Type(text);
         Step();
     }

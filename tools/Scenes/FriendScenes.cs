@@ -28,6 +28,7 @@ static class FriendScenes
         }
         player.Click(player.FindAll("btnSendChip").First());
         player.Wait(0.5);
+        studio.Shoot("send-empty", player);
         player.Type("ChipAmount", "90000000");
         studio.Shoot("send", player);
         player.Click("SendChipBtn");
@@ -36,6 +37,18 @@ static class FriendScenes
         player.Click("ButtonYes");
         player.Wait(0.5);
         studio.Shoot("send-refused", player);
+
+        player.Click("SendChip/Close");
+        foreach (var member in studio.Casino.Core.Buddies.Of(player.Member))
+            studio.Casino.Core.Buddies.SetBlocked(member, player.Member, true);
+        player.OpenFriends();
+        player.Click(player.FindAll("btnSendChip").First());
+        player.Type("ChipAmount", "1000");
+        player.Click("SendChipBtn");
+        player.Wait(0.5);
+        player.Click("ButtonYes");
+        player.Wait(0.5);
+        studio.Shoot("send-blocked", player);
     }
 
     [Gallery("friends-invitations")]

@@ -22,7 +22,34 @@ static class TableScenes
     }
 
     [Gallery("table-omaha")]
-    static void Omaha(Studio studio) => ShootShowdown(studio, FullTable(studio, "Omaha"));
+    static void Omaha(Studio studio)
+    {
+        // In the small blind, where the pot limit counts the player's own blind once.
+        var player = FullTable(studio, "Omaha", button: 9).UntilTurn();
+        player.Click("btnRaiseActive");
+        player.Click("btnAllin");
+        player.Wait(0.5);
+        studio.Shoot("raise");
+        ShootShowdown(studio, player);
+    }
+
+    /// <summary>A newcomer who sits down as two computer players are heads-up waits, greyed, for the big blind.</summary>
+    [Gallery("table-newcomer")]
+    static void Newcomer(Studio studio)
+    {
+        studio.Casino.WithCallers(2).NextButton = 9;
+        var player = studio.Casino.NewGuest(chips: 50_000_000, name: "NovaJack").EnterTable(seats: 9);
+        var table = player.Felt.Table;
+        player.Until(() => table.Stage == GameStatus.Preflop, seconds: 30);
+        player.BuyIn();
+        var firstHand = table.HandId;
+        player.Until(() => table.HandId == firstHand + 1 && table.Stage == GameStatus.Preflop);
+        player.Wait(2);
+        studio.Shoot("waiting");
+        player.Until(() => table.HandId == firstHand + 2 && player.OwnCardsOnScreen != "");
+        player.Wait(2);
+        studio.Shoot("big-blind");
+    }
 
     [Bench("table-showdown")]
     static void Showdown(Studio studio)
@@ -33,9 +60,9 @@ static class TableScenes
         studio.Measure(() => player.CallUntil(() => table.Table.Stage == GameStatus.New));
     }
 
-    static TestPlayer FullTable(Studio studio, string mode)
+    static TestPlayer FullTable(Studio studio, string mode, int? button = null)
     {
-        studio.Casino.WithCallers(8);
+        studio.Casino.WithCallers(8).NextButton = button;
         if (mode == "Texas")
             studio.Casino.StackDeck(own: "s14 h13", board: "d13 c9 h14 s12 d14");
         return studio.Casino.NewGuest(chips: 50_000_000, name: "NovaJack").SitAtFirstTable(mode);

@@ -15,15 +15,10 @@ sealed record VersionClass(
 {
     const string ManifestPath = "assets/resources/bundle_versions.json";
 
-    /// <summary>Null unless the bundle holds a manifest with all six numbers.</summary>
+    /// <summary>Null unless the bundle holds a manifest. The store leaves out a bundle that it cannot read.</summary>
     public static VersionClass? Read(Bundle? bundle) =>
-        bundle?.FindText(ManifestPath) is { } json
-        && JsonSerializer.Deserialize<VersionClass>(json) is { IsWhole: true } manifest
-            ? manifest
-            : null;
+        bundle?.FindText(ManifestPath) is { } json ? JsonSerializer.Deserialize<VersionClass>(json) : null;
 
     public static uint? Number(string? text) =>
         uint.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : null;
-
-    bool IsWhole => new[] { Rooms, Tables, Avatars, Flags, Croupiers, Gifts }.All(text => Number(text) is not null);
 }

@@ -9,6 +9,7 @@ namespace VelvetAce.Client.Boot;
 sealed class @sahnecagir : Node
 {
     VersionClass? versions;
+    readonly CachedVersions cached = CachedVersions.Read();
 
     public static sahnecagir? Instance => Stage.Current.Persistent.Find<sahnecagir>();
 
@@ -45,20 +46,21 @@ sealed class @sahnecagir : Node
         if (request.Error is { } error)
             Stage.Log.Info(error);
         Guard(() => versions = VersionClass.Read(request.Result));
-        if (versions is not null)
-            yield return Run(StartBundleLoad(versions));
+        if (versions is null)
+            Stage.Log.Info("There is no manifest of the bundles, so only cached ones are used.");
+        yield return Run(StartBundleLoad(versions));
         Destroy();
     }
 
-    IEnumerable<Wait> StartBundleLoad(VersionClass versions)
+    IEnumerable<Wait> StartBundleLoad(VersionClass? versions)
     {
         Kind[] tableLooks =
         [
-            new("roombgbundles", versions.Rooms, () => Lang.BundleLoadingRooms, bundle => Hub.RoomBgBundle = bundle),
-            new("tablebundles", versions.Tables, () => Lang.BundleLoadingTables, bundle => Hub.TableBundle = bundle),
+            new("roombgbundles", versions?.Rooms, () => Lang.BundleLoadingRooms, bundle => Hub.RoomBgBundle = bundle),
+            new("tablebundles", versions?.Tables, () => Lang.BundleLoadingTables, bundle => Hub.TableBundle = bundle),
             new(
                 "croupiers",
-                versions.Croupiers,
+                versions?.Croupiers,
                 () => Lang.BundleLoadingCroupiers,
                 bundle => Hub.CroupierBundle = bundle
             ),
@@ -71,12 +73,18 @@ sealed class @sahnecagir : Node
                 Guard(() => Hub.RoomScene?.OnTableLooksDownloaded());
         }
         yield return Run(
-            LoadBundleFromUrl(new("gift_sequences", versions.Gifts, () => Lang.BundleLoadingGifts, KeepGifts))
+            LoadBundleFromUrl(new("gift_sequences", versions?.Gifts, () => Lang.BundleLoadingGifts, KeepGifts))
         );
         BundleLoader()?.Active = false;
     }
 
-    IEnumerable<Wait> LoadBundleFromUrl(Kind kind) => LoadBundleFromUrl(Hub.BundleURL = Store + kind.Name, kind);
+    // A bundle of which neither the manifest nor the cache knows a version is not asked for.
+    IEnumerable<Wait> LoadBundleFromUrl(Kind kind)
+    {
+        if (cached.Choose(kind.Name, kind.Version) is not { } version)
+            return [];
+        return LoadBundleFromUrl(Hub.BundleURL = Store + kind.Name, kind with { Version = version });
+    }
 
     IEnumerable<Wait> LoadBundleFromUrl(string url, Kind kind)
     {
@@ -87,7 +95,11 @@ sealed class @sahnecagir : Node
             yield return Wait.Frame;
         }
         if (request.Result is { } bundle)
+        {
             Guard(() => kind.Keep(bundle));
+            if (kind is { Name.Length: > 0, Version: { } version })
+                Guard(() => cached.Keep(kind.Name, version));
+        }
         else
             Stage.Log.Info(request.Error!);
     }

@@ -24,18 +24,46 @@ sealed partial class LanguagePack
         }
     }
 
-    /// <summary>Loads the pack of a language code, or the English one where there is none.</summary>
+    /// <summary>Loads the pack of a language code, or the English one where there is none or it is damaged.</summary>
     /// <param name="read">Gives the text of a resource such as "Lang/en", or null if there is none.</param>
-    public static LanguagePack Load(string code, Func<string, string?> read, Action<string> reportMissing)
+    /// <param name="reportDamaged">Told the name of a resource that is not a pack, and why.</param>
+    public static LanguagePack Load(
+        string code,
+        Func<string, string?> read,
+        Action<string> reportMissing,
+        Action<string, string> reportDamaged
+    )
     {
         var name = ResourceName(code);
-        var json = read($"Lang/{name}") ?? read($"Lang/{Fallback}") ?? throw new IOException("No language pack.");
-        var pack = JsonSerializer.Deserialize<LanguagePack>(json, Json) ?? throw new JsonException("Empty pack.");
+        var pack = name == Fallback ? null : Parse<LanguagePack>($"Lang/{name}", read, reportDamaged);
+        if (pack is null)
+        {
+            name = Fallback;
+            pack = Parse<LanguagePack>($"Lang/{Fallback}", read, reportDamaged)
+                ?? throw new IOException("The English language pack is missing or damaged.");
+        }
         pack.reportMissing = reportMissing;
-        pack.AddExtra(read($"Lang/Extra/{Fallback}"));
+        pack.AddExtra(Parse<Dictionary<string, string>>($"Lang/Extra/{Fallback}", read, reportDamaged));
         if (name != Fallback)
-            pack.AddExtra(read($"Lang/Extra/{name}"));
+            pack.AddExtra(Parse<Dictionary<string, string>>($"Lang/Extra/{name}", read, reportDamaged));
         return pack;
+    }
+
+    // Null for a resource that is missing, or whose text is not what it should hold.
+    static T? Parse<T>(string resource, Func<string, string?> read, Action<string, string> reportDamaged)
+        where T : class
+    {
+        if (read(resource) is not { } json)
+            return null;
+        try
+        {
+            return JsonSerializer.Deserialize<T>(json, Json) ?? throw new JsonException("It holds null.");
+        }
+        catch (JsonException failure)
+        {
+            reportDamaged(resource, failure.Message);
+            return null;
+        }
     }
 
     static string ResourceName(string code) =>
@@ -47,9 +75,9 @@ sealed partial class LanguagePack
             _ => ResourceNames.IsPlain(code) ? code : Fallback,
         };
 
-    void AddExtra(string? json)
+    void AddExtra(Dictionary<string, string>? texts)
     {
-        foreach (var (key, text) in JsonSerializer.Deserialize<Dictionary<string, string>>(json ?? "{}") ?? [])
+        foreach (var (key, text) in texts ?? [])
             extra[key] = text;
     }
 }

@@ -57,6 +57,8 @@ sealed partial class MainConfig
     void OnLogin(LoggedIn login)
     {
         lossesSinceLogin = 0;
+        // A ban announced to an earlier session has been lifted, or the server would refuse this one.
+        isBan = false;
         Prefs.SetString("kxmasa", login.User.Variables.Text("kxmasa"));
         Send("server_status");
     }
@@ -155,8 +157,16 @@ sealed partial class MainConfig
         Prefs.SetString("kx_avatar", reply.Text("avatar"));
         Prefs.SetString("kx_avatar_custom", reply.Text("avatar_custom"));
         Prefs.SetString("kx_fb_foto_gizli", reply.Text("fb_foto_gizli"));
+        StoreGift(reply);
         if (reply.Text("kxdil") != UserLang)
             SetLanguage(reply.Text("kxdil"));
+    }
+
+    /// <summary>Keeps the first chips that the server will pay, which the claim scene shows.</summary>
+    public void StoreGift(DataObject answer)
+    {
+        if (answer.Has("claim_chip"))
+            Prefs.SetString("ClaimAmount", answer.Text("claim_chip"));
     }
 
     void StoreLoginKind(string kind)

@@ -13,7 +13,7 @@ sealed partial class MainConfig
     /// <summary>The lag at which the slow-connection banner shows; 0 or less never shows it.</summary>
     public int MaximumLagMs { get; set; }
 
-    /// <summary>A moderator has announced a ban in this run, so a kick ends on the ban screen.</summary>
+    /// <summary>A moderator has announced a ban to this session, so its kick ends on the ban screen.</summary>
     public bool isBan { get; set; }
 
     /// <summary>The connection is being rebuilt because the network was away.</summary>

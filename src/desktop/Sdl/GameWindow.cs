@@ -17,7 +17,7 @@ enum Renderer
 /// <summary>SDL's video side and its one window.</summary>
 sealed unsafe class GameWindow : IDisposable
 {
-    const string Title = "Velvet Ace";
+    public const string Title = "Velvet Ace";
 
     public GameWindow(Renderer renderer)
     {

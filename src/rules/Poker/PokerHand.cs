@@ -10,22 +10,34 @@ public sealed class PokerHand
     readonly HandPlayer[] players;
     long fullRaise;
 
+    /// <summary>A hand whose blinds are the two players after the button; heads-up, the button's and the other's.</summary>
     public PokerHand(PokerVariant variant, IReadOnlyDictionary<int, long> stacks, int button, long bigBlind, Deal deal)
-    {
-        if (stacks.Count < 2 || !stacks.ContainsKey(button) || stacks.Values.Any(stack => stack <= 0))
-            throw new ArgumentException("A hand needs two or more stacks with chips, one of them on the button.");
+        : this(variant, stacks, Blinds.After(button, stacks.Keys), bigBlind, deal) { }
 
-        (Variant, BigBlind, fullBoard) = (variant, bigBlind, deal.Board);
+    public PokerHand(
+        PokerVariant variant,
+        IReadOnlyDictionary<int, long> stacks,
+        Blinds blinds,
+        long bigBlind,
+        Deal deal
+    )
+    {
+        var posting = blinds.Small is { } posted ? [posted, blinds.Big] : new[] { blinds.Big };
+        if (stacks.Count < 2 || !posting.All(stacks.ContainsKey) || stacks.Values.Any(stack => stack <= 0))
+            throw new ArgumentException("A hand needs two or more stacks with chips, the blinds among them.");
+
+        (Variant, BigBlind, Blinds, fullBoard) = (variant, bigBlind, blinds, deal.Board);
         players =
         [
             .. stacks
-                .OrderBy(seat => TableCodes.StepsAfter(button, seat.Key))
+                .OrderBy(seat => TableCodes.StepsAfter(blinds.Button, seat.Key))
                 .Select(seat => new HandPlayer(seat.Key, seat.Value, deal.HoleCards[seat.Key])),
         ];
 
         // Heads-up the button posts the small blind, and so acts first before the flop and last after it.
-        var (small, big) = players.Length == 2 ? (players[1], players[0]) : (players[0], players[1]);
-        small.BetTo(bigBlind / 2);
+        if (blinds.Small is { } small)
+            this[small].BetTo(bigBlind / 2);
+        var big = this[blinds.Big];
         big.BetTo(bigBlind);
         BetToMatch = fullRaise = bigBlind;
         PassTurnFrom(big);
@@ -33,6 +45,7 @@ public sealed class PokerHand
 
     public PokerVariant Variant { get; }
     public long BigBlind { get; }
+    public Blinds Blinds { get; }
     public GameStatus Street { get; private set; } = GameStatus.Preflop;
     public long BetToMatch { get; private set; }
 
@@ -60,7 +73,9 @@ public sealed class PokerHand
             var player = ToAct ?? throw new InvalidOperationException("Nobody is to act.");
             var allIn = player.StreetBet + player.Stack;
             var smallest = BetToMatch + fullRaise;
-            var limit = Variant == PokerVariant.Omaha ? Math.Max(smallest, Pot + 2 * BetToMatch) : allIn;
+            // The pot limit: a call, then a raise of the whole pot that the call has made.
+            var potLimit = Pot + 2 * BetToMatch - player.StreetBet;
+            var limit = Variant == PokerVariant.Omaha ? Math.Max(smallest, potLimit) : allIn;
 
             // An all-in short of a full raise does not reopen the betting for those who have already acted.
             var isOpen = player.AnsweredBet is not { } answered || BetToMatch - answered >= fullRaise;

@@ -7,7 +7,14 @@ sealed class Admission : Feature
     const int LastFlag = 250;
     const string GiftKey = "accounts.gift";
 
-    protected internal override void Start() => Handle("claim", Claim);
+    protected internal override void Start()
+    {
+        Handle("claim", Claim);
+        // A device that comes back to the claim scene shows the gift as well.
+        Extend("dfn", (session, reply) =>
+            reply["claim_chip"] = session.Member is { } member ? Gift(member)?.ToWire() : null
+        );
+    }
 
     public bool IsBannedDevice(Session session) => Server.Devices.BanReason(session.Device) is not null;
 
@@ -61,12 +68,17 @@ sealed class Admission : Feature
         return Record(member);
     }
 
-    static DataObject Record(Member member) =>
+    /// <summary>The first chips that the claim will pay, or null once they are claimed.</summary>
+    public long? Gift(Member member) =>
+        member.HasClaimed ? null : member.Values.Number(GiftKey, Server.Switches.StartingChips);
+
+    DataObject Record(Member member) =>
         new()
         {
             ["sonuc"] = "success",
             ["esoz"] = member.OwesPhoneCheck ? 1 : 0,
             ["claim"] = member.HasClaimed ? 1 : 0,
+            ["claim_chip"] = Gift(member)?.ToWire(),
             ["cinsiyet"] = member.Gender,
             ["userban"] = "0",
             ["Sifre_Flag"] = "0",
@@ -89,9 +101,9 @@ sealed class Admission : Feature
         var member = request.Member;
         if (member.HasClaimed)
             return;
-        member.HasClaimed = true;
-        if (member.Values.Number(GiftKey, Server.Switches.StartingChips) is > 0 and var gift)
+        if (Gift(member) is long gift and > 0)
             Ledger.Credit(member, gift, "first start");
+        member.HasClaimed = true;
     }
 }
 

@@ -8,9 +8,14 @@ sealed class ChipTransfers : Feature
     const string OverReceiversLimit = "1";
     const string Unaffordable = "2";
     const string Invalid = "3";
+    const string BlockedByReceiver = "4";
+    const string ReceiverBlocked = "5";
+    const string NotFriends = "6";
     const int HistoryLength = 200;
 
     FriendSettings settings = null!;
+
+    BuddyList Buddies => Server.Buddies;
 
     protected internal override void Start()
     {
@@ -42,8 +47,14 @@ sealed class ChipTransfers : Feature
 
     string Transfer(Member sender, Member? receiver, long chips)
     {
-        if (receiver is null || chips <= 0)
+        if (receiver is null || receiver.IsOnHold || chips <= 0)
             return Invalid;
+        if (Buddies.HasBlocked(receiver, sender))
+            return BlockedByReceiver;
+        if (Buddies.HasBlocked(sender, receiver))
+            return ReceiverBlocked;
+        if (!Buddies.AreFriends(sender, receiver))
+            return NotFriends;
         if (Exceeds(chips, LeftToSend(sender)))
             return OverSendersLimit;
         if (Exceeds(chips, LeftToReceive(sender, receiver)) || chips > long.MaxValue - receiver.Chips)

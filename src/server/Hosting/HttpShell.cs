@@ -12,6 +12,10 @@ namespace VelvetAce.Server.Hosting;
 /// <summary>Kestrel in front of the core's routes.</summary>
 static class HttpShell
 {
+    // A large answer goes out a piece at a time: handed to the socket whole, a bundle of several megabytes is cut
+    // into more buffers than one send takes on some systems, and under Wine nothing was ever sent.
+    const int WriteBytes = 256 << 10;
+
     public static WebApplication Build(IPEndPoint endPoint, X509Certificate2? certificate, RouteTable routes)
     {
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
@@ -48,7 +52,11 @@ static class HttpShell
         response.ContentType = reply.ContentType;
         response.ContentLength = reply.Body.Length;
         response.Headers.XContentTypeOptions = "nosniff";
-        await response.Body.WriteAsync(reply.Body, context.RequestAborted);
+        for (var sent = 0; sent < reply.Body.Length; sent += WriteBytes)
+            await response.Body.WriteAsync(
+                reply.Body.AsMemory(sent, Math.Min(WriteBytes, reply.Body.Length - sent)),
+                context.RequestAborted
+            );
     }
 
     // The default lifetime would take Ctrl+C away from the program that embeds the server.

@@ -18,7 +18,7 @@ sealed class TableScript
     /// <summary>Decides for computer players. An illegal check becomes a fold.</summary>
     public Func<TurnView, Decision>? ComputerMove { get; set; }
 
-    /// <summary>The seat that has the button in the next hand.</summary>
+    /// <summary>The seat that has the button in the next hand, or the first after it. The blinds start afresh there.</summary>
     public int? NextButton { get; set; }
 
     /// <summary>Every computer player always makes this move. A call of nothing is a check.</summary>

@@ -34,9 +34,13 @@ sealed class BundleStore : Feature
             : null;
     }
 
+    // A bundle that cannot be read is left out, and a client goes on with its cached copy of that kind.
     byte[] Manifest()
     {
-        var versions = BundleOfKind.ToDictionary(kind => kind.Key, kind => WireText.Of(VersionOf(kind.Value)));
+        var versions = new Dictionary<string, string>();
+        foreach (var (kind, name) in BundleOfKind)
+            if (VersionOf(name) is { } version)
+                versions[kind] = WireText.Of(version);
         var bytes = new MemoryStream();
         using (var zip = new ZipArchive(bytes, ZipArchiveMode.Create))
         using (var entry = zip.CreateEntry(ManifestPath).Open())
@@ -45,14 +49,22 @@ sealed class BundleStore : Feature
     }
 
     // Folded from the names and checksums in the zip's directory, so new art is a new version by itself.
-    uint VersionOf(string name)
+    uint? VersionOf(string name)
     {
         const uint prime = 16777619;
         if (Find(name) is not { } path)
             return 1;
-        using var zip = ZipFile.OpenRead(path);
-        return zip
-            .Entries.SelectMany(entry => entry.FullName.Select(letter => (uint)letter).Append(entry.Crc32))
-            .Aggregate(1u, (version, part) => unchecked((version ^ part) * prime));
+        try
+        {
+            using var zip = ZipFile.OpenRead(path);
+            return zip
+                .Entries.SelectMany(entry => entry.FullName.Select(letter => (uint)letter).Append(entry.Crc32))
+                .Aggregate(1u, (version, part) => unchecked((version ^ part) * prime));
+        }
+        catch (Exception failure) when (failure is InvalidDataException or IOException)
+        {
+            Server.Options.Log($"The bundle {name} cannot be read, so the manifest leaves it out: {failure.Message}");
+            return null;
+        }
     }
 }

@@ -1,4 +1,6 @@
+using CsCheck;
 using VelvetAce.Client.Table.Betting;
+using VelvetAce.Rules.Poker;
 
 namespace VelvetAce.Tests.Client.Table;
 
@@ -12,6 +14,9 @@ public class BetOfferTests
     [InlineData(200, 50, 350, 5000, null, "350-400 in 18, call 150, all-in only")]
     [InlineData(1000, 200, 700, 5000, null, "700-900 in 43, call 700, call only")]
     [InlineData(100, 0, 5000, 9000, 600L, "200-800 in 38, call 100")]
+    [InlineData(100, 50, 5000, 9000, 150L, "200-300 in 13, call 50")]
+    [InlineData(100, 50, 5000, 9000, 250L, "200-400 in 18, call 50")]
+    [InlineData(100, 100, 5000, 9000, 200L, "200-300 in 13, call 0")]
     public void The_offer_follows_the_stacks(long toMatch, long bet, long stack, long rival, long? pot, string expected)
     {
         var offer = new BetOffer
@@ -30,5 +35,59 @@ public class BetOfferTests
             + (offer.RaiseCoversAll ? ", raises at once" : "");
 
         Assert.Equal(expected, $"{offer.Minimum}-{offer.Maximum} in {offer.TopPosition}, call {offer.CallCost}{kind}");
+    }
+
+    /// <summary>
+    /// Omaha hands played at random: at every turn the raise bar offers no more than a call and a raise of the pot,
+    /// and the server allows exactly what it offers unless the others cannot match that much.
+    /// </summary>
+    [Fact]
+    public void The_Omaha_raise_bar_keeps_to_the_pot_limit_as_the_server_does() =>
+        Gen.Select(Gen.Long[1, 3_000].Array[2, 9], Gen.Int)
+            .Sample(
+                (stacks, seed) =>
+                {
+                    var random = new Random(seed);
+                    var seats = stacks.Index().ToDictionary(seat => seat.Index + 1, seat => seat.Item);
+                    var deal = Deal.From(Deck.Shuffled(random), seats.Keys, PokerVariant.Omaha);
+                    var hand = new PokerHand(PokerVariant.Omaha, seats, button: 1, bigBlind: 20, deal);
+                    while (!hand.IsDecided)
+                    {
+                        if (hand.ToAct is not { } player)
+                        {
+                            hand.NextStreet();
+                            continue;
+                        }
+
+                        var (offer, options) = (OfferTo(hand, player), hand.Options);
+                        var potLimit = hand.BetToMatch + hand.Pot + (hand.BetToMatch - player.StreetBet);
+                        if (options.CanRaise)
+                        {
+                            Assert.InRange(options.MaxRaiseTo, options.MinRaiseTo, potLimit);
+                            Assert.InRange(offer.Maximum, 0, options.MaxRaiseTo);
+                            Assert.True(offer.Maximum == options.MaxRaiseTo || offer.Maximum == offer.RichestRival);
+                        }
+                        var move = (Move)random.Next(1, 6);
+                        hand.Act(player.Seat, move, random.NextInt64(options.MinRaiseTo, options.MaxRaiseTo + 1));
+                    }
+                },
+                iter: 2_000,
+                threads: 1
+            );
+
+    /// <summary>The offer as the client reads it from the seats' round bets, hand bets and stacks.</summary>
+    static BetOffer OfferTo(PokerHand hand, HandPlayer player)
+    {
+        var inHand = hand.Contenders.ToList();
+        return new BetOffer
+        {
+            BigBlind = hand.BigBlind,
+            ToMatch = hand.BetToMatch,
+            OwnBet = player.StreetBet,
+            OwnStack = player.Stack,
+            RichestRival = inHand.Where(other => other != player).Max(other => other.StreetBet + other.Stack),
+            HighestBet = inHand.Max(other => other.StreetBet),
+            LimitingPot = hand.Pot,
+        };
     }
 }

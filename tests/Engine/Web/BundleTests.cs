@@ -64,7 +64,7 @@ public sealed class BundleTests : IDisposable
         var bundle = Fetch(version: 1).Result!;
         Assert.Null(bundle.FindSprite("absent.png"));
 
-        game.ExpectFailure("is damaged");
+        game.ExpectFailure("\"../../escape.png\" in a bundle is damaged: It is no picture.");
         Assert.Null(bundle.FindSprite("../../escape.png"));
         Assert.Matches("^[0-9a-f]+.bundle$", files.Names.Single());
     }

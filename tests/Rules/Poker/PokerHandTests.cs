@@ -7,12 +7,17 @@ public class PokerHandTests
 {
     const string DryBoard = "s2 h7 d9 c11 s4";
 
-    /// <summary>Seats count from 1, which has the button; the blinds are 10 and 20.</summary>
-    static PokerHand Start(long[] stacks, string? cards = null, PokerVariant variant = PokerVariant.Texas)
+    /// <summary>Seats count from 1, which has the button; unless a test says otherwise, the blinds are 10 and 20.</summary>
+    static PokerHand Start(
+        long[] stacks,
+        string? cards = null,
+        PokerVariant variant = PokerVariant.Texas,
+        long bigBlind = 20
+    )
     {
         var seats = stacks.Index().ToDictionary(seat => seat.Index + 1, seat => seat.Item);
         var deck = cards is null ? Deck.Shuffled(new Random(1)) : Card.ParseMany(cards);
-        return new PokerHand(variant, seats, button: 1, bigBlind: 20, Deal.From(deck, seats.Keys, variant));
+        return new PokerHand(variant, seats, button: 1, bigBlind, Deal.From(deck, seats.Keys, variant));
     }
 
     /// <summary>Plays moves in turn: a move's name, a number for a raise to that total, or "|" for the next street.</summary>
@@ -41,6 +46,33 @@ public class PokerHandTests
     public void The_turn_goes_to(long[] stacks, string moves, int? seat, string why) =>
         Assert.True(Play(Start(stacks), moves).ToAct?.Seat == seat, why);
 
+    /// <summary>Three players in seats 1 to 3, with the button on an empty seat or no small blind.</summary>
+    [Theory]
+    [InlineData(9, 1, 2, "", 3, 30, "a dead button: the seat after the big blind opens")]
+    [InlineData(9, 1, 2, "call call check |", 1, 60, "and the seat after the dead button is first after the flop")]
+    [InlineData(2, null, 3, "", 1, 20, "a dead small blind: only the big blind is posted")]
+    [InlineData(2, null, 3, "call call check |", 3, 60, "and the big blind is first after the flop")]
+    public void With_dead_blinds_the_turn_goes_to(
+        int button,
+        int? small,
+        int big,
+        string moves,
+        int seat,
+        long pot,
+        string why
+    )
+    {
+        var seats = new Dictionary<int, long>
+        {
+            [1] = 500,
+            [2] = 500,
+            [3] = 500,
+        };
+        var deal = Deal.From(Deck.Shuffled(new Random(1)), seats.Keys, PokerVariant.Texas);
+        var hand = Play(new PokerHand(PokerVariant.Texas, seats, new Blinds(button, small, big), 20, deal), moves);
+        Assert.True((hand.ToAct?.Seat, hand.Pot) == (seat, pot), why);
+    }
+
     [Theory]
     [InlineData(PokerVariant.Texas, 500, "21", 40, "too small a raise becomes the minimum")]
     [InlineData(PokerVariant.Texas, 500, "-5", 40, "so does a negative one")]
@@ -53,6 +85,25 @@ public class PokerHandTests
     [InlineData(PokerVariant.Texas, 130, "call fold rest 400", 130, "nobody could answer the raise")]
     public void The_bet_becomes(PokerVariant variant, long thirdStack, string moves, long bet, string why) =>
         Assert.True(Play(Start([500, 500, thirdStack], variant: variant), moves).BetToMatch == bet, why);
+
+    /// <summary>At 50 and 100: the largest raise is a call followed by a raise of the whole pot, own blind counted once.</summary>
+    [Theory]
+    [InlineData(new long[] { 5000, 5000 }, "", 300, "heads-up the small blind opens to three big blinds")]
+    [InlineData(new long[] { 5000, 5000 }, "call", 300, "the big blind raises a limp by the two blinds")]
+    [InlineData(new long[] { 5000, 5000, 5000 }, "", 350, "the button has no bet of its own yet")]
+    [InlineData(new long[] { 5000, 5000, 5000 }, "call", 400, "the small blind after a limp")]
+    [InlineData(new long[] { 5000, 5000, 5000 }, "350", 1150, "the small blind re-raises a pot-sized open")]
+    [InlineData(new long[] { 5000, 5000, 5000 }, "call call check | 300", 1200, "after the flop, against a bet")]
+    [InlineData(new long[] { 5000, 5000, 5000 }, "call call check |", 300, "after the flop, the first bet")]
+    [InlineData(new long[] { 320, 5000, 5000 }, "", 320, "the stack still caps it")]
+    public void The_Omaha_pot_limit_is(long[] stacks, string moves, long limit, string why)
+    {
+        var hand = Play(Start(stacks, variant: PokerVariant.Omaha, bigBlind: 100), moves);
+        Assert.True(hand.Options.MaxRaiseTo == limit, $"{why}: {hand.Options.MaxRaiseTo}");
+
+        hand.Act(hand.ToAct!.Seat, Move.Raise, 99_999);
+        Assert.True(hand.BetToMatch == limit, why);
+    }
 
     [Fact]
     public void Illegal_moves_change_nothing()

@@ -73,13 +73,14 @@ public class LedgerTests
     }
 
     [Fact]
-    public void Chips_moved_past_the_ledger_are_noticed()
+    public void Chips_moved_past_the_ledger_are_noticed_also_after_the_server_stopped()
     {
-        using var server = new TestServer();
+        var server = new TestServer();
 
         server.Core.Db.Execute("UPDATE members SET chips = chips + iif(id = 1, 5, -5) WHERE id IN (1, 2)");
 
         Assert.False(server.Core.Ledger.AddsUp());
         server.Host.Crash();
+        Assert.Equal("The ledger does not add up.", Assert.Throws<InvalidOperationException>(server.Dispose).Message);
     }
 }

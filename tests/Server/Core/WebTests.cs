@@ -36,6 +36,18 @@ public sealed class WebTests : IDisposable
         Assert.Equal(["Tables"], after.Keys.Where(kind => uint.Parse(after[kind]) != uint.Parse(before[kind])));
     }
 
+    [Fact]
+    public async Task A_damaged_bundle_is_left_out_of_the_manifest_and_logged()
+    {
+        Bake("bundles/croupiers.zip", "dealer");
+        File.WriteAllText(Path.Combine(content.FullName, "bundles/tablebundles.zip"), "not a zip");
+
+        var manifest = await Manifest();
+
+        Assert.Equal(["Rooms", "Avatars", "Flags", "Croupiers", "Gifts"], manifest.Keys);
+        Assert.Contains(server.Host.Log, line => line.Contains("tablebundles"));
+    }
+
     [Theory]
     [InlineData("/poker/ios/croupiers", HttpStatusCode.OK)]
     [InlineData("/poker/android/..%2Fsecret", HttpStatusCode.NotFound)]

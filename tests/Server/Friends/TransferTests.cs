@@ -9,14 +9,17 @@ public sealed class TransferTests : IDisposable
 
     public void Dispose() => server.Dispose();
 
+    // A refusal names its true reason: a block or a lost friendship is not the receiver's daily limit.
     [Theory]
     [InlineData("-5", "friend", "3")]
     [InlineData("0", "friend", "3")]
     [InlineData("99999999999999999999", "friend", "3")]
     [InlineData("500000001", "friend", "0")]
     [InlineData("1001", "friend", "2")]
-    [InlineData("5", "blocker", "1")]
-    [InlineData("5", "stranger", "1")]
+    [InlineData("500000001", "blocker", "4")]
+    [InlineData("5", "blocked", "5")]
+    [InlineData("5", "stranger", "6")]
+    [InlineData("5", "on hold", "3")]
     [InlineData("5", "nobody", "3")]
     public void A_refused_transfer_moves_no_chip(string amount, string receiver, string verdict)
     {
@@ -24,6 +27,9 @@ public sealed class TransferTests : IDisposable
         if (receiver != "stranger")
             server.Core.Buddies.Link(ann.Member, bob.Member);
         server.Core.Buddies.SetBlocked(bob.Member, ann.Member, receiver == "blocker");
+        server.Core.Buddies.SetBlocked(ann.Member, bob.Member, receiver == "blocked");
+        if (receiver == "on hold")
+            bob.Member.DeleteAt = server.Core.Now.AddDays(7);
 
         Assert.Equal(verdict, Send(ann, receiver == "nobody" ? 987654 : bob.Member.Id, amount));
 

@@ -44,6 +44,7 @@ static class LoginRecord
         Prefs.SetString("kx_uid", Hub.UyeNo);
         Prefs.SetString("kx_avatar", answer.Text("avatar"));
         Prefs.SetString("kx_firstchip", answer.Text("chip"));
+        Hub.StoreGift(answer);
         if (kind != LoginKind.Social)
             Prefs.SetInt("kx_gender", answer.GetInt("cinsiyet"));
         Prefs.SetInt("kx_tip", (int)kind);

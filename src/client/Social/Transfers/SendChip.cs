@@ -56,6 +56,7 @@ sealed class SendChip : Popup
         ChipAmount.Submitted += _ => ShowYesNoButtons();
         ShowBalance(limits.Chips("userchip"));
         AskToConfirm(false);
+        SendChipBtn.Interactable = false;
     }
 
     protected override void OnShown()
@@ -68,10 +69,17 @@ sealed class SendChip : Popup
     {
         if (WireText.TryParse(string.Concat(ChipAmount.Text.Where(char.IsAsciiDigit)), out var chips))
             ChipAmount.SetTextWithoutNotify(Functions.currencyFormatter(chips));
+        SendChipBtn.Interactable = Amount() >= 1;
     }
+
+    /// <summary>The typed amount, or 0 when it is none.</summary>
+    long Amount() => Functions.tryParseLong(string.Concat(ChipAmount.Text.Where(sign => !"$., ".Contains(sign))));
 
     void ShowYesNoButtons()
     {
+        // There is nothing to confirm until an amount is typed.
+        if (Amount() < 1)
+            return;
         Sound.PanelOpened();
         AskToConfirm(true);
         answersAppeared.Arm();
@@ -101,14 +109,13 @@ sealed class SendChip : Popup
 
     void ChipGonder()
     {
-        var amount = string.Concat(ChipAmount.Text.Where(sign => !"$., ".Contains(sign)));
-        if (Functions.tryParseLong(amount) < 1)
+        if (Amount() is not (>= 1 and var amount))
         {
             HideYesNoButtons();
             return;
         }
         ButtonYesNoGroup.Active = false;
-        Hub.Send("send_chip", new() { ["r"] = ReceiverId, ["a"] = amount });
+        Hub.Send("send_chip", new() { ["r"] = ReceiverId, ["a"] = amount.ToWire() });
     }
 
     void OnVerdict(DataObject reply)
@@ -125,6 +132,10 @@ sealed class SendChip : Popup
             "0" => Lang.SendChipReachedMaxSenderLimit,
             "1" => Lang.SendChipReachedMaxReceiverLimit,
             "2" => Lang.SendChipInsufficientBalance,
+            "3" => Lang["friends.cannotReceive"],
+            "4" => Lang.ThisUserBlockedYou,
+            "5" => Lang.YouBlockedThisUser,
+            "6" => Lang["friends.notFriend"],
             _ => ResponseTxt.Text,
         };
     }

@@ -39,7 +39,8 @@ sealed record BetOffer
     public bool RaiseCoversAll =>
         !CanOnlyCall && !IsFirstBet && !CanOnlyRaiseAllIn && SeatMoney > RichestRival && RichestRival <= FullRaise;
 
-    long Cap => LimitingPot is { } pot ? Math.Min(SeatMoney, pot + 2 * ToMatch) : SeatMoney;
+    /// <summary>A call, then a raise of the whole pot that the call has made.</summary>
+    long Cap => LimitingPot is { } pot ? Math.Min(SeatMoney, pot + 2 * ToMatch - OwnBet) : SeatMoney;
     long FullRaise => 2 * Math.Max(BigBlind, HighestBet);
 
     public long Mark(int percent) => Minimum + (Maximum - Minimum) * percent / 100;

@@ -59,7 +59,7 @@ sealed class RaiseBar : Box
 
     public Slider RaiseBarSlider { get; }
     public Label RaiseBarAmount { get; } = new("", Theme.BigAmount.Sized(20)) { Name = nameof(RaiseBarAmount) };
-    public Label tmpRaiseBarStepAllIn { get; } = NewMark();
+    public Label tmpRaiseBarStepAllIn { get; } = NewMark(nameof(tmpRaiseBarStepAllIn));
     public Button btnHalfPot { get; }
     public Button btnPot { get; }
     public Button btnAllin { get; }
@@ -99,7 +99,13 @@ sealed class RaiseBar : Box
 
     static float HalfWidth(Label mark) => mark.Fit(null, null).X / 2;
 
-    static Label NewMark() => new Label("", Theme.Detail.Sized(13)) { Floats = true, MaxLines = 1 };
+    static Label NewMark(string name = "") =>
+        new Label("", Theme.Detail.Sized(13))
+        {
+            Name = name,
+            Floats = true,
+            MaxLines = 1,
+        };
 
     static Button Shortcut(string name, ButtonStyle style, Action clicked) =>
         new(name, "", style, clicked)

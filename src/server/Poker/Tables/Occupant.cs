@@ -23,6 +23,9 @@ sealed class Occupant(Member member, int seat)
     public HandPlayer? Playing { get; set; }
     public int TurnsMissed { get; set; }
 
+    /// <summary>Dealt no hand until the big blind reaches the seat: a newcomer, or one who was away when it passed.</summary>
+    public bool WaitsForBigBlind { get; set; }
+
     /// <summary>The finishing place in a Sit&amp;Go, once it is certain.</summary>
     public int? Place { get; set; }
 

@@ -7,7 +7,6 @@ abstract partial class PokerTable
 {
     PokerHand? hand;
     IReadOnlyList<Occupant> dealtIn = [];
-    int button;
     DateTimeOffset turnEnds;
 
     /// <summary>The hand in play, with everyone's cards: never for a client's eyes.</summary>
@@ -53,16 +52,14 @@ abstract partial class PokerTable
 
     PokerHand DealCards()
     {
-        dealtIn = ReadyPlayers;
-        var from = Poker.Script.TakeButton() - 1 ?? button;
-        button = dealtIn.MinBy(player => TableCodes.StepsAfter(from, player.Seat))!.Seat;
+        (dealtIn, var blinds) = TakeBlinds(ReadyPlayers);
         var stacks = dealtIn.ToDictionary(player => player.Seat, player => player.Stack);
         var deal = Poker.Script.DealTo(dealtIn, Setup.Variant, Deck.Shuffled(Server.Random));
-        hand = new PokerHand(Setup.Variant, stacks, button, BigBlind, deal);
+        hand = new PokerHand(Setup.Variant, stacks, blinds, BigBlind, deal);
 
         var previousId = HandId;
         HandId = Poker.NextHandId();
-        var update = new TableUpdate().HandIds(HandId, previousId).Button(button).Board([]);
+        var update = new TableUpdate().HandIds(HandId, previousId).Button(blinds.Button).Board([]);
         foreach (var occupant in dealtIn)
         {
             occupant.Playing = hand[occupant.Seat];

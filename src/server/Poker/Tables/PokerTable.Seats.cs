@@ -39,7 +39,7 @@ abstract partial class PokerTable
             return SitResult.NotEnoughChips;
 
         held?.RebuyTimer?.Dispose();
-        Place(held ?? new Occupant(member, seat), buyIn);
+        Place(held ?? Newcomer(member, seat), buyIn);
         return SitResult.Seated;
     }
 
@@ -77,7 +77,7 @@ abstract partial class PokerTable
         if (Poker.IdleComputer() is not { } computer)
             return;
         var seat = Poker.Script.SeatFor(FreeSeats, Server.Random);
-        Place(new Occupant(computer, seat), new BuyIn(chips));
+        Place(Newcomer(computer, seat), new BuyIn(chips));
         ShowSeated(seat);
     }
 

@@ -166,6 +166,7 @@ abstract partial class PokerTable
             ClearTable();
         foreach (var computer in Occupants)
             Vacate(computer);
+        ForgetBlinds();
         ShowIdle();
         OnReset();
     }

@@ -115,6 +115,7 @@ sealed class SitAndGoTable(PokerRooms poker, TableSetup setup) : PokerTable(poke
 
     void Begin()
     {
+        ForgetBlinds();
         clock = Server.Timers.Every(TimeSpan.FromSeconds(1), Tick);
         Send(new TableUpdate().TournamentRuns(true).TournamentSeconds(0));
 

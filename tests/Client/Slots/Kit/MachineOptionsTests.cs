@@ -349,7 +349,7 @@ public sealed class MachineOptionsTests : IDisposable
         Assert.Equal(2.49f, ImageAspectRatioBehavior.At(points, 2).lScale, 0.01f);
 
         var row = Enumerable.Repeat("x", 34).ToArray();
-        player.ExpectFailure("");
+        player.ExpectFailure("The text setting \"x\" is malformed.", times: 9);
         var panel = player.Read(() => new SlotPanel());
         player.Do(() => panel.Fit(new SlotModel(row)));
 
