@@ -1,6 +1,7 @@
 using System.Numerics;
 using VelvetAce.Client.Core;
 using VelvetAce.Client.Table;
+using VelvetAce.Client.Table.Betting;
 using VelvetAce.Client.Table.Views;
 using VelvetAce.Client.Ui;
 using VelvetAce.Harness;
@@ -134,6 +135,28 @@ public sealed class SeatingJourneys : IDisposable
         player.ClickAt(place);
         player.Wait(1);
         Assert.True(player.IsToAct && player.Shows("RaiseBar"));
+    }
+
+    [Fact]
+    public void A_click_as_a_raise_changes_the_call_chosen_ahead_does_nothing()
+    {
+        var script = casino.WithCallers(5);
+        (script.NextButton, script.ComputerStack) = (1, 20_000_000);
+        var player = casino.NewGuest().EnterTable(seats: 9).BuyIn(1);
+        var raised = false;
+        script.ComputerMove = turn =>
+        {
+            var first = !raised && turn.Board.Length == 0 && turn.BetToMatch == turn.BigBlind;
+            raised |= first;
+            return first ? new(Move.Raise, 1_000_000) : new(Move.Call, 0);
+        };
+        player.UntilShows("btnCallPassive");
+        var place = player.Find("btnCallPassive").WorldPosition;
+
+        player.Until(() => player.Shows("btnCallPassive") && player.TextOf("btnCallPassive") == "Call 1M");
+        player.ClickAt(place);
+
+        Assert.False(player.Find<PassiveButton>("btnCallPassive").Selected);
     }
 
     [Fact]
