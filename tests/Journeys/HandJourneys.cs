@@ -2,6 +2,7 @@ using VelvetAce.Client.Core;
 using VelvetAce.Client.Core.Toasts;
 using VelvetAce.Client.Table;
 using VelvetAce.Client.Table.Views;
+using VelvetAce.Engine;
 using VelvetAce.Engine.Text;
 using VelvetAce.Harness;
 using VelvetAce.Protocol;
@@ -47,6 +48,45 @@ public sealed class HandJourneys
             else
                 player.CheckOrCall();
         }
+    }
+
+    [Fact]
+    public void The_croupier_deals_as_the_cards_land()
+    {
+        using var casino = new TestCasino();
+        casino.WithCallers(1);
+        var player = casino.NewGuest().SitAtFirstTable();
+        var (table, croupier) = (player.Felt, player.Find<Croupier>());
+        var (streets, gestures, dealing) = (new List<double>(), new List<double>(), false);
+        player.Do(() =>
+        {
+            string[] names = [player.Lang.DealerChatFlop, player.Lang.DealerChatTurn, player.Lang.DealerChatRiver];
+            table.DealerSaid += line =>
+            {
+                if (names.Any(name => line.StartsWith(name + " : ")))
+                    streets.Add(player.Stage.Time);
+            };
+            croupier.Attach(
+                new EachFrame(() =>
+                {
+                    if (croupier.IsDealing && !dealing)
+                        gestures.Add(player.Stage.Time);
+                    dealing = croupier.IsDealing;
+                })
+            );
+        });
+
+        player.CallUntil(() => streets.Count == 3);
+        player.Wait(2);
+
+        var (flop, turn, river) = (streets[0], streets[1], streets[2]);
+        double[] expected = [flop + 0.3, flop + 0.7, flop + 1.1, turn + 0.3, river + 0.3];
+        Assert.Equal(expected, gestures.Where(time => time > flop), (one, other) => Math.Abs(one - other) < 0.05);
+    }
+
+    sealed class EachFrame(Action step) : Component
+    {
+        protected override void OnFrame() => step();
     }
 
     [Fact]

@@ -32,7 +32,7 @@ sealed partial class LobbyManagement : RoomSceneController
             ProfileLeftBar.InBox(0, 0, 420, BarHeight),
             ChipBar.InBox(0, 0, Stage.Width, BarHeight),
             Dock,
-            OpenLuckyBonusPanel.AtPoint(640, 556),
+            OpenLuckyBonusPanel.AtPoint(676, 578),
             EnterRoomPanel.AtPoint(300, 532),
             EnterRoomPanel2.AtPoint(252, 517),
             ConnectingObj,
