@@ -11,8 +11,7 @@ public sealed class JarJourneys
     public void Four_of_a_kind_in_a_side_pot_wins_no_jar_when_a_straight_flush_takes_the_main_pot()
     {
         using var casino = new TestCasino();
-        var (quads, trips) = AllInWithASidePot(
-            casino,
+        var (quads, trips) = casino.AllInWithASidePot(
             people: "c9 h2 | d2 c3",
             computer: "s6 s5",
             board: "s9 s8 s7 h9 d9"
@@ -31,8 +30,7 @@ public sealed class JarJourneys
     public void A_royal_flush_on_the_board_with_a_side_pot_blasts_the_big_jackpot_once()
     {
         using var casino = new TestCasino();
-        var (first, second) = AllInWithASidePot(
-            casino,
+        var (first, second) = casino.AllInWithASidePot(
             people: "d2 c3 | h4 d5",
             computer: "c7 h8",
             board: "s14 s13 s12 s11 s10"
@@ -43,33 +41,6 @@ public sealed class JarJourneys
 
         foreach (var player in new[] { first, second })
             Assert.Equal([1, 1, 0, 0], Count(player, Coins, Fireworks, SomeoneWon, YouWon));
-    }
-
-    /// <summary>
-    /// Two people and a short computer player go all in on stacked cards, so that the people share a side pot and all
-    /// three the main pot. Gives the people in the order of their seats, which is the order of their cards.
-    /// </summary>
-    static (TestPlayer, TestPlayer) AllInWithASidePot(TestCasino casino, string people, string computer, string board)
-    {
-        var script = casino.WithCallers(1);
-        script.ComputerStack = 2_000_000;
-        var (ann, bob) = (casino.NewGuest(), casino.NewGuest());
-        ann.SitAtFirstTable();
-        var table = ann.Felt;
-        bob.Do(() => bob.Hub.serverClient.JoinRoom(table.Room.Name));
-        bob.UntilScene(SceneNames.Table);
-        bob.BuyIn();
-        ann.CallUntil(() => table.Table.Stage == GameStatus.New);
-        casino.StackDeck(own: people, computers: computer, board: board);
-        ann.Until(() => table.Table.Stage == GameStatus.Preflop);
-
-        while (table.Table.Queue != 0)
-        {
-            ann.Until(() => ann.IsToAct || bob.IsToAct || table.Table.Queue == 0);
-            new[] { ann, bob }.FirstOrDefault(player => player.IsToAct)?.GoAllIn();
-            ann.Wait(0.2);
-        }
-        return ann.SeatNumber < bob.SeatNumber ? (ann, bob) : (bob, ann);
     }
 
     const string Coins = "SoundLuckyBonusCoinsDrop";
