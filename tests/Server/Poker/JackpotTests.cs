@@ -48,4 +48,23 @@ public class JackpotTests : PokerTest
 
         long Waiting(Member member) => jackpots.Uncollected(member).Sum(win => win.Chips);
     }
+
+    [Fact]
+    public void Each_table_has_a_jar_of_its_own_and_each_stake_a_big_jackpot()
+    {
+        var jackpots = server.Get<Jackpots>();
+        var (fed, beside) = (
+            (CashTable)Poker.FreeTable(Stakes.Lowest(), 9),
+            (CashTable)Poker.FreeTable(Stakes.Lowest(), 5)
+        );
+        var higher = Stakes.Of(PokerVariant.Texas).ElementAt(1);
+
+        jackpots.Feed(fed, 1_000_000_000);
+
+        Assert.Equal((14 * Million, 4 * Million), (jackpots.JarOf(fed), jackpots.JarOf(beside)));
+        Assert.Equal(
+            (110 * Million, 500 * higher.BigBlind),
+            (jackpots.BigJackpotOf(beside.Stake), jackpots.BigJackpotOf(higher))
+        );
+    }
 }
