@@ -202,6 +202,24 @@ public sealed class HandJourneys
     }
 
     [Fact]
+    public void Only_a_seated_player_is_offered_the_tip_and_it_goes_with_the_seat()
+    {
+        using var casino = new TestCasino();
+        casino.WithCallers(2);
+        var player = casino.NewGuest().EnterTable(seats: 9);
+        player.UntilGone("ConnectingObj");
+
+        player.Click("Croupier");
+        Assert.False(player.Within(1, () => player.Shows("BahsisVerBtn")));
+
+        player.BuyIn(1).Click("Croupier");
+        player.UntilShows("BahsisVerBtn");
+        player.ChooseFromTableMenu("StandUp");
+        player.Until(() => player.SeatNumber == 0, 1);
+        Assert.False(player.Shows("BahsisVerBtn"));
+    }
+
+    [Fact]
     public void Sitting_down_during_a_hand_takes_names_bets_and_crown_along_and_credits_nobody_with_a_move()
     {
         using var casino = new TestCasino();

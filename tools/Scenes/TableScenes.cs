@@ -70,6 +70,24 @@ static class TableScenes
         studio.Shoot("seat-lost");
     }
 
+    /// <summary>Four of a kind wins a side pot without the jar, which flies for the main pot's straight flush.</summary>
+    [Gallery("table-jar")]
+    static void Jar(Studio studio)
+    {
+        var (quads, _) = studio.Casino.AllInWithASidePot(
+            people: "c9 h2 | d2 c3",
+            computer: "s6 s5",
+            board: "s9 s8 s7 h9 d9"
+        );
+        var table = quads.Felt;
+        quads.Until(() => table.Table.LastPot == 1, 30);
+        quads.Wait(1.5);
+        studio.Shoot("side-pot", quads);
+        quads.UntilShows("ChipParticle");
+        quads.Wait(0.2);
+        studio.Shoot("main-pot", quads);
+    }
+
     [Bench("table-showdown")]
     static void Showdown(Studio studio)
     {

@@ -68,6 +68,8 @@ public class LedgerTests
         Assert.ThrowsAny<Exception>(() => ledger.Settle("table", [(bob, 61), (ann, -61)], "hand"));
         Assert.ThrowsAny<Exception>(() => ledger.Release(ann, "table", 61));
         Assert.ThrowsAny<Exception>(() => ledger.Credit(bob, long.MaxValue, "overflow"));
+        Assert.Throws<ArgumentOutOfRangeException>(() => ledger.Credit(bob, -1, "a refund that takes"));
+        Assert.Throws<ArgumentOutOfRangeException>(() => ledger.Release(ann, "table", -1));
 
         Assert.Equal((40, 60, 100, 0), (ann.Chips, ledger.Held(ann, "table"), bob.Chips, ledger.Held(bob, "table")));
     }
