@@ -67,12 +67,18 @@ static class HttpShell
         var (request, response) = (context.Request, context.Response);
         var target = context.Features.GetRequiredFeature<IHttpRequestFeature>().RawTarget;
         var headers = request.Headers.ToDictionary(header => header.Key, header => header.Value.ToString());
+        var isRead = false;
         var reply = await routes
             .ServeAsync(new WebCall(request.Method, target, headers, []), request.ContentLength, most =>
-                ReadBody(context, most)
-            )
+            {
+                isRead = true;
+                return ReadBody(context, most);
+            })
             .WaitAsync(context.RequestAborted);
 
+        // Kestrel would otherwise read a refused body to its end to keep the connection.
+        if (!isRead && request.ContentLength != 0)
+            response.Headers.Connection = "close";
         response.StatusCode = (int)reply.Status;
         response.ContentType = reply.ContentType;
         response.ContentLength = reply.Body.Length;
