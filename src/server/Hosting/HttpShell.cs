@@ -77,7 +77,7 @@ static class HttpShell
             .WaitAsync(context.RequestAborted);
 
         // Kestrel would otherwise read a refused body to its end to keep the connection.
-        if (!isRead && request.ContentLength != 0)
+        if (!isRead && context.Features.Get<IHttpRequestBodyDetectionFeature>()?.CanHaveBody == true)
             response.Headers.Connection = "close";
         response.StatusCode = (int)reply.Status;
         response.ContentType = reply.ContentType;
