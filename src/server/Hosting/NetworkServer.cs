@@ -80,6 +80,8 @@ public sealed class NetworkServer : IAsyncDisposable, IDisposable
         var settings = ServerSettings.From(options.Configuration);
         var certificate = LoadCertificate(settings);
         var address = ListeningAddress(settings, isSecure: certificate is not null);
+        if (settings.MaxHttpRequests < 1)
+            throw new ServerStartException("The setting Server:MaxHttpRequests must be 1 or more.");
 
         sockets = new SocketShell(address, settings, certificate);
         await Listen(nameof(settings.TcpPort), settings.TcpPort, () => Task.Run(sockets.Bind));
@@ -87,7 +89,12 @@ public sealed class NetworkServer : IAsyncDisposable, IDisposable
         db = Database.Open(Path.Combine(dataFolder, DatabaseName));
         core = new ServerCore(db, TimeProvider.System, options, thread.Post);
         await StartCore(Path.Combine(dataFolder, DatabaseName), core, extraFeatures);
-        http = HttpShell.Build(new IPEndPoint(address, settings.HttpPort), certificate, core.Routes);
+        http = HttpShell.Build(
+            new IPEndPoint(address, settings.HttpPort),
+            certificate,
+            core.Routes,
+            settings.MaxHttpRequests
+        );
         await Listen(nameof(settings.HttpPort), settings.HttpPort, () => http.StartAsync());
         _ = sockets.ServeAsync(core);
 

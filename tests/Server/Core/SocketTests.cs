@@ -264,7 +264,7 @@ public sealed class SocketTests : IDisposable
     Task<NetworkServer> Start(params string[] settings) =>
         NetworkServer.StartAsync(root.FullName, Options(settings), Probe.Alone());
 
-    static ServerOptions Options(params string[] settings) =>
+    internal static ServerOptions Options(params string[] settings) =>
         new()
         {
             Configuration = new ConfigurationBuilder()
@@ -272,7 +272,7 @@ public sealed class SocketTests : IDisposable
                 .Build(),
         };
 
-    static async Task<GameServerClient> LogIn(NetworkServer server, TcpConnector? connector = null)
+    internal static async Task<GameServerClient> LogIn(NetworkServer server, TcpConnector? connector = null)
     {
         var client = new GameServerClient(connector ?? new TcpConnector(), TimeProvider.System);
         Assert.Null(
