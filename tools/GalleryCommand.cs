@@ -45,6 +45,8 @@ static class GalleryCommand
             problems.Add($"No entry's name starts with \"{prefix}\".");
         if (!File.Exists(Path.Combine(AppContext.BaseDirectory, "content", "Lang", language + ".json")))
             problems.Add($"There is no language \"{language}\".");
+        else
+            problems.AddRange(TypeCoverage.Gaps(language));
 
         problems.ForEach(Console.Error.WriteLine);
         Console.WriteLine($"{pictures.Count} pictures in {folder}, {problems.Count} problems");

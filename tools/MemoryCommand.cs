@@ -18,6 +18,7 @@ static class MemoryCommand
     static void Run()
     {
         using var casino = new TestCasino();
+        casino.TimeLimit.Length = Timeout.InfiniteTimeSpan;
         casino.Clock.FrameSeconds = 0.1f;
         casino.WithCallers(2);
         var player = casino.NewGuest(1_000_000_000_000);

@@ -39,7 +39,7 @@ static class Launcher
         using var window = new GameWindow(renderer);
         if (profileName != CommandLine.DefaultProfile)
             window.NameAfter(profileName);
-        var options = ServerOptionsFor(profile, settings, log);
+        var options = ServerOptionsFor(settings, log);
         var starting = Task.Run(() => new ServerAccess(data.ServerFolder, options));
         ShowCurtain(window);
         using var server = starting.GetAwaiter().GetResult();
@@ -64,14 +64,15 @@ static class Launcher
         log.Info("Closed.");
     }
 
-    /// <summary>A server that this game starts shows this profile its letters, as nobody else can read them.</summary>
-    internal static ServerOptions ServerOptionsFor(Profile profile, IConfiguration settings, LogFile log) =>
-        new ServerOptions
+    /// <summary>A server that this game starts says so, so that the other games on this machine may take it over.</summary>
+    internal static ServerOptions ServerOptionsFor(IConfiguration settings, LogFile log) =>
+        new()
         {
             Configuration = settings,
+            IsEmbedded = true,
             Log = log.Info,
             Failed = failure => log.Failure($"The server failed in {failure.Where}."),
-        }.HostedBy(profile.DeviceId);
+        };
 
     public static void Serve(DataFolder data, string[] overrides)
     {

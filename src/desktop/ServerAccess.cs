@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net.Sockets;
 using Microsoft.Extensions.Configuration;
 using VelvetAce.Protocol;
@@ -9,10 +10,13 @@ namespace VelvetAce.Desktop;
 
 /// <summary>
 /// The game's way to its server: the one that the settings name, else the one already on this machine, else one
-/// inside this program. When another game's server goes away with that game, this one takes over.
+/// inside this program. When another game's server goes away with that game, this one takes over. A server that runs
+/// alone keeps its ports: while it is away the game reconnects, and says so, until it is back.
 /// </summary>
 sealed class ServerAccess : IConnector, IDisposable
 {
+    static readonly TimeSpan RetryPause = TimeSpan.FromMilliseconds(250);
+
     readonly string folder;
     readonly ServerOptions options;
     readonly ServerSettings local;
@@ -21,7 +25,8 @@ sealed class ServerAccess : IConnector, IDisposable
     readonly TcpConnector sockets = new();
     readonly Lock gate = new();
     NetworkServer? embedded;
-    bool disposed;
+    volatile ServerKind reached;
+    volatile bool disposed;
 
     public ServerAccess(string folder, ServerOptions options)
     {
@@ -42,6 +47,9 @@ sealed class ServerAccess : IConnector, IDisposable
 
     public bool IsOnThisMachine { get; }
 
+    /// <summary>How long one connect waits for a server that runs alone to come back, before the game gives up.</summary>
+    internal TimeSpan Patience { get; init; } = TimeSpan.FromSeconds(15);
+
     /// <summary>The settings as of the start, in which the client's addresses follow those of the local server.</summary>
     public string? Setting(string key) => settings.GetValueOrDefault(key);
 
@@ -49,12 +57,17 @@ sealed class ServerAccess : IConnector, IDisposable
     {
         try
         {
+            return Reached(await sockets.ConnectAsync(config).ConfigureAwait(false));
+        }
+        catch (SocketException) when (mayEmbed && embedded is null && reached != ServerKind.Alone)
+        {
+            await Task.Run(EmbedUnlessRunning).ConfigureAwait(false);
             return await sockets.ConnectAsync(config).ConfigureAwait(false);
         }
         catch (SocketException) when (mayEmbed && embedded is null)
         {
-            await Task.Run(EmbedUnlessRunning).ConfigureAwait(false);
-            return await sockets.ConnectAsync(config).ConfigureAwait(false);
+            options.Log("The server that runs alone has gone away. Waiting for it to come back.");
+            return await AwaitReturn(config).ConfigureAwait(false);
         }
     }
 
@@ -71,18 +84,41 @@ sealed class ServerAccess : IConnector, IDisposable
     {
         lock (gate)
         {
-            if (disposed || embedded is not null || IsRunning())
+            if (disposed || embedded is not null || (reached = RunningKind()) != ServerKind.None)
                 return;
             try
             {
                 embedded = NetworkServer.Start(folder, options);
             }
-            catch (ServerStartException) when (IsRunning())
+            catch (ServerStartException) when ((reached = RunningKind()) != ServerKind.None)
             {
                 options.Log("Another game started the server first.");
             }
         }
     }
 
-    bool IsRunning() => local.TcpPort is > 0 and <= ushort.MaxValue && NetworkServer.IsRunningOn(local.TcpPort);
+    async Task<ILink> AwaitReturn(ClientConfig config)
+    {
+        var waiting = Stopwatch.StartNew();
+        while (true)
+        {
+            await Task.Delay(RetryPause).ConfigureAwait(false);
+            try
+            {
+                return Reached(await sockets.ConnectAsync(config).ConfigureAwait(false));
+            }
+            catch (SocketException) when (!disposed && waiting.Elapsed < Patience) { }
+        }
+    }
+
+    // The server on the port may have been replaced since the last connection, by the operator or by another game.
+    ILink Reached(ILink link)
+    {
+        if (mayEmbed && embedded is null)
+            _ = Task.Run(() => reached = RunningKind() is not ServerKind.None and var kind ? kind : reached);
+        return link;
+    }
+
+    ServerKind RunningKind() =>
+        local.TcpPort is > 0 and <= ushort.MaxValue ? NetworkServer.KindOn(local.TcpPort, local.Zone) : ServerKind.None;
 }

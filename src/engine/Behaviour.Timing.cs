@@ -36,11 +36,18 @@ public abstract partial class Behaviour
     /// Feeds an eased 0 to 1 into <paramref name="apply"/>, carrying on while hidden.
     /// A tween on a channel replaces the owner's earlier one on that channel.
     /// </summary>
-    public Tween Animate(float seconds, Action<float> apply, Ease ease = Ease.Out, string? channel = null)
+    /// <param name="inRealTime">Goes on while game time is stopped, as it does within an <see cref="IKeepsRealTime"/>.</param>
+    public Tween Animate(
+        float seconds,
+        Action<float> apply,
+        Ease ease = Ease.Out,
+        string? channel = null,
+        bool inRealTime = false
+    )
     {
         if (channel is not null)
             StopTweens(channel);
-        var inRealTime = (this as Node)?.Nearest<IKeepsRealTime>() is not null;
+        inRealTime |= (this as Node)?.Nearest<IKeepsRealTime>() is not null;
         return Begin(new Tween(Stage, seconds, apply, ease, channel, inRealTime));
     }
 

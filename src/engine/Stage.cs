@@ -33,6 +33,12 @@ public sealed partial class Stage : IDisposable
 
     public string ContentFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
 
+    /// <summary>
+    /// The language of the game's texts, as a tag such as "ja": where typefaces differ in how they write a
+    /// character, as for Chinese and Japanese, the one of this language draws it.
+    /// </summary>
+    public string TextLanguage { get; set; } = "";
+
     /// <summary>For presentation only: the server decides every outcome.</summary>
     public Random Random { get; init; } = new();
 

@@ -18,6 +18,9 @@ public sealed partial class GameServerClient(IConnector connector, TimeProvider 
     ILink? link;
     LagMonitor? lagMonitor;
 
+    // The server drops a connection for a request that comes before its zone login.
+    bool hasSentLogin;
+
     /// <summary>Runs each listener. The game sets one that logs a failure and carries on.</summary>
     public Action<Action> Guard { get; set; } = listener => listener();
 
@@ -68,12 +71,17 @@ public sealed partial class GameServerClient(IConnector connector, TimeProvider 
     }
 
     /// <summary>The zone login, by device id.</summary>
-    public void Login(string userName, string? zone = null) =>
+    public void Login(string userName, string? zone = null)
+    {
         Send(MessageKind.Login, new() { [Key.Name] = userName, [Key.Zone] = zone ?? Config?.Zone });
+        hasSentLogin = link is not null;
+    }
 
-    /// <summary>Sends a command. Like every request, it is dropped while there is no connection.</summary>
-    public void Send(string command, DataObject? data = null) =>
-        link?.Send(Codec.Encode(Message.Command(command, data)));
+    /// <summary>
+    /// Sends a command. Like every request, it is dropped while there is no connection, and on a new one until the
+    /// zone login has gone out.
+    /// </summary>
+    public void Send(string command, DataObject? data = null) => Send(Message.Command(command, data));
 
     public void JoinRoom(string name, bool asSpectator = false) =>
         Send(MessageKind.Join, new() { [Key.Name] = name, [Key.Spectator] = asSpectator });
@@ -132,6 +140,7 @@ public sealed partial class GameServerClient(IConnector connector, TimeProvider 
         }
         Raise(new Handshake());
         Raise(new ConnectionResult(true));
+        hasSentLogin = false;
         Listen(link = attempt.Result);
     }
 
@@ -178,7 +187,7 @@ public sealed partial class GameServerClient(IConnector connector, TimeProvider 
     bool Hangup()
     {
         var open = link;
-        (link, lagMonitor) = (null, null);
+        (link, lagMonitor, hasSentLogin) = (null, null, false);
         open?.Close();
         return open is not null;
     }
@@ -189,7 +198,13 @@ public sealed partial class GameServerClient(IConnector connector, TimeProvider 
         unwanted.Close();
     }
 
-    void Send(MessageKind kind, DataObject body) => link?.Send(Codec.Encode(new Message(kind, body)));
+    void Send(MessageKind kind, DataObject body) => Send(new Message(kind, body));
+
+    void Send(Message message)
+    {
+        if (hasSentLogin || message.Kind is MessageKind.Login or MessageKind.Ping)
+            link?.Send(Codec.Encode(message));
+    }
 
     void Dispatch(ClientEvent raised) => listeners.Dispatch(raised, Guard);
 }

@@ -16,17 +16,17 @@ public sealed record ServerOptions
     /// <summary>Where the stand-ins' mail and SMS are written.</summary>
     internal string? OutboxFolder { get; init; }
 
-    /// <summary>Whether a device, named by its hash, is the game that this server runs inside.</summary>
-    internal Func<string, bool> IsHostDevice { get; init; } = _ => false;
-
-    /// <summary>For a server inside a game, whose player then reads their own mail and SMS on screen.</summary>
-    public ServerOptions HostedBy(string deviceId) => this with { IsHostDevice = DeviceStore.Hash(deviceId).Equals };
+    /// <summary>It runs inside a game, which another game on this machine may replace when that one closes.</summary>
+    public bool IsEmbedded { get; init; }
 
     /// <summary>Called from any thread.</summary>
     public Action<string> Log { get; init; } = _ => { };
 
     /// <summary>Told of each handler, hook or timer that threw, after its changes were rolled back.</summary>
     public Action<ServerFailure> Failed { get; init; } = _ => { };
+
+    /// <summary>Told why, each time a connection is dropped because its client broke the protocol.</summary>
+    public Action<string> Dropped { get; init; } = _ => { };
 }
 
 public sealed record ServerFailure(string Where, Exception Error)

@@ -15,6 +15,10 @@ public sealed class ServerSettings
 
     public int TcpPort { get; set; } = ClientConfig.DefaultPort;
     public int HttpPort { get; set; } = 9934;
+
+    /// <summary>HTTP requests served at once; one more waits a few seconds for a place, then is turned away.</summary>
+    public int MaxHttpRequests { get; set; } = 32;
+
     public string Zone { get; set; } = ClientConfig.DefaultZone;
 
     /// <summary>The path of a PKCS#12 file. With one, both ports speak TLS.</summary>

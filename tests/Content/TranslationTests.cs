@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using VelvetAce.Harness;
 using VelvetAce.Server.Core;
 
 namespace VelvetAce.Tests.Content;
@@ -17,6 +18,12 @@ public partial class TranslationTests
         Assert.Equal(Outline(Pack("Extra/en")), Outline(Pack($"Extra/{language}")));
         Assert.Equal(Outline(ServerTexts.Packs["en"]), Outline(ServerTexts.Packs[language]));
     }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    [InlineData("en")]
+    public void Every_character_of_the_texts_of_a_language_is_in_a_font_of_the_game(string language) =>
+        Assert.Empty(TypeCoverage.Gaps(language));
 
     static Dictionary<string, string> Pack(string name) =>
         JsonSerializer.Deserialize<Dictionary<string, string>>(

@@ -5,7 +5,6 @@ using VelvetAce.Desktop.Sdl;
 using VelvetAce.Protocol;
 using VelvetAce.Server;
 using VelvetAce.Server.Hosting;
-using VelvetAce.Server.Membership;
 
 namespace VelvetAce.Tests.Desktop;
 
@@ -57,20 +56,6 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal(first, again.DeviceId);
     }
 
-    [Fact]
-    public void Only_the_profile_whose_game_starts_the_server_is_shown_its_letters()
-    {
-        using var ann = data.OpenProfile("ann");
-        using var bob = data.OpenProfile("bob");
-        using var log = new LogFile(Path.Combine(ann.Folder, "game.log"));
-        using var settings = Settings.Load(data.SettingsFile, [], _ => { });
-
-        var options = Launcher.ServerOptionsFor(ann, settings, log);
-
-        Assert.True(options.IsHostDevice(DeviceStore.Hash(ann.DeviceId)));
-        Assert.False(options.IsHostDevice(DeviceStore.Hash(bob.DeviceId)));
-    }
-
     // Without a display the window is what fails; with one, the database.
     [Fact]
     public void What_stops_the_game_from_starting_is_in_its_log()
@@ -101,6 +86,7 @@ public sealed class StartUpTests : IDisposable
         var options = new ServerOptions
         {
             Configuration = settings,
+            IsEmbedded = true,
             Log = text => starts += text.Contains("listening") ? 1 : 0,
         };
         var first = new ServerAccess(data.ServerFolder, options);
@@ -112,6 +98,31 @@ public sealed class StartUpTests : IDisposable
 
         link.Close();
         Assert.Equal(2, starts);
+    }
+
+    [Fact]
+    public async Task A_game_waits_for_a_server_that_runs_alone_and_leaves_its_ports_to_it()
+    {
+        var port = FreePort();
+        using var settings = Settings.Load(data.SettingsFile, [$"Server:TcpPort={port}", "Server:HttpPort=0"], _ =>
+        { });
+        var alone = new ServerOptions { Configuration = settings };
+        var starts = 0;
+        var inGame = alone with { IsEmbedded = true, Log = text => starts += text.Contains("listening") ? 1 : 0 };
+        var config = new ClientConfig("127.0.0.1", port);
+        var operatorServer = NetworkServer.Start(data.ServerFolder, alone);
+        using var game = new ServerAccess(data.ServerFolder, inGame) { Patience = TimeSpan.FromSeconds(2) };
+        (await game.ConnectAsync(config)).Close();
+
+        await operatorServer.DisposeAsync();
+        var reconnecting = game.ConnectAsync(config);
+        await Task.Delay(500);
+        Assert.False(reconnecting.IsCompleted);
+        await using (NetworkServer.Start(data.ServerFolder, alone))
+            (await reconnecting).Close();
+
+        await Assert.ThrowsAsync<SocketException>(() => game.ConnectAsync(config));
+        Assert.Equal(0, starts);
     }
 
     static int FreePort()

@@ -199,7 +199,7 @@ public sealed class FriendJourneys : IDisposable
             "",
             "0",
         ];
-        ann.ExpectFailure("Index was outside");
+        ann.ExpectFailure("Index was outside the bounds of the array.");
         ann.OpenFriends();
         ann.Member.Send(
             "buddy_list",
@@ -231,6 +231,7 @@ public sealed class FriendJourneys : IDisposable
             "5000",
             "0",
         ];
+        ann.ExpectFailure("Index was outside the bounds of the array.");
         ann.Member.Send(
             "chip_transfer_list",
             new DataObject().WithRows([

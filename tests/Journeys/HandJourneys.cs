@@ -3,6 +3,7 @@ using VelvetAce.Client.Core.Toasts;
 using VelvetAce.Client.Core.Widgets;
 using VelvetAce.Client.Table;
 using VelvetAce.Client.Table.Views;
+using VelvetAce.Engine;
 using VelvetAce.Engine.Text;
 using VelvetAce.Harness;
 using VelvetAce.Protocol;
@@ -48,6 +49,45 @@ public sealed class HandJourneys
             else
                 player.CheckOrCall();
         }
+    }
+
+    [Fact]
+    public void The_croupier_deals_as_the_cards_land()
+    {
+        using var casino = new TestCasino();
+        casino.WithCallers(1);
+        var player = casino.NewGuest().SitAtFirstTable();
+        var (table, croupier) = (player.Felt, player.Find<Croupier>());
+        var (streets, gestures, dealing) = (new List<double>(), new List<double>(), false);
+        player.Do(() =>
+        {
+            string[] names = [player.Lang.DealerChatFlop, player.Lang.DealerChatTurn, player.Lang.DealerChatRiver];
+            table.DealerSaid += line =>
+            {
+                if (names.Any(name => line.StartsWith(name + " : ")))
+                    streets.Add(player.Stage.Time);
+            };
+            croupier.Attach(
+                new EachFrame(() =>
+                {
+                    if (croupier.IsDealing && !dealing)
+                        gestures.Add(player.Stage.Time);
+                    dealing = croupier.IsDealing;
+                })
+            );
+        });
+
+        player.CallUntil(() => streets.Count == 3);
+        player.Wait(2);
+
+        var (flop, turn, river) = (streets[0], streets[1], streets[2]);
+        double[] expected = [flop + 0.3, flop + 0.7, flop + 1.1, turn + 0.3, river + 0.3];
+        Assert.Equal(expected, gestures.Where(time => time > flop), (one, other) => Math.Abs(one - other) < 0.05);
+    }
+
+    sealed class EachFrame(Action step) : Component
+    {
+        protected override void OnFrame() => step();
     }
 
     [Fact]
@@ -180,6 +220,24 @@ public sealed class HandJourneys
             player.Wait(0.5);
             Assert.False(player.Shows($"MoveIndicatorActive{table.ViewOf(seat).Index}"));
         }
+    }
+
+    [Fact]
+    public void Only_a_seated_player_is_offered_the_tip_and_it_goes_with_the_seat()
+    {
+        using var casino = new TestCasino();
+        casino.WithCallers(2);
+        var player = casino.NewGuest().EnterTable(seats: 9);
+        player.UntilGone("ConnectingObj");
+
+        player.Click("Croupier");
+        Assert.False(player.Within(1, () => player.Shows("BahsisVerBtn")));
+
+        player.BuyIn(1).Click("Croupier");
+        player.UntilShows("BahsisVerBtn");
+        player.ChooseFromTableMenu("StandUp");
+        player.Until(() => player.SeatNumber == 0, 1);
+        Assert.False(player.Shows("BahsisVerBtn"));
     }
 
     [Fact]

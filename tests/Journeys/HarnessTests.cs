@@ -1,8 +1,10 @@
 using VelvetAce.Client.Ui;
 using VelvetAce.Engine;
+using VelvetAce.Engine.Controls;
 using VelvetAce.Engine.Layout;
 using VelvetAce.Engine.Text;
 using VelvetAce.Harness;
+using VelvetAce.Protocol.Wire;
 
 namespace VelvetAce.Tests.Journeys;
 
@@ -45,17 +47,45 @@ public sealed class HarnessTests
     }
 
     [Fact]
-    public void The_lint_finds_lost_text_and_controls_off_the_canvas()
+    public void The_lint_finds_lost_text_boxes_for_letters_and_controls_off_the_canvas()
     {
         using var game = new TestStage();
         game.Show(new Button("Fine", "Fine", Theme.Quiet));
         game.Show(new Button("Astray", "", Theme.Quiet) { X = Stage.Width / 2 });
         game.Show(new Label("Far too many words for so little room", Theme.Body) { Size = new(40, 20) });
+        // No font has a letter that is not yet in the standard.
+        game.Show(new Label("한국어 \u0378", Theme.Body) { Y = 100 });
 
         Assert.Collection(
             ScreenLint.Check(game),
             problem => Assert.Contains("\"Astray\" is off the canvas", problem),
-            problem => Assert.Contains("does not fit", problem)
+            problem => Assert.Contains("does not fit", problem),
+            problem => Assert.EndsWith("draws \u0378 as boxes.", problem)
+        );
+    }
+
+    [Theory]
+    [InlineData("an empty overlay", true)]
+    [InlineData("a window that stays unseen", true)]
+    [InlineData("a window that can be seen", false)]
+    public void A_window_whose_controls_lie_under_what_shows_nothing_fails(string cover, bool fails)
+    {
+        using var game = new TestStage();
+        game.Do(() => new Popup { Name = "Under", Content = new Button("Go", "Go on", Theme.Quiet) }.Open());
+        game.Wait(1);
+        game.Do(() =>
+        {
+            if (cover == "an empty overlay")
+                game.Stage.Scenes.Top.Add(new Overlay { Layer = Theme.NoticeLayer });
+            else
+                new Popup { Name = "Over", Alpha = cover == "a window that stays unseen" ? 0.01f : 1 }.Open();
+        });
+
+        var failure = Record.Exception(() => game.Wait(2));
+
+        Assert.Equal(
+            fails,
+            failure is JourneyException { Message: var message } && message.Contains("\"Go\" is covered")
         );
     }
 
@@ -72,13 +102,78 @@ public sealed class HarnessTests
         Assert.Contains("server trouble", Assert.Throws<JourneyException>(casino.Step).Message);
     }
 
-    [Fact]
-    public void An_expected_failure_must_happen()
+    [Theory]
+    [InlineData("trouble", 1, 1, true)]
+    [InlineData("trouble", 1, 0, false)]
+    [InlineData("trouble", 1, 2, false)]
+    [InlineData("trouble", 2, 2, true)]
+    [InlineData("troub", 1, 1, false)]
+    [InlineData("", 1, 0, false)]
+    public void An_expected_failure_is_named_by_its_message_and_comes_as_often_as_said(
+        string expected,
+        int times,
+        int logged,
+        bool passes
+    )
     {
         var game = new TestStage();
-        game.ExpectFailure("never");
 
-        Assert.Throws<JourneyException>(game.Dispose);
+        var during = Record.Exception(() =>
+        {
+            game.ExpectFailure(expected, times);
+            for (var failure = 0; failure < logged; failure++)
+            {
+                game.Stage.Post(() => throw new InvalidOperationException("trouble"));
+                game.Step();
+            }
+        });
+        var atTheEnd = Record.Exception(game.Dispose);
+
+        Assert.Equal(passes, during is null && atTheEnd is null);
+    }
+
+    [Fact]
+    public void A_connection_that_the_server_drops_for_bad_input_fails_the_journey_unless_expected()
+    {
+        using var casino = new TestCasino();
+        var player = casino.NewGuest();
+        void SendWhatOnlyTheServerSends() =>
+            casino.Server.Connections[^1].ClientEnd.Send(Codec.Encode(new Message(MessageKind.Kick, [])));
+
+        SendWhatOnlyTheServerSends();
+        Assert.Contains("A client does not send Kick.", Assert.Throws<JourneyException>(casino.Step).Message);
+        player.Until(() => player.Reconnected);
+
+        casino.ServerLog.Expect("A client does not send Kick.");
+        SendWhatOnlyTheServerSends();
+        player.Until(() => player.Network.Connections == 3 && player.Reconnected);
+    }
+
+    [Fact]
+    public void A_ledger_that_does_not_add_up_fails_the_test_also_when_the_server_has_stopped()
+    {
+        var casino = new TestCasino();
+        var member = casino.NewGuest().Member;
+        var db = casino.Core.Db;
+
+        casino.Server.Stop();
+        db.Execute("UPDATE members SET chips = chips + 5 WHERE id = @Id", new { member.Id });
+
+        Assert.Contains("The ledger does not add up.", Assert.Throws<JourneyException>(casino.Dispose).Message);
+    }
+
+    [Fact]
+    public void A_journey_past_its_time_limit_fails_at_its_next_frame()
+    {
+        using var casino = new TestCasino();
+        var player = casino.NewGuest();
+        using var game = new TestStage();
+
+        (casino.TimeLimit.Length, game.TimeLimit.Length) = (TimeSpan.Zero, TimeSpan.Zero);
+
+        Assert.Contains("past its limit", Assert.Throws<JourneyException>(() => player.Wait(1)).Message);
+        Assert.Contains("past its limit", Assert.Throws<JourneyException>(() => game.Wait(1)).Message);
+        (casino.TimeLimit.Length, game.TimeLimit.Length) = (TimeLimit.Usual, TimeLimit.Usual);
     }
 
     [Fact]

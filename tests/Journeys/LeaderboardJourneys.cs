@@ -44,7 +44,7 @@ public sealed class LeaderboardJourneys : IDisposable
     {
         var player = casino.NewGuest();
         player.OpenBoard("Countries");
-        player.ExpectFailure("Index was outside");
+        player.ExpectFailure("Index was outside the bounds of the array.");
 
         player.Member.Send(
             "leaderboard_countries",

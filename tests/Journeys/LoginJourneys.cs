@@ -156,8 +156,32 @@ public sealed class LoginJourneys : IDisposable
         player.UntilText(player.Read(() => Functions.remainingTime(7 * 24 * 60)));
         AssertNothingStored(player);
         player.Click("btnReactivateAccount");
+        player.Wait(3);
+        Console.WriteLine("COVER " + string.Join("\n", ScreenLint.CoveredControls(player)));
+        foreach (var p in player.Stage.Root.Descendants().OfType<VelvetAce.Client.Ui.Popup>())
+            Console.WriteLine($"POP {TestStage.PathOf(p)} open={p.IsOpen} vis={TestStage.IsVisible(p.Window)}");
         player.UntilText(player.Lang.YourAccountReactivated);
         player.Click("GuestLoginButton");
+
+        Assert.Same(member, player.UntilLobby().Member);
+    }
+
+    [Fact]
+    public void An_account_kept_while_the_social_network_asks_again_signs_in_there()
+    {
+        var player = AtLogin();
+        player.SignInWith("FacebookLoginButton", "Ann");
+        var member = player.ClaimFirstChips().Member;
+        player.Hub.Send("delete_account");
+        player.UntilLogin().Network.Delay = TimeSpan.FromSeconds(1);
+        player.SignInWith("FacebookLoginButton", "Ann");
+        player.UntilGone("SignInDialog");
+
+        // The hold comes while the social network's window stands open again, with the game's time stopped.
+        player.Click("FacebookLoginButton");
+        player.Click("btnReactivateAccount");
+        player.UntilGone("pnlReactivateAccount");
+        player.Click("SignInDialog/Continue");
 
         Assert.Same(member, player.UntilLobby().Member);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using VelvetAce.Client.Core;
 using VelvetAce.Client.Table;
+using VelvetAce.Client.Table.Betting;
 using VelvetAce.Client.Table.Views;
 using VelvetAce.Client.Ui;
 using VelvetAce.Harness;
@@ -113,6 +114,49 @@ public sealed class SeatingJourneys : IDisposable
         player.Click("btnCheckFoldPassive");
 
         Assert.True(player.Within(10, () => player.TableRoom.Int("koltuk1_hamle") == (int)Move.Fold));
+    }
+
+    [Fact]
+    public void A_click_as_the_moves_take_the_place_of_the_ones_chosen_ahead_does_nothing()
+    {
+        var script = casino.WithCallers(3);
+        (script.NextButton, script.ComputerStack) = (1, 20_000_000);
+        var player = casino.NewGuest().EnterTable(seats: 9).BuyIn(1);
+        player.UntilShows("btnCallAnyPassive");
+        var place = player.Find("btnCallAnyPassive").WorldPosition;
+
+        player.Until(() => player.Shows("btnRaiseActive"));
+        player.ClickAt(place);
+        Assert.False(player.Shows("RaiseBar"));
+
+        player.Wait(0.3);
+        player.ClickAt(place);
+        player.Wait(0.1);
+        player.ClickAt(place);
+        player.Wait(1);
+        Assert.True(player.IsToAct && player.Shows("RaiseBar"));
+    }
+
+    [Fact]
+    public void A_click_as_a_raise_changes_the_call_chosen_ahead_does_nothing()
+    {
+        var script = casino.WithCallers(5);
+        (script.NextButton, script.ComputerStack) = (1, 20_000_000);
+        var player = casino.NewGuest().EnterTable(seats: 9).BuyIn(1);
+        var raised = false;
+        script.ComputerMove = turn =>
+        {
+            var first = !raised && turn.Board.Length == 0 && turn.BetToMatch == turn.BigBlind;
+            raised |= first;
+            return first ? new(Move.Raise, 1_000_000) : new(Move.Call, 0);
+        };
+        player.UntilShows("btnCallPassive");
+        var place = player.Find("btnCallPassive").WorldPosition;
+
+        player.Until(() => player.Shows("btnCallPassive") && player.TextOf("btnCallPassive") == "Call 1M");
+        player.ClickAt(place);
+
+        Assert.False(player.Find<PassiveButton>("btnCallPassive").Selected);
     }
 
     [Fact]

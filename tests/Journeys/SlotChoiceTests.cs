@@ -89,7 +89,7 @@ public sealed class SlotChoiceTests : IDisposable
         Assert.Contains(player.Hub.AllSlots, slot => slot.ID == 9);
         Assert.DoesNotContain(player.Hub.AllSlots, slot => slot.ID == 10);
 
-        player.ExpectFailure("slot catalogue");
+        player.ExpectFailure("A row of the slot catalogue is malformed.");
         Catalogue(
             new()
             {

@@ -1,8 +1,13 @@
+using SkiaSharp;
 using VelvetAce.Client.Core;
 using VelvetAce.Client.Lobby;
+using VelvetAce.Client.Lobby.Games;
 using VelvetAce.Client.Lobby.Games.Modes;
 using VelvetAce.Client.Lobby.Games.Rooms;
 using VelvetAce.Client.Lobby.Games.Stakes;
+using VelvetAce.Client.Ui;
+using VelvetAce.Engine.Input;
+using VelvetAce.Engine.Text;
 using VelvetAce.Harness;
 using VelvetAce.Protocol;
 using VelvetAce.Rules.Poker;
@@ -74,6 +79,51 @@ public sealed class TableChoiceTests : IDisposable
 
         Assert.True(player.Shows("OpenLuckyBonusPanel"));
         Assert.False(player.Shows("EnterRoomPanel2"));
+    }
+
+    [Fact]
+    public void The_free_spin_hint_covers_no_cards_words_or_button_on_any_shelf()
+    {
+        var player = casino.NewMember();
+        Tutorials.SetPending(player.Member, Tutorials.LuckyBonus, true);
+        player.Launch().UntilLobby().UntilShows("OpenLuckyBonusPanel");
+        var covered = new List<string>();
+
+        Look("modes");
+        foreach (var mode in new[] { "Texas", "Omaha" })
+        {
+            player.ChooseMode(mode).UntilShows("Stake1");
+            Look(mode);
+            while (player.CanClick("Later"))
+            {
+                player.Click("Later");
+                Look(mode + " later");
+            }
+            player.Click("Back");
+        }
+        player.ChooseMode("Slots").UntilShows("SlotGREEK");
+        Look("slots");
+
+        Assert.Empty(covered);
+
+        void Look(string shelf)
+        {
+            player.Wait(1);
+            covered.AddRange(
+                player.Read(() =>
+                {
+                    var hint = player.Find<TutorialHint>("OpenLuckyBonusPanel");
+                    SKRect[] boxes = [hint.Bubble.WorldBounds, hint.Arrow.WorldBounds];
+                    return player
+                        .Visible.Where(node =>
+                            node is Label or Control && node.Nearest<GameCard>() is { } card && card != node
+                        )
+                        .Where(node => boxes.Any(box => box.IntersectsWith(node.WorldBounds)))
+                        .Select(node => $"{shelf}: {TestStage.PathOf(node)}")
+                        .ToList();
+                })
+            );
+        }
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using VelvetAce.Client.Core.Screens;
 using VelvetAce.Harness;
 using VelvetAce.Server.Core;
 using VelvetAce.Server.Poker;
+using VelvetAce.Server.Poker.Tables;
 
 namespace VelvetAce.Tests.Journeys;
 
@@ -33,6 +34,20 @@ public sealed class TableLeavingJourneys : IDisposable
         Assert.Equal(10_000_000, player.Member.Chips);
     }
 
+    [Fact]
+    public void A_player_who_lets_eight_turns_run_out_is_stood_up_and_told_why()
+    {
+        casino.WithCallers(2);
+        var player = casino.NewGuest().SitAtFirstTable();
+        var notice = player.Member.Text("poker.stood_up_idle", ("turns", CashTable.MissedTurnLimit));
+
+        player.UntilText(notice, seconds: 900);
+
+        Assert.Equal(0, player.SeatNumber);
+        Assert.True(player.CanClick("btnSit1"));
+        player.Until(() => player.Hub.USerChipAmount == player.Member.Chips);
+    }
+
     [Theory]
     [InlineData("window")]
     [InlineData("server")]
@@ -52,6 +67,8 @@ public sealed class TableLeavingJourneys : IDisposable
 
         player.UntilScene(SceneNames.Lobby);
         player.Until(() => player.Hub.USerChipAmount == 10_000_000);
+        // Only the player who chose to close knows where the seat went.
+        Assert.Equal(closed == "server", player.ShowsText(player.Lang["lobby.tableLost"]));
     }
 
     [Fact]

@@ -49,6 +49,23 @@ public sealed class TableMishapJourneys : IDisposable
     }
 
     [Fact]
+    public void A_server_that_is_away_for_long_shows_the_lost_connection_and_after_Connect_says_the_seat_is_gone()
+    {
+        casino.WithCallers(0);
+        var player = casino.NewGuest().SitAtFirstTable();
+
+        casino.Server.Stop();
+        player.UntilShows("ConnectRetry");
+        player.UntilShows("btnConnect");
+        casino.Server.Start();
+        player.Click("btnConnect");
+
+        player.UntilScene(SceneNames.Lobby);
+        player.UntilText(player.Lang["lobby.tableLost"]);
+        player.Until(() => player.Hub.USerChipAmount == 10_000_000);
+    }
+
+    [Fact]
     public void Coming_back_to_a_tournament_that_has_gone_on_without_the_player_pays_for_no_other()
     {
         casino.WithCallers(4);

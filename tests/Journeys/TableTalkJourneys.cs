@@ -3,6 +3,7 @@ using VelvetAce.Client.Table.Players;
 using VelvetAce.Client.Table.Talk;
 using VelvetAce.Client.Ui;
 using VelvetAce.Engine.Input;
+using VelvetAce.Engine.Text;
 using VelvetAce.Harness;
 using VelvetAce.Rules.Poker;
 using VelvetAce.Server.Poker.Tables;
@@ -131,6 +132,42 @@ public sealed class TableTalkJourneys : IDisposable
             ann.Do(() => list.Append(new($"line {line}", 22)));
         ann.Wait(0.6);
         Assert.Equal(("line 11", 30, true), (list.Items[0].message, list.Items.Count, list.IsAtEnd));
+    }
+
+    [Fact]
+    public void Every_row_of_the_dealers_tab_is_as_tall_as_its_lines()
+    {
+        casino.WithCallers(2);
+        casino.StackDeck(own: "s14 h14", computers: "s2 h7 c3 d7", board: "h8 s11 h14 d3 c2");
+        var ann = casino.NewGuest().SitAtFirstTable();
+        var won = false;
+        ann.Do(() => ann.Felt.DealerSaid += line => won |= line.Contains(" wins "));
+        ann.UntilTurn().GoAllIn();
+        ann.Until(() => won);
+        ann.OpenPanel("btnChat");
+        ann.OpenPanel("btnDealerChat");
+        var list = ann.Find<ChatLines>();
+        ann.Do(() => list.Append(new(string.Join(' ', Enumerable.Repeat("checks", 20)))));
+        ann.Wait(0.6);
+
+        var rows = Rows().ToList();
+        ann.Do(() => list.JumpTo(0));
+        ann.Wait(0.1);
+        rows.AddRange(Rows());
+
+        Assert.All(rows, row => Assert.True(row.Height == row.Lines * 22, $"{row.Height} high: {row.Text}"));
+        Assert.Contains(rows, row => row is { Lines: 1, Text: "\u200eGuest 1725\u200e : is all-in for 4M" });
+        Assert.Contains(rows, row => row is { Lines: 1, Text: "Turn : \u200e♥8 ♠J ♥A ♦3" });
+        Assert.Contains(rows, row => row.Lines == 2 && row.Text.Contains("wins"));
+        Assert.Contains(rows, row => row.Lines > 1 && row.Text.StartsWith("checks"));
+
+        IEnumerable<(float Height, int Lines, string Text)> Rows() =>
+            ann.Read(() =>
+                list
+                    .Cells.Select(cell => cell.Children.OfType<Label>().Single())
+                    .Select(label => (label.Parent!.Height, label.LineCount, label.PlainText))
+                    .ToList()
+            );
     }
 
     [Fact]

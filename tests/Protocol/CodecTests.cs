@@ -37,6 +37,48 @@ public class CodecTests
             Codec.Decode(Convert.FromHexString("0281A161" + string.Concat(Enumerable.Repeat(level, 200_000))))
         );
 
+    /// <param name="levels">Maps and lists, one inside the other, counting the body; the innermost holds a number.</param>
+    [Theory]
+    [InlineData(Codec.MaxDepth, false)]
+    [InlineData(Codec.MaxDepth, true)]
+    [InlineData(Codec.MaxDepth + 1, false)]
+    [InlineData(Codec.MaxDepth + 1, true)]
+    public void Nesting_arrives_down_to_the_depth_limit_and_is_refused_below_it(int levels, bool innermostIsList)
+    {
+        object inner = innermostIsList ? new[] { 1 } : new DataObject { ["a"] = 1 };
+        for (var level = levels - 1; level > 1; level--)
+            inner = new DataObject { ["a"] = inner };
+        var body = new DataObject { ["a"] = inner };
+        var frame = Codec.Encode(new Message(MessageKind.Command, body));
+
+        var error = Record.Exception(() => Codec.Decode(frame));
+
+        Assert.Equal(levels <= Codec.MaxDepth, error is null);
+        Assert.True(error is null or ProtocolException);
+    }
+
+    [Fact]
+    public void A_value_of_a_type_that_cannot_travel_is_refused_when_it_is_set()
+    {
+        object[] refused =
+        [
+            1.5f,
+            (short)1,
+            'c',
+            1m,
+            DateTime.UnixEpoch,
+            new List<int> { 1 },
+            new object[] { 1 },
+            (uint)1,
+        ];
+        var data = new DataObject();
+
+        foreach (var value in refused)
+            Assert.Throws<ArgumentException>(() => data["key"] = value);
+
+        Assert.Equal(0, data.Count);
+    }
+
     [Fact]
     public void A_missing_key_takes_its_fallback_and_a_mistyped_one_fails()
     {

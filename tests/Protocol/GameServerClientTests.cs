@@ -99,6 +99,19 @@ public class GameServerClientTests
     }
 
     [Fact]
+    public void Requests_wait_for_the_zone_login_since_the_server_drops_a_line_for_them()
+    {
+        var peer = new Peer();
+
+        peer.Client.Send("early");
+        peer.Client.Login("device");
+        peer.Client.Send("later");
+        peer.Client.Pump();
+
+        Assert.Equal(["later"], peer.Events.OfType<ExtensionResponse>().Select(response => response.Command));
+    }
+
+    [Fact]
     public void No_malformed_frame_crashes_the_client_or_costs_it_the_next_one() =>
         WireGen
             .Frame.Array[1, 20]

@@ -5,23 +5,30 @@ public sealed class FailureWatch(string whose)
 {
     readonly List<string> lines = [];
     readonly List<string> unexpected = [];
-    readonly Dictionary<string, bool> expected = [];
+    readonly List<string> expected = [];
 
     public IReadOnlyList<string> Lines => lines;
 
-    /// <summary>Allows failures that contain the text, and demands at least one before the test ends.</summary>
-    public void Expect(string fragment) => expected.TryAdd(fragment, false);
+    /// <summary>
+    /// Allows one failure with exactly this message (an exception's message, without its stack trace), or as many as
+    /// given, and demands them all before the test ends.
+    /// </summary>
+    public void Expect(string message, int times = 1)
+    {
+        if (string.IsNullOrWhiteSpace(message))
+            throw new ArgumentException("An expected failure is named by its whole message.", nameof(message));
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(times);
+        expected.AddRange(Enumerable.Repeat(message, times));
+    }
 
     public void Forget() => lines.Clear();
 
-    public void Record(string text, bool isFailure)
+    public void Record(string text, bool isFailure) => Record(text, isFailure, message: text);
+
+    public void Record(string text, bool isFailure, string message)
     {
         lines.Add(text);
-        if (!isFailure)
-            return;
-        if (expected.Keys.FirstOrDefault(text.Contains) is { } fragment)
-            expected[fragment] = true;
-        else
+        if (isFailure && !expected.Remove(message))
             unexpected.Add(text);
     }
 
@@ -37,15 +44,14 @@ public sealed class FailureWatch(string whose)
     internal void Finish()
     {
         ThrowIfFailed();
-        if (expected.Where(entry => !entry.Value).Select(entry => entry.Key).FirstOrDefault() is { } missing)
+        if (expected.FirstOrDefault() is { } missing)
             throw Complain($"{whose} never logged the expected failure \"{missing}\".");
     }
 
     // A test that has already failed must not have its message replaced by a second complaint while it cleans up.
     internal JourneyException Complain(string message)
     {
-        foreach (var fragment in expected.Keys)
-            expected[fragment] = true;
+        expected.Clear();
         return new JourneyException(message);
     }
 }

@@ -59,18 +59,23 @@ static class SeatingSteps
 
         public void CheckOrCall() => player.Click(player.Shows("btnCheckActive") ? "btnCheckActive" : "btnCallActive");
 
+        /// <summary>Raises all in, or calls when the table allows no raise, and fails unless the turn is then over.</summary>
         public void GoAllIn()
         {
-            if (!player.Shows("btnRaiseActive"))
+            if (player.Shows("btnRaiseActive"))
             {
-                player.Click(player.Shows("btnAllInActive") ? "btnAllInActive" : "btnCallActive");
-                return;
+                player.Click("btnRaiseActive");
+                // A raise that would take the whole stack goes at once; any other opens the bar.
+                player.Until(() => player.Shows("RaiseBar") || !player.IsToAct, 10, "the raise bar or the raise");
+                if (player.Shows("RaiseBar"))
+                {
+                    player.Click("btnAllin");
+                    player.Click("btnRaiseActive");
+                }
             }
-            player.Click("btnRaiseActive");
-            if (!player.Shows("RaiseBar"))
-                return;
-            player.Click("btnAllin");
-            player.Click("btnRaiseActive");
+            else
+                player.Click(player.Shows("btnAllInActive") ? "btnAllInActive" : "btnCallActive");
+            player.Until(() => !player.IsToAct, 10, "the turn to end");
         }
 
         /// <param name="entry">"GoToLobby", "StandUp", "SimilarTable", "HideButtons" and so on.</param>

@@ -28,6 +28,9 @@ sealed class TestCasino : IDisposable
 
     public VirtualClock Clock { get; }
 
+    /// <summary>Checked at every frame.</summary>
+    public TimeLimit TimeLimit { get; } = new();
+
     /// <summary>Can be delayed, stopped, crashed and restarted.</summary>
     public InMemoryServer Server { get; }
     public ServerCore Core => Server.Core;
@@ -69,6 +72,10 @@ sealed class TestCasino : IDisposable
     /// <summary>Plays one frame of the server and of every player.</summary>
     public void Step()
     {
+        if (TimeLimit.IsPast)
+            throw players.Count > 0
+                ? players[0].Failure(TimeLimit.Complaint)
+                : new JourneyException(TimeLimit.Complaint);
         Clock.Tick();
         foreach (var player in players)
             player.PlayTurn();
@@ -92,7 +99,7 @@ sealed class TestCasino : IDisposable
     public void Dispose()
     {
         players.ForEach(player => player.Close());
-        if (Server.IsRunning && !Core.Ledger.AddsUp())
+        if (!Server.LedgerAddsUp())
             ServerLog.Record("The ledger does not add up.", isFailure: true);
         Server.Dispose();
         NoteServerFailures();
@@ -103,7 +110,11 @@ sealed class TestCasino : IDisposable
     void NoteServerFailures()
     {
         foreach (var failure in Server.Failures)
-            ServerLog.Record(failure.ToString(), isFailure: true);
+            ServerLog.Record(failure.ToString(), isFailure: true, failure.Error.Message);
         Server.Failures.Clear();
+        // The client would only reconnect, and the journey would go on as if nothing had happened.
+        foreach (var reason in Server.Dropped)
+            ServerLog.Record($"Dropped a connection: {reason}", isFailure: true, reason);
+        Server.Dropped.Clear();
     }
 }

@@ -29,6 +29,9 @@ sealed class TestServer : IDisposable
     }
 
     public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2030, 3, 6, 12, 0, 0, TimeSpan.Zero));
+
+    /// <summary>Checked at every step of a wait.</summary>
+    public TimeLimit TimeLimit { get; } = new();
     public InMemoryServer Host { get; }
     public HttpClient Http { get; }
     public ServerCore Core => Host.Core;
@@ -80,6 +83,8 @@ sealed class TestServer : IDisposable
         for (Pump(); !isMet(); Skip(Tick))
         {
             ThrowIfFailed();
+            if (TimeLimit.IsPast)
+                throw new TimeoutException(TimeLimit.Complaint);
             if (Clock.GetUtcNow() >= limit)
                 throw new TimeoutException($"Waited {limitSeconds} s in vain for {what}.");
         }
@@ -87,7 +92,7 @@ sealed class TestServer : IDisposable
 
     public void Dispose()
     {
-        var addsUp = !Host.IsRunning || Core.Ledger.AddsUp();
+        var addsUp = Host.LedgerAddsUp();
         Http.Dispose();
         Host.Dispose();
         ThrowIfFailed();
@@ -95,9 +100,12 @@ sealed class TestServer : IDisposable
             throw new InvalidOperationException("The ledger does not add up.");
     }
 
+    /// <summary>A test that breaks the protocol on purpose takes the reasons out of <see cref="InMemoryServer.Dropped"/>.</summary>
     void ThrowIfFailed()
     {
         if (Host.Failures is [var first, ..])
             throw new InvalidOperationException($"The server failed in {first.Where}.", first.Error);
+        if (Host.Dropped is [var reason, ..])
+            throw new InvalidOperationException($"The server dropped a connection: {reason}");
     }
 }

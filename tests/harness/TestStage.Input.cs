@@ -29,6 +29,17 @@ public partial class TestStage
         Step();
     }
 
+    /// <summary>Presses a control and keeps it down that long; what is to be seen meanwhile is looked at last.</summary>
+    public void Hold(string path, double seconds, Action? meanwhile = null)
+    {
+        var point = Aim($"\"{path}\"", () => FindAll(path));
+        Stage.Input.PointerDown(point);
+        Wait(seconds);
+        meanwhile?.Invoke();
+        Stage.Input.PointerUp(point);
+        Step();
+    }
+
     public void Hover(string path)
     {
         Stage.Input.PointerMove(Aim($"\"{path}\"", () => FindAll(path)));
@@ -55,9 +66,11 @@ public partial class TestStage
         Step();
     }
 
-    /// <summary>Types into whatever has the keyboard.</summary>
+    /// <summary>Types into whatever has the keyboard, and fails when nothing has it.</summary>
     public void Type(string text)
     {
+        if (Stage.Input.Focused is null)
+            throw Failure($"Cannot type \"{text}\": nothing has the keyboard.");
         Stage.Input.Type(text);
         Step();
     }
@@ -98,7 +111,10 @@ public partial class TestStage
         foreach (var share in AimPoints)
         {
             var point = node.ToWorld(share * node.Size);
-            if (Stage.Input.ControlAt(point) is { Interactable: true } control && Answers(control, node))
+            if (
+                Stage.Input.ControlAt(point) is { Interactable: true, IsSettled: true } control
+                && Answers(control, node)
+            )
                 return point;
         }
         return null;

@@ -101,7 +101,7 @@ public partial class TestStage
             yield return above;
     }
 
-    static bool IsVisible(Node node) =>
+    internal static bool IsVisible(Node node) =>
         node.ActiveInHierarchy && Lineage(node).All(above => above.Alpha > 0 && above.Scale != 0);
 
     static bool HasAncestors(Node node, ReadOnlySpan<string> names)

@@ -8,7 +8,13 @@ namespace VelvetAce.Harness;
 /// </summary>
 public partial class TestStage : IDisposable
 {
+    // A window is looked at twice a second, and fails when an unseen overlay has lain over its controls for a second.
+    const double CoverCheckSeconds = 0.5;
+    const double LongestCover = 1;
+
     readonly Stage.Scope? scope;
+    double nextCoverCheck;
+    (string Fault, double Since)? cover;
 
     public TestStage()
         : this(new VirtualClock(), "The stage", seed: 1) => scope = Stage.Enter();
@@ -22,6 +28,9 @@ public partial class TestStage : IDisposable
     }
 
     public Stage Stage { get; private protected set; }
+
+    /// <summary>Checked at every frame of a bare stage; a casino's players keep the casino's.</summary>
+    public TimeLimit TimeLimit { get; } = new();
     public HeadlessHost Host { get; }
     public VirtualClock Clock { get; }
     public FailureWatch Log { get; }
@@ -54,11 +63,14 @@ public partial class TestStage : IDisposable
         return read();
     }
 
-    public void ExpectFailure(string fragment) => Log.Expect(fragment);
+    /// <summary>Allows one failure with exactly this message, or as many as given, and fails the test if they never come.</summary>
+    public void ExpectFailure(string message, int times = 1) => Log.Expect(message, times);
 
     /// <summary>Plays one frame of <see cref="VirtualClock.FrameSeconds"/>.</summary>
     public virtual void Step()
     {
+        if (TimeLimit.IsPast)
+            throw Failure(TimeLimit.Complaint);
         Clock.Tick();
         PlayFrame();
     }
@@ -107,17 +119,32 @@ public partial class TestStage : IDisposable
             Stage.Advance(Clock.FrameSeconds);
         Stage.Mixer.Skip(Clock.FrameSeconds);
         Log.ThrowIfFailed();
+        CheckCovers();
+    }
+
+    // A window opening or closing covers what lies under it for a moment; one that stays unseen strands the player.
+    void CheckCovers()
+    {
+        if (Stage.RealTime < nextCoverCheck)
+            return;
+        nextCoverCheck = Stage.RealTime + CoverCheckSeconds;
+        var fault = Read(() => ScreenLint.CoveredControls(this).FirstOrDefault());
+        if (fault is null || fault != cover?.Fault)
+            cover = fault is null ? null : (fault, Stage.RealTime);
+        else if (Stage.RealTime - cover.Value.Since >= LongestCover)
+            throw Failure($"No click can reach it: {fault}");
     }
 
     private protected Stage NewStage(int seed)
     {
+        (nextCoverCheck, cover) = (0, null);
         var stage = new Stage
         {
             Host = Host,
             InlineBackground = true,
             Random = new Random(seed),
         };
-        stage.Log.Written += entry => Log.Record(entry.Text, entry.IsFailure);
+        stage.Log.Written += entry => Log.Record(entry.Text, entry.IsFailure, entry.Message);
         stage.Mixer.Started += clip => Heard.Add(clip.Name);
         return stage;
     }

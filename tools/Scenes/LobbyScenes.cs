@@ -62,6 +62,12 @@ static class LobbyScenes
             var player = studio.Casino.NewMember();
             Tutorials.SetPending(player.Member, tutorial, true);
             Shoot(studio, player.Launch().UntilLobby(), name);
+            if (tutorial != Tutorials.LuckyBonus)
+                continue;
+            // The wheel's hint stays on every shelf until the wheel is turned.
+            Shoot(studio, player.ChooseMode("Texas"), "wheel-stakes");
+            player.Click("Back");
+            Shoot(studio, player.ChooseMode("Slots"), "wheel-slots");
         }
     }
 

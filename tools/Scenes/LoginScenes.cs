@@ -110,6 +110,22 @@ static class LoginScenes
         Settle(studio, player, "accounts");
     }
 
+    // A hold that comes while the social network's window has stopped the game's time.
+    [Gallery("login-held")]
+    static void HeldBehindSignIn(Studio studio)
+    {
+        var player = studio.Casino.NewMember();
+        player.Member.DeleteAt = studio.Casino.Core.Now.AddDays(7);
+        player.Network.Delay = TimeSpan.FromSeconds(1);
+        player.Launch().UntilLogin().Click("GuestLoginButton");
+        player.Click("FacebookLoginButton");
+        player.UntilShows("pnlReactivateAccount");
+        Settle(studio, player, "over-sign-in");
+        player.Click("btnReactivateAccount");
+        player.UntilGone("pnlReactivateAccount");
+        Settle(studio, player, "kept");
+    }
+
     [Gallery("claim")]
     static void Claim(Studio studio)
     {

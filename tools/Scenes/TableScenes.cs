@@ -1,3 +1,4 @@
+using VelvetAce.Client.Core;
 using VelvetAce.Client.Core.Widgets;
 using VelvetAce.Rules.Poker;
 
@@ -53,6 +54,42 @@ static class TableScenes
         player.Until(() => table.HandId == firstHand + 2 && player.OwnCardsOnScreen != "");
         player.Wait(2);
         studio.Shoot("big-blind");
+    }
+
+    [Gallery("table-away")]
+    static void ServerAway(Studio studio)
+    {
+        studio.Casino.WithCallers(3);
+        var player = studio.Casino.NewGuest(chips: 50_000_000, name: "NovaJack").SitAtFirstTable();
+        player.UntilTurn();
+        studio.Casino.Server.Stop();
+        player.UntilShows("btnConnect");
+        player.Wait(1);
+        studio.Shoot("cannot-connect");
+        studio.Casino.Server.Start();
+        player.Click("btnConnect");
+        player.UntilScene(SceneNames.Lobby);
+        player.UntilText(player.Lang["lobby.tableLost"]);
+        player.Wait(1);
+        studio.Shoot("seat-lost");
+    }
+
+    /// <summary>Four of a kind wins a side pot without the jar, which flies for the main pot's straight flush.</summary>
+    [Gallery("table-jar")]
+    static void Jar(Studio studio)
+    {
+        var (quads, _) = studio.Casino.AllInWithASidePot(
+            people: "c9 h2 | d2 c3",
+            computer: "s6 s5",
+            board: "s9 s8 s7 h9 d9"
+        );
+        var table = quads.Felt;
+        quads.Until(() => table.Table.LastPot == 1, 30);
+        quads.Wait(1.5);
+        studio.Shoot("side-pot", quads);
+        quads.UntilShows("ChipParticle");
+        quads.Wait(0.2);
+        studio.Shoot("main-pot", quads);
     }
 
     [Bench("table-showdown")]

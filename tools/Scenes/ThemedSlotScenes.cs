@@ -78,7 +78,7 @@ static class ThemedSlotScenes
         player.UntilMachineRests().SpinTo(SlotStops.Wheel);
         Picture(studio, player, "wheel", 1.2);
         player.Click("WheelSpinBtn");
-        Picture(studio, player, "wheel-won", 5.4);
+        Picture(studio, player, "wheel-won", 2);
         Picture(studio, player.UntilMachineRests(), "wheel-paid", 1);
         Picture(studio, player.UntilMachineRests().SpinTo(SlotStops.Jackpot), "jackpot", 1.4);
         Picture(studio, player.UntilMachineRests().SpinTo(SlotStops.FreeSpins), "free-games");

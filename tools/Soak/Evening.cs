@@ -26,6 +26,7 @@ sealed class Evening
         (this.seed, this.pictures) = (seed, pictures);
         var random = new Random(seed);
         casino = new TestCasino(seed: seed);
+        casino.TimeLimit.Length = Timeout.InfiniteTimeSpan;
         casino.Clock.FrameSeconds = FrameSeconds;
         start = casino.Clock.GetUtcNow();
         diary = new Diary(casino.Clock);

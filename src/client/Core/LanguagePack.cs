@@ -66,6 +66,17 @@ sealed partial class LanguagePack
         }
     }
 
+    /// <summary>The standard tag of the language whose pack a code loads, such as "ja" for "jp".</summary>
+    public static string TagOf(string code) =>
+        ResourceName(code) switch
+        {
+            "ch" => "zh-CN",
+            "jp" => "ja",
+            "kr" => "ko",
+            "br" => "pt-BR",
+            var name => name,
+        };
+
     static string ResourceName(string code) =>
         code switch
         {

@@ -15,13 +15,15 @@ sealed partial class MainConfig
 
     public void LoadLang() =>
         Guard(() =>
+        {
             Lang = LanguagePack.Load(
                 UserLang,
                 ReadResource,
                 key => Stage.Log.Failure($"There is no text \"{key}\"."),
                 (name, why) => Stage.Log.Failure($"The text resource {name} is damaged, so English stands in: {why}")
-            )
-        );
+            );
+            Stage.TextLanguage = LanguagePack.TagOf(UserLang);
+        });
 
     public string systemLanguage() => DeviceLanguage.Code(Stage.Host.Device.SystemLanguage);
 

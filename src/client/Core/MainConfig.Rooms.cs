@@ -50,7 +50,8 @@ sealed partial class MainConfig
 
     void OnRoomJoin(RoomJoined joined)
     {
-        rejoining = Rejoin.None;
+        TableLostWithConnection |= rejoining == Rejoin.Lobby && tableAtLoss != "";
+        (rejoining, tableAtLoss) = (Rejoin.None, "");
         (JoinedRoom, GirilenOda) = (joined.Room, joined.Room.Name);
         SahneYukle(
             GirilenOda switch

@@ -21,6 +21,12 @@ sealed partial class MainConfig
 
     public string LastTableBeforeOffline { get; set; } = "";
 
+    /// <summary>A reconnection has put the player in the lobby instead of back at their table; the lobby says so.</summary>
+    public bool TableLostWithConnection { get; set; }
+
+    // The table that the player was at when the connection was lost, until the next room is joined.
+    string tableAtLoss = "";
+
     /// <summary>The real time at which the game was paused, or 0.</summary>
     public float pauseTime { get; set; }
 
@@ -66,6 +72,8 @@ sealed partial class MainConfig
         if (lost.Reason == DisconnectReason.Manual)
             return;
         RemoveAllListeners();
+        if (JoinedRoom is { Name: not (RoomNames.Lobby or RoomNames.Slots) } table)
+            tableAtLoss = table.Name;
         if (lost.Reason == DisconnectReason.Kick)
             OnceSceneIsOpen(ShowKick);
         else if (++lossesSinceLogin > MostLossesInARow)

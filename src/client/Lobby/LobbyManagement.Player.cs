@@ -21,7 +21,9 @@ sealed partial class LobbyManagement
     /// <summary>The room lists show how many are playing.</summary>
     public bool OdadakiOyunculariGoster { get; private set; }
 
-    public TutorialHint OpenLuckyBonusPanel { get; } = NewHint(nameof(OpenLuckyBonusPanel), Anchor.Bottom);
+    /// <summary>Beside the wheel, in the gap between the cards and the dock, where it hides no card's words or button.</summary>
+    public TutorialHint OpenLuckyBonusPanel { get; } =
+        new TutorialHint(nameof(OpenLuckyBonusPanel), Anchor.Left, slim: true).Hidden();
 
     /// <summary>Points at the Hold'em card.</summary>
     public TutorialHint EnterRoomPanel { get; } = NewHint(nameof(EnterRoomPanel), Anchor.Left);

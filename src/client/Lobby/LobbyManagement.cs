@@ -32,7 +32,7 @@ sealed partial class LobbyManagement : RoomSceneController
             ProfileLeftBar.InBox(0, 0, 420, BarHeight),
             ChipBar.InBox(0, 0, Stage.Width, BarHeight),
             Dock,
-            OpenLuckyBonusPanel.AtPoint(640, 556),
+            OpenLuckyBonusPanel.AtPoint(676, 578),
             EnterRoomPanel.AtPoint(300, 532),
             EnterRoomPanel2.AtPoint(252, 517),
             ConnectingObj,
@@ -103,6 +103,9 @@ sealed partial class LobbyManagement : RoomSceneController
         if (Hub.SitnGoNotificationNoRoomFound)
             showNotificationPopup(Lang.SitnGoNoRoomFound);
         Hub.SitnGoNotificationNoRoomFound = false;
+        if (Hub.TableLostWithConnection)
+            showNotificationPopup(Lang["lobby.tableLost"], stay: true);
+        Hub.TableLostWithConnection = false;
         Started?.Invoke();
         Stage.Log.Info("LobbyManagement Start ended");
     }

@@ -50,6 +50,8 @@ sealed partial class GameManager
             return;
         }
         (RaiseBar.Active, ActiveGameButtons.btnRaiseActive.Text) = (true, Lang.Confirm);
+        // A double click on Raise must not confirm the smallest raise.
+        ActiveGameButtons.btnRaiseActive.Unsettle();
         ActiveGameButtons.TutorialPanel.Active = ActiveGameButtons.HamleOneriBg.Active = false;
         ShowRaiseStake();
     }

@@ -6,6 +6,10 @@ namespace VelvetAce.Client.Table;
 // The five cards in the middle, and the croupier who deals them.
 sealed partial class GameManager
 {
+    // When the croupier's hand moves after each card is sent: as the flop's cards land, and a little into the
+    // flight of the turn's and the river's.
+    static readonly float[] DealGestureDelays = [0.3f, 0.7f, 1.1f, 0.3f, 0.3f];
+
     readonly Croupier Krupiyer = new();
 
     /// <summary>The table plays its own five card sounds, and the cards themselves stay silent.</summary>
@@ -57,7 +61,7 @@ sealed partial class GameManager
         {
             view.showTableCard(card, showAnimation: true, masaKartSes: PlayTableCardSounds);
             After(view.LandsAfter, () => KartSesCal(view.TableCardNumber));
-            Run(DealAnimation(view.LandsAfter - TableCard.FlightSeconds));
+            Run(DealAnimation(DealGestureDelays[view.TableCardNumber - 1]));
         }
         var name = street switch
         {

@@ -1,4 +1,5 @@
 using VelvetAce.Client.Table.Jars;
+using VelvetAce.Rules.Poker;
 
 namespace VelvetAce.Client.Table;
 
@@ -8,6 +9,9 @@ sealed partial class GameManager
     const string BosCanakSprite = "Jars/Empty";
     const string DoluCanakSprite = "Jars/Full";
     const string Urn = "Jars/Urn";
+
+    /// <summary>From the main pot's split, which announces the big jackpot, to its blast.</summary>
+    const float BigJackpotDelay = 5;
 
     readonly BigJackpotTitle BigJackpotText = new();
     readonly BigJackpotBlast CanakBJPBlast = new();
@@ -69,11 +73,24 @@ sealed partial class GameManager
         showNotificationPopup(Lang.YouWontEarnHandRewardIfOppentsFold);
     }
 
-    void PayJar(bool bigJackpotToo)
+    /// <summary>
+    /// The server pays the jar once a hand, from the main pot, in a batch of its own after the last pot. Each pot comes
+    /// in its own batch and looks like the last, so the jar's effects wait for the payout itself.
+    /// </summary>
+    void OnJarChanged()
     {
+        ShowJarAmount();
+        if (Table.Stage == GameStatus.Finished && Table.Winners(Table.LastPot) is { } mainPot)
+            PayJar(playerWon: mainPot.Seats.Contains(playerSeatNo));
+    }
+
+    void PayJar(bool playerWon)
+    {
+        Sound.PlayOneShotIfOn(Sound.SoundLuckyBonusCoinsDrop);
         CanakBtn.CanakPatlat(false);
-        if (bigJackpotToo)
-            Run(blastBigJackpot(5));
+        // A royal flush has the big jackpot's own voice.
+        if (Table.WinningLevel != HandLevel.RoyalFlush)
+            Sound.PlayOneShotIfOn(playerWon ? Sound.VoiceJackpotLong : Sound.VoiceJackpotShort);
     }
 
     void ShowBigJackpotWinner(string message, string packed)

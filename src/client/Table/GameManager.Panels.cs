@@ -77,10 +77,10 @@ sealed partial class GameManager
         BahsisVerBtn.Active = offer;
     }
 
-    /// <summary>A tap on the croupier shows the tip button for a moment.</summary>
+    /// <summary>A tap on the croupier shows the tip button for a moment. A tip comes from a seat, so a watcher has none.</summary>
     void BahsisGoster()
     {
-        if (BahsisVerBtn.Active)
+        if (BahsisVerBtn.Active || !IsSeated)
             return;
         BahsisVerBtn.Active = true;
         After(TipOfferSeconds, BahsisBtnGizle);

@@ -54,7 +54,11 @@ sealed partial class GameManager
         row.btnFoldPassive.Active = row.btnCallPassive.Active = canAct && facesBet;
         row.btnCheckFoldPassive.Active = row.btnCheckPassive.Active = canAct && !facesBet;
         row.btnCallAnyPassive.Active = canAct;
-        row.btnCallPassive.Text = CallCaption(offer.CallCost);
+        var call = CallCaption(offer.CallCost);
+        // A raise changes what a chosen call costs; a click that comes with it was meant for the smaller one.
+        if (row.btnCallPassive.Text != call && row.btnCallPassive.IsRunning)
+            row.btnCallPassive.Unsettle();
+        row.btnCallPassive.Text = call;
         if (!IsInHand)
             return;
         if (PreSelected == "call" && offer.ToMatch != OncekiRaiseMiktari)

@@ -93,6 +93,7 @@ sealed partial class GameManager
     void LeaveOwnView()
     {
         WaitForTheNextHand.Active = false;
+        OfferTip(false);
         ShowStandUpButton(false);
         HideLeftMenu();
         HideAllMoveButtons();

@@ -53,8 +53,6 @@ sealed partial class GameManager
             return isLast;
 
         WinningHandTypeBg.Show(isLast ? "" : Lang.SidePot, arrayHandTypes[(int)Table.WinningLevel]);
-        if (Table.WinningLevel.IsHighHand() && PotNo == Table.LastPot && !SitnGoRoom)
-            CelebrateHighHand(playerWon);
         return isLast;
     }
 
@@ -67,15 +65,6 @@ sealed partial class GameManager
 
     void FlyChipsTo(int view, long amount) =>
         EffectLayer.Add(new KazanilanPot("$" + Functions.paraCevir(amount, 1))).FlyFromPotTo(view);
-
-    void CelebrateHighHand(bool playerWon)
-    {
-        var royal = Table.WinningLevel == HandLevel.RoyalFlush;
-        Sound.PlayOneShotIfOn(Sound.SoundLuckyBonusCoinsDrop);
-        PayJar(bigJackpotToo: royal);
-        if (!royal)
-            Sound.PlayOneShotIfOn(playerWon ? Sound.VoiceJackpotLong : Sound.VoiceJackpotShort);
-    }
 
     void ShowWinningCards(PotWinners winners)
     {
@@ -118,6 +107,7 @@ sealed partial class GameManager
         // The name goes in last, so that it cannot hold a placeholder.
         var message = Lang.NotificationBjpWon.Replace("{chip}", BigJackpotAmount).Replace("{room}", fields.Text(2));
         ShowBigJackpotWinner(message.Replace("{player}", fields.Text(0)), packed);
+        Run(blastBigJackpot(BigJackpotDelay));
         After(LaserDelay, ShowLaserBlast);
         if (playerWon && BjpToplamaSuresi > 0)
             Toast.Show(Lang.BjpYourChipsAreAtAchievementsScreen);

@@ -18,7 +18,7 @@ sealed partial class GameManager
         When("orta_kartlar", RevealBoard);
         foreach (var seat in Table.Seats)
             RedrawSeat(seat, update);
-        When("toplanancanak", ShowJarAmount);
+        When("toplanancanak", OnJarChanged);
         When("toplanancanak_bigjackpot", ShowBigJackpotAmount);
         When("bigjackpot_info", AnnounceBigJackpot);
         When("oyun_id", () => handNumbers.OyunIDTxt.Text = $"Güncel: {Table.HandId}");

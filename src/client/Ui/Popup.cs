@@ -6,6 +6,8 @@ namespace VelvetAce.Client.Ui;
 /// </summary>
 class Popup : Overlay
 {
+    // Its motion keeps real time: while game time stands still behind a provider's window, a window that opened or
+    // closed would otherwise hang there unseen and take every click.
     const string Motion = "Window";
     const float SmallestScale = 0.88f;
 
@@ -128,7 +130,7 @@ class Popup : Overlay
         // Until it has faded, a second click or key must reach neither its buttons nor what lies behind.
         closing = shield.Active = true;
         var from = Window.Alpha;
-        Animate(Theme.CloseSeconds, share => ShowPartly(from * (1 - share)), Ease.InQuad, Motion)
+        Animate(Theme.CloseSeconds, share => ShowPartly(from * (1 - share)), Ease.InQuad, Motion, inRealTime: true)
             .Then(() => Active = false);
         Closed?.Invoke();
     }
@@ -186,7 +188,7 @@ class Popup : Overlay
             // The backdrop answers the click at once; the window grows once its pictures are painted, a few in each
             // frame, so that no one frame pays for all of them. Until then its unseen buttons take no click.
             shield.Active = true;
-            Animate(Theme.OpenSeconds, share => backdrop.Alpha = share, Ease.Out, Motion);
+            Animate(Theme.OpenSeconds, share => backdrop.Alpha = share, Ease.Out, Motion, inRealTime: true);
             growing = Run(GrowWhenPainted());
         }
         OnShown();
@@ -213,7 +215,8 @@ class Popup : Overlay
                 backdrop.Alpha = float.Lerp(backdropFrom, 1, share);
             },
             Ease.Out,
-            Motion
+            Motion,
+            inRealTime: true
         );
     }
 

@@ -9,7 +9,8 @@ sealed class TutorialHint : Node
     readonly Vector2 away;
 
     /// <param name="side">The side of the bubble that points: top, bottom, left or right.</param>
-    public TutorialHint(string name, Anchor side, string text = "")
+    /// <param name="slim">In one line, for a narrow gap between other things.</param>
+    public TutorialHint(string name, Anchor side, string text = "", bool slim = false)
         : base(name)
     {
         (Size, Floats, IgnoresPointer) = (Vector2.Zero, true, true);
@@ -18,18 +19,23 @@ sealed class TutorialHint : Node
             : side == Anchor.Bottom ? (Glyph.ArrowDownBold, Vector2.UnitY)
             : side == Anchor.Left ? (Glyph.ArrowLeftBold, Vector2.UnitX)
             : (Glyph.ArrowRightBold, -Vector2.UnitX);
-        Label = new Label(text, Theme.Subheading.Colored(Theme.OnGold)) { MaxWidth = 340 };
-        var bubble = new Box(Theme.Primary.FaceBox() with { Shadow = Theme.FloatingBox.Shadow })
+        var (size, reach) = slim ? (44, 36) : (56, 44);
+        Label = slim
+            ? new Label(text, Theme.Subheading.Sized(17).Colored(Theme.OnGold)) { MaxWidth = 500, MaxLines = 1 }
+            : new Label(text, Theme.Subheading.Colored(Theme.OnGold)) { MaxWidth = 340 };
+        Bubble = new Box(Theme.Primary.FaceBox() with { Shadow = Theme.FloatingBox.Shadow })
         {
-            Padding = new Insets(22, 14),
-            Position = away * 44,
+            Padding = slim ? new Insets(18, 8) : new Insets(22, 14),
+            Position = away * reach,
             Pivot = side,
         };
-        var arrow = new Node { new Glow(Theme.Night, 96), new Icon(glyph, 56, Theme.GoldMetal) };
-        body = Add(new Node { arrow.At(away.X * 22, away.Y * 22), bubble.With(Label) }.Sized(0));
+        Arrow = new Node { new Glow(Theme.Night, size * 12 / 7), new Icon(glyph, size, Theme.GoldMetal) };
+        body = Add(new Node { Arrow.At(away.X * reach / 2, away.Y * reach / 2), Bubble.With(Label) }.Sized(0));
     }
 
     public Label Label { get; }
+    public Box Bubble { get; }
+    public Node Arrow { get; }
 
     protected override void OnFrame() => body.Position = away * Nod * (float)Math.Abs(Math.Sin(Stage.Time * 3.5));
 }

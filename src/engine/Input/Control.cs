@@ -3,6 +3,8 @@ namespace VelvetAce.Engine.Input;
 /// <summary>A node that answers the pointer or the keyboard. A disabled one still stops the pointer.</summary>
 public abstract class Control : Node
 {
+    double settledAt;
+
     protected Control() => CatchesPointer = true;
 
     public bool Interactable
@@ -31,6 +33,14 @@ public abstract class Control : Node
         }
     }
 
+    /// <summary>
+    /// For a control that appears in the place of another, as the moves of a turn do: a press that comes this soon
+    /// after it appeared, or after <see cref="Unsettle"/>, was aimed at what stood there before, and does nothing.
+    /// </summary>
+    public float SettleSeconds { get; set; }
+
+    public bool IsSettled => Stage.Time >= settledAt;
+
     public virtual Cursor Cursor => Cursor.Arrow;
 
     /// <summary>Whether a click or Tab gives it the keyboard.</summary>
@@ -40,6 +50,11 @@ public abstract class Control : Node
     public virtual SKRect? TextArea => null;
 
     public void Focus() => Stage.Input.Focus(this);
+
+    /// <summary>Says that it has just come to mean something else where it stands.</summary>
+    public void Unsettle() => settledAt = Stage.Time + SettleSeconds;
+
+    protected override void OnEnable() => Unsettle();
 
     /// <summary>Hovered, pressed, focused or interactable has changed.</summary>
     protected virtual void OnStateChanged() { }

@@ -108,7 +108,7 @@ public sealed partial class InputRouter(Stage stage)
         (press, IsPointerDown) = (pointer, true);
         pressed = ControlAt(pointer.World);
         Focus(pressed is { Focusable: true, Interactable: true } ? pressed : null);
-        if (pressed is not { Interactable: true } control)
+        if (pressed is not { Interactable: true, IsSettled: true } control)
             return;
         control.Pressed = true;
         control.OnPress(pointer);

@@ -79,6 +79,9 @@ public class Label(string? text, TextStyle style) : CachedNode
     /// <summary>Whether text was lost where nobody asked for an ellipsis: the label needs more room.</summary>
     public bool Overflowed => Fitting == TextFit.Shrink && IsCut;
 
+    /// <summary>The characters that are drawn as boxes, for want of a typeface that has them.</summary>
+    internal IEnumerable<int> Boxes => Settled.Layout.Boxes;
+
     /// <summary>The size of the type after shrinking.</summary>
     public float ShownSize => Settled.Layout.Style.Size;
 
@@ -96,7 +99,8 @@ public class Label(string? text, TextStyle style) : CachedNode
             Math.Min(room.Width ?? MaxWidth, MaxWidth),
             room.Height ?? float.PositiveInfinity,
             MaxLines,
-            Fitting
+            Fitting,
+            Stage.TextLanguage
         );
 
     FittedText Fitted

@@ -12,7 +12,7 @@ sealed class TextCache
     {
         if (recent.TryGetValue(request, out var text))
             return text;
-        text = older.GetValueOrDefault(request) ?? new TextFitter(request, Fonts.Of(stage)).Fit();
+        text = older.GetValueOrDefault(request) ?? new TextFitter(request, Fonts.Of(stage, request.Language)).Fit();
         if (recent.Count >= GenerationSize)
         {
             (recent, older) = (older, recent);

@@ -23,7 +23,8 @@ readonly record struct TextRequest(
     float Width = float.PositiveInfinity,
     float Height = float.PositiveInfinity,
     int MaxLines = int.MaxValue,
-    TextFit Fit = TextFit.Shrink
+    TextFit Fit = TextFit.Shrink,
+    string Language = ""
 );
 
 sealed record FittedText(TextLayout Layout, bool IsCut);

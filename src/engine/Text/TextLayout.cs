@@ -1,3 +1,4 @@
+using System.Text;
 using Topten.RichTextKit;
 
 namespace VelvetAce.Engine.Text;
@@ -41,6 +42,15 @@ sealed class TextLayout
                         Baseline(index)
                     ))
         );
+
+    /// <summary>The characters that no typeface at hand can draw, and that are therefore drawn as boxes.</summary>
+    public IEnumerable<int> Boxes =>
+        from run in block.FontRuns
+        from glyph in Enumerable.Range(0, run.Glyphs.Length)
+        where run.Glyphs[glyph] == 0
+        let codePoint = block.CodePoints[run.Clusters[glyph]]
+        where !Rune.IsWhiteSpace(new Rune(codePoint)) && !Rune.IsControl(new Rune(codePoint))
+        select codePoint;
 
     public string? LinkAt(SKPoint point) =>
         Runs.Where(run => run.Span.Link is not null && point.X >= run.Left && point.X <= run.Right)

@@ -17,7 +17,10 @@ public sealed class Bundle
     readonly Dictionary<(ZipArchiveEntry, Type), object?> opened = [];
     readonly Log log;
 
-    Bundle(ZipArchive archive, Log log)
+    // Deflate packs at most 1,032 bytes into one, so a claim beyond that is a lie that would be allocated unread.
+    const long MostUnpackedPerPacked = 1032;
+
+    Bundle(ZipArchive archive, long zipBytes, Log log)
     {
         this.log = log;
         foreach (var entry in archive.Entries)
@@ -27,6 +30,12 @@ public sealed class Bundle
             || entries.Values.Sum(entry => entry.Length) > MostBytes
         )
             throw new InvalidDataException("The bundle unpacks to more than is allowed.");
+        // Entries that share their packed bytes would let a small download claim far more than it carries.
+        if (
+            archive.Entries.Any(entry => entry.Length > MostUnpackedPerPacked * Math.Max(entry.CompressedLength, 1))
+            || archive.Entries.Sum(entry => entry.CompressedLength) > zipBytes
+        )
+            throw new InvalidDataException("The bundle claims more than it carries.");
     }
 
     public IEnumerable<string> Paths => entries.Keys;
@@ -44,7 +53,7 @@ public sealed class Bundle
 
     /// <exception cref="InvalidDataException">The bytes are no zip, or are cut short, or unpack to too much.</exception>
     public static Bundle Open(ArraySegment<byte> zip, Log log) =>
-        new(new ZipArchive(new MemoryStream(zip.Array!, zip.Offset, zip.Count, writable: false)), log);
+        new(new ZipArchive(new MemoryStream(zip.Array!, zip.Offset, zip.Count, writable: false)), zip.Count, log);
 
     public bool Has(string path) => entries.ContainsKey(path);
 

@@ -1,8 +1,8 @@
 namespace VelvetAce.Server.Accounts;
 
 /// <summary>
-/// Stands in for mail and SMS. Whoever can read a letter can take over an account, so only the game that the server
-/// runs inside is shown its own; every other letter becomes a file in the outbox.
+/// Stands in for mail and SMS. Whoever can read a letter can take over an account, so only a game on the server's own
+/// computer, where the outbox lies too, is shown its letters; every other letter becomes a file in the outbox.
 /// </summary>
 sealed class PostOffice : Feature
 {
@@ -12,7 +12,7 @@ sealed class PostOffice : Feature
 
     public void Deliver(Session asker, Letter letter)
     {
-        if (Server.Options.IsHostDevice(asker.Device))
+        if (asker.IsFromThisMachine)
             asker.Send(
                 "local_letter",
                 new()

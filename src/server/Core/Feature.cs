@@ -38,9 +38,13 @@ abstract class Feature
     protected void Publish<T>(T happened)
         where T : notnull => Server.Events.Publish(happened);
 
-    /// <summary>Serves an HTTP path such as "/photos/{name}".</summary>
-    protected void Route(HttpMethod method, string pattern, Func<WebCall, WebReply> handler) =>
-        Server.Routes.Add(method, pattern, handler);
+    /// <summary>Serves an HTTP path such as "/photos/{name}". Without <paramref name="accepts"/>, bodies are small.</summary>
+    protected void Route(
+        HttpMethod method,
+        string pattern,
+        Func<WebCall, WebReply> handler,
+        WebAccepts? accepts = null
+    ) => Server.Routes.Add(method, pattern, handler, accepts);
 
     /// <summary>Another feature, started first if it has not been yet.</summary>
     protected T Get<T>()

@@ -17,6 +17,7 @@ static class Reception
         catch (ProtocolException error)
         {
             server.Options.Log($"Dropped a connection: {error.Message}");
+            server.Options.Dropped(error.Message);
             session.Drop();
         }
     }

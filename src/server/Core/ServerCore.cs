@@ -99,9 +99,9 @@ sealed class ServerCore
         where T : Feature => (T)Started(features.First(feature => feature is T));
 
     /// <summary>Takes on a new connection. May be called from any thread.</summary>
-    public void Accept(ILink link)
+    public void Accept(ILink link, bool isFromThisMachine)
     {
-        var session = new Session(this, link);
+        var session = new Session(this, link) { IsFromThisMachine = isFromThisMachine };
         Post(() => Sessions.Add(session));
         link.Start(
             frame => Post(() => Guard("request", () => Reception.Receive(this, session, frame))),

@@ -16,6 +16,9 @@ sealed class Session(ServerCore server, ILink link)
     public bool IsOpen { get; private set; } = true;
     public bool IsInZone => Device != "";
 
+    /// <summary>It comes from a program on the server's own computer, whose player may read the stand-ins' letters.</summary>
+    public bool IsFromThisMachine { get; internal set; }
+
     /// <summary>It arrived during maintenance, and is served nothing but that news until it reconnects.</summary>
     public bool IsTurnedAway { get; internal set; }
 

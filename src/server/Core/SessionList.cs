@@ -88,7 +88,7 @@ sealed class SessionList(ServerCore server)
             new()
             {
                 [Key.Name] = deviceId,
-                [Key.Variables] = new DataObject { ["kxmasa"] = table },
+                [Key.Variables] = new DataObject { ["kxmasa"] = table, ["embedded"] = server.Options.IsEmbedded },
             }
         );
     }

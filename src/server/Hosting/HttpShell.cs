@@ -16,7 +16,15 @@ static class HttpShell
     // into more buffers than one send takes on some systems, and under Wine nothing was ever sent.
     const int WriteBytes = 256 << 10;
 
-    public static WebApplication Build(IPEndPoint endPoint, X509Certificate2? certificate, RouteTable routes)
+    // A request that finds every slot taken waits this long for one before it is turned away.
+    static readonly TimeSpan SlotWait = TimeSpan.FromSeconds(5);
+
+    public static WebApplication Build(
+        IPEndPoint endPoint,
+        X509Certificate2? certificate,
+        RouteTable routes,
+        int maxRequests
+    )
     {
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
@@ -33,21 +41,44 @@ static class HttpShell
                 });
             });
         var app = builder.Build();
-        app.Run(context => Serve(context, routes));
+        // Each request in progress may hold a body and an answer, so their number bounds the memory they take.
+        var slots = new SemaphoreSlim(maxRequests);
+        app.Run(async context =>
+        {
+            if (!await slots.WaitAsync(SlotWait, context.RequestAborted))
+            {
+                context.Response.StatusCode = (int)HttpStatusCode.ServiceUnavailable;
+                return;
+            }
+            try
+            {
+                await Serve(context, routes);
+            }
+            finally
+            {
+                slots.Release();
+            }
+        });
         return app;
     }
 
     static async Task Serve(HttpContext context, RouteTable routes)
     {
         var (request, response) = (context.Request, context.Response);
-        using var body = new MemoryStream();
-        await request.Body.CopyToAsync(body, context.RequestAborted);
         var target = context.Features.GetRequiredFeature<IHttpRequestFeature>().RawTarget;
         var headers = request.Headers.ToDictionary(header => header.Key, header => header.Value.ToString());
+        var isRead = false;
         var reply = await routes
-            .ServeAsync(new WebCall(request.Method, target, headers, body.ToArray()))
+            .ServeAsync(new WebCall(request.Method, target, headers, []), request.ContentLength, most =>
+            {
+                isRead = true;
+                return ReadBody(context, most);
+            })
             .WaitAsync(context.RequestAborted);
 
+        // Kestrel would otherwise read a refused body to its end to keep the connection.
+        if (!isRead && context.Features.Get<IHttpRequestBodyDetectionFeature>()?.CanHaveBody == true)
+            response.Headers.Connection = "close";
         response.StatusCode = (int)reply.Status;
         response.ContentType = reply.ContentType;
         response.ContentLength = reply.Body.Length;
@@ -57,6 +88,27 @@ static class HttpShell
                 reply.Body.AsMemory(sent, Math.Min(WriteBytes, reply.Body.Length - sent)),
                 context.RequestAborted
             );
+    }
+
+    /// <summary>Null for a body longer than <paramref name="most"/>, of which no more than that is read.</summary>
+    static async Task<byte[]?> ReadBody(HttpContext context, int most)
+    {
+        var request = context.Request;
+        if (request.ContentLength is { } declared)
+        {
+            var body = new byte[declared];
+            await request.Body.ReadExactlyAsync(body, context.RequestAborted);
+            return body;
+        }
+        using var chunks = new MemoryStream();
+        var piece = new byte[16 << 10];
+        for (int read; (read = await request.Body.ReadAsync(piece, context.RequestAborted)) > 0; )
+        {
+            if (chunks.Length + read > most)
+                return null;
+            chunks.Write(piece, 0, read);
+        }
+        return chunks.ToArray();
     }
 
     // The default lifetime would take Ctrl+C away from the program that embeds the server.

@@ -40,8 +40,9 @@ sealed class InMemoryServer : IConnector, IDisposable
             Random = new Random(seed),
             Log = Log.Add,
             Failed = Failures.Add,
+            Dropped = Dropped.Add,
         };
-        options = options with { ContentFolder = contentFolder ?? options.ContentFolder, IsHostDevice = _ => true };
+        options = options with { ContentFolder = contentFolder ?? options.ContentFolder };
         Start();
     }
 
@@ -52,6 +53,12 @@ sealed class InMemoryServer : IConnector, IDisposable
     /// <summary>Every handler, hook and timer that threw. A test should fail on any that it did not expect.</summary>
     public List<ServerFailure> Failures { get; } = [];
     public List<string> Log { get; } = [];
+
+    /// <summary>Why each connection that broke the protocol was dropped. A test should fail on any that it did not expect.</summary>
+    public List<string> Dropped { get; } = [];
+
+    /// <summary>Whether the stored balances and escrow equal the ledger's sums, while the server runs or not.</summary>
+    public bool LedgerAddsUp() => new Ledger(db, time).AddsUp();
 
     /// <summary>The open connections, oldest first, each of which can be delayed or dropped.</summary>
     public IReadOnlyList<MemoryConnection> Connections => connections.FindAll(connection => connection.IsOpen);
@@ -72,12 +79,12 @@ sealed class InMemoryServer : IConnector, IDisposable
             ? Task.FromResult(Open().ClientEnd)
             : Task.FromException<ILink>(new IOException("The server is down."));
 
-    /// <summary>A new connection, for a connector that wants to keep hold of it.</summary>
+    /// <summary>A new connection, for a connector that wants to keep hold of it. It comes from this machine.</summary>
     public MemoryConnection Open()
     {
         var connection = new MemoryConnection(time) { Delay = Delay };
         connections.Add(connection);
-        Core.Accept(connection.ServerEnd);
+        Core.Accept(connection.ServerEnd, isFromThisMachine: true);
         return connection;
     }
 

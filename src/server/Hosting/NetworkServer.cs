@@ -32,9 +32,9 @@ public sealed class NetworkServer : IAsyncDisposable, IDisposable
     public static NetworkServer Start(string dataFolder, ServerOptions options) =>
         Task.Run(() => StartAsync(dataFolder, options, [])).GetAwaiter().GetResult();
 
-    /// <summary>Whether a server of ours answers on this machine, as opposed to nothing or another program.</summary>
-    public static bool IsRunningOn(int tcpPort) =>
-        Task.Run(() => ServerProbe.AnswersAsync(tcpPort)).GetAwaiter().GetResult();
+    /// <summary>Whether a server of ours answers on this machine, as opposed to nothing or another program, and of which kind.</summary>
+    public static ServerKind KindOn(int tcpPort, string zone = ClientConfig.DefaultZone) =>
+        Task.Run(() => ServerProbe.KindAsync(tcpPort, zone)).GetAwaiter().GetResult();
 
     internal static async Task<NetworkServer> StartAsync(
         string dataFolder,
@@ -80,6 +80,8 @@ public sealed class NetworkServer : IAsyncDisposable, IDisposable
         var settings = ServerSettings.From(options.Configuration);
         var certificate = LoadCertificate(settings);
         var address = ListeningAddress(settings, isSecure: certificate is not null);
+        if (settings.MaxHttpRequests < 1)
+            throw new ServerStartException("The setting Server:MaxHttpRequests must be 1 or more.");
 
         sockets = new SocketShell(address, settings, certificate);
         await Listen(nameof(settings.TcpPort), settings.TcpPort, () => Task.Run(sockets.Bind));
@@ -87,7 +89,12 @@ public sealed class NetworkServer : IAsyncDisposable, IDisposable
         db = Database.Open(Path.Combine(dataFolder, DatabaseName));
         core = new ServerCore(db, TimeProvider.System, options, thread.Post);
         await StartCore(Path.Combine(dataFolder, DatabaseName), core, extraFeatures);
-        http = HttpShell.Build(new IPEndPoint(address, settings.HttpPort), certificate, core.Routes);
+        http = HttpShell.Build(
+            new IPEndPoint(address, settings.HttpPort),
+            certificate,
+            core.Routes,
+            settings.MaxHttpRequests
+        );
         await Listen(nameof(settings.HttpPort), settings.HttpPort, () => http.StartAsync());
         _ = sockets.ServeAsync(core);
 

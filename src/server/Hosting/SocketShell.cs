@@ -54,6 +54,7 @@ sealed class SocketShell(IPAddress address, ServerSettings settings, X509Certifi
             Interlocked.Decrement(ref connections);
         }
 
+        var isFromThisMachine = IsFromThisMachine(socket.RemoteEndPoint, socket.LocalEndPoint);
         if (Interlocked.Increment(ref connections) > settings.MaxConnections || await Open(socket) is not { } stream)
         {
             Release();
@@ -62,9 +63,18 @@ sealed class SocketShell(IPAddress address, ServerSettings settings, X509Certifi
         var link = new StreamLink(stream, MaxRequestBytes, TimeSpan.FromSeconds(settings.IdleSeconds));
         var closeAtStop = stopping.Token.Register(link.Close);
         core.Accept(
-            new FloodLimitedLink(link, settings.MaxRequestsPerSecond, core.Time, (Action)Release + closeAtStop.Dispose)
+            new FloodLimitedLink(link, settings.MaxRequestsPerSecond, core.Time, (Action)Release + closeAtStop.Dispose),
+            isFromThisMachine
         );
     }
+
+    /// <summary>A peer on this computer comes over loopback, or from the very address that it reached.</summary>
+    internal static bool IsFromThisMachine(EndPoint? remote, EndPoint? local) =>
+        remote is IPEndPoint { Address: var from }
+        && (
+            IPAddress.IsLoopback(from.IsIPv4MappedToIPv6 ? from.MapToIPv4() : from)
+            || (local is IPEndPoint { Address: var to } && from.Equals(to))
+        );
 
     async Task<Stream?> Open(Socket socket)
     {

@@ -13,7 +13,7 @@ sealed class SlotCatalogue : Feature
             MaxBetX = 144,
             AutoSpinX = 455,
             SpinX = 568,
-            SpinText = "2||0||0||100||40",
+            SpinText = "2||0||14||100||30",
             BalanceWidth = 190,
         },
         new(3, "Atlantis") { CardBg = "SlotCardAtlantis" },

@@ -16,7 +16,7 @@ sealed record SlotTheme(int Id, string Name)
     public int MaxBetX { get; init; } = 94;
     public int AutoSpinX { get; init; } = 428;
     public int SpinX { get; init; } = 554;
-    public string SpinText { get; init; } = "2||0||0||100||48";
+    public string SpinText { get; init; } = "2||0||8||100||44";
     public int BalanceWidth { get; init; } = 156;
 
     /// <summary>The frame's places come once for each of three screen shapes; the canvas has only one.</summary>

@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using System.Net;
 
 namespace VelvetAce.Server.Web;
@@ -10,10 +9,6 @@ sealed class PhotoStore : Feature
     const string Address = "/store/{bucket}/{object}";
     const int MaxSide = 2048;
 
-    // The signature, then the length and the name of the header chunk, which holds width and height.
-    static ReadOnlySpan<byte> PngStart =>
-        [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, 0x49, 0x48, 0x44, 0x52];
-
     /// <summary>What goes into <see cref="Member.Photo"/> once the member has uploaded one.</summary>
     public static string NameOf(Member member) => $"{member.PublicId}.png";
 
@@ -23,28 +18,35 @@ sealed class PhotoStore : Feature
     public void Remove(Member member) =>
         Db.Execute("DELETE FROM photos WHERE name = @name", new { name = NameOf(member) });
 
-    /// <summary>False for anything but a PNG of a size that other players' clients can afford to decode.</summary>
+    /// <summary>False for anything but a whole PNG of a size that other players' clients can afford to decode.</summary>
     public bool TrySave(Member member, byte[] png)
     {
-        bool Fits(int offset) =>
-            BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(PngStart.Length + offset)) is > 0 and <= MaxSide;
-
-        if (
-            png.Length < PngStart.Length + 2 * sizeof(int)
-            || !png.AsSpan().StartsWith(PngStart)
-            || !Fits(0)
-            || !Fits(sizeof(int))
-        )
+        if (!IsPhoto(png))
             return false;
-        Db.Execute("INSERT OR REPLACE INTO photos VALUES (@name, @png)", new { name = NameOf(member), png });
+        Save(member, png);
         return true;
     }
 
     protected internal override void Start()
     {
         Route(HttpMethod.Get, Address, Download);
-        Route(HttpMethod.Put, Address, Upload);
+        Route(
+            HttpMethod.Put,
+            Address,
+            Upload,
+            new()
+            {
+                MaxBodyBytes = WebCall.MaxBodyBytes,
+                Admit = call => Uploader(call).Refusal,
+                IsBody = IsPhoto,
+            }
+        );
     }
+
+    static bool IsPhoto(byte[] png) => PngCheck.IsWhole(png, MaxSide);
+
+    void Save(Member member, byte[] png) =>
+        Db.Execute("INSERT OR REPLACE INTO photos VALUES (@name, @png)", new { name = NameOf(member), png });
 
     WebReply Download(WebCall call)
     {
@@ -53,13 +55,24 @@ sealed class PhotoStore : Feature
         return png is null ? WebReply.NotFound : WebReply.Bytes(png, "image/png");
     }
 
+    // The body has been decoded beside the server's thread by then.
     WebReply Upload(WebCall call)
     {
+        var (member, refusal) = Uploader(call);
+        if (member is null)
+            return refusal!;
+        Save(member, call.Body);
+        return WebReply.Empty(HttpStatusCode.OK);
+    }
+
+    /// <summary>The member whose own photo this address is, or the answer for anyone else.</summary>
+    (Member? Member, WebReply? Refusal) Uploader(WebCall call)
+    {
         if (Sessions.Of(call)?.Member is not { } member)
-            return WebReply.Empty(HttpStatusCode.Unauthorized);
+            return (null, WebReply.Empty(HttpStatusCode.Unauthorized));
         if (PhotoName(call) != NameOf(member) || member.Vip == 0 || member.IsPhotoBanned)
-            return WebReply.Empty(HttpStatusCode.Forbidden);
-        return WebReply.Empty(TrySave(member, call.Body) ? HttpStatusCode.OK : HttpStatusCode.UnsupportedMediaType);
+            return (null, WebReply.Empty(HttpStatusCode.Forbidden));
+        return (member, null);
     }
 
     static string? PhotoName(WebCall call)

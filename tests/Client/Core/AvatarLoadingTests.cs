@@ -83,7 +83,9 @@ public sealed class AvatarLoadingTests : IDisposable
     [Fact]
     public void A_loader_that_has_no_picture_to_show_still_lets_the_queue_go_on()
     {
-        player.ExpectFailure("Unable to cast");
+        player.ExpectFailure(
+            "Unable to cast object of type 'VelvetAce.Engine.Node' to type 'VelvetAce.Engine.Drawing.Picture'."
+        );
         var broken = player.Read(() => player.Stage.Scenes.Root.Add(new Node()).Attach(new AvatarLoader()));
         var view = NewView();
         player.Do(() =>

@@ -45,7 +45,7 @@ public class CipherTests
         using var aes = Aes.Create();
         aes.Key = MD5.HashData(Encoding.Unicode.GetBytes("phrase"));
         var enciphered = Convert.ToBase64String(aes.EncryptEcb(Encoding.Unicode.GetBytes("çip"), PaddingMode.PKCS7));
-        stage.ExpectFailure("Base-64");
+        stage.ExpectFailure(Assert.Throws<FormatException>(() => Convert.FromBase64String("not base64!")).Message);
         var failuresBefore = stage.Log.Lines.Count;
 
         Assert.Equal(

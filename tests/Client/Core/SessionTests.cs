@@ -153,12 +153,14 @@ public sealed class SessionTests : IDisposable
     public void Malformed_replies_leave_the_session_usable()
     {
         var player = casino.NewGuest();
-        player.ExpectFailure("holds");
 
         foreach (
             var (command, key) in new[] { ("dfn", "sonuc"), ("server_status", "offline"), ("sunucu_ayarlar", "kog") }
         )
             player.Hub.serverClient.Raise(new ExtensionResponse(command, new() { [key] = 1.5 }));
+        player.ExpectFailure("\"sonuc\" holds Double, not String.");
+        player.ExpectFailure("\"offline\" holds Double, not String.");
+        player.ExpectFailure("\"kog\" holds Double, not Int32.");
 
         player.OpenSettings();
         Assert.True(player.Stage.Preferences.Has("kx_uid"));

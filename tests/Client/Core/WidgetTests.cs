@@ -139,7 +139,7 @@ public sealed class WidgetTests : IDisposable
     public void A_text_under_a_pass_phrase_is_deciphered_and_a_damaged_one_is_empty()
     {
         Assert.Equal("çip", Functions.DecryptAES("v0raLQKjwADDUEhYY2eifw==", "pass"));
-        stage.ExpectFailure("Base-64");
+        stage.ExpectFailure(Assert.Throws<FormatException>(() => Convert.FromBase64String("not Base64!")).Message);
         Assert.Equal("", Functions.DecryptAES("not Base64!", "pass"));
     }
 }

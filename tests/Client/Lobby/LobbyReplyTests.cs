@@ -129,7 +129,7 @@ public sealed class LobbyReplyTests : IDisposable
     [Fact]
     public void A_slot_jackpot_shows_its_winner_and_a_cut_record_shows_nothing()
     {
-        player.ExpectFailure("winner's record");
+        player.ExpectFailure("A winner's record has 2 fields instead of 16.");
         player.Receive("notification", new() { ["sjp"] = "1", ["sjp_info"] = "Ann||||5" });
         Assert.False(player.Shows<NotificationPopupBJP>());
 

@@ -72,7 +72,7 @@ public sealed class AudioTests : IDisposable
     [Fact]
     public void A_missing_sound_is_a_logged_failure_and_a_cut_one_is_refused()
     {
-        game.ExpectFailure("no sound \"../nothing\"");
+        game.ExpectFailure("There is no sound \"../nothing\".");
         source.Play(game.Stage.Sounds["../nothing"]);
 
         Assert.False(source.IsPlaying);

@@ -99,8 +99,23 @@ public class LabelTests : PixelTest
     [InlineData("Привет, мир")]
     [InlineData("لقد ربحت 1,500")]
     [InlineData("ยินดีต้อนรับ ผู้เล่น")]
+    [InlineData("한국어 게스트로 플레이")]
+    [InlineData("日本語 ゲストでプレイ")]
+    [InlineData("中文 游客登录")]
     public void The_bundled_fonts_have_every_glyph_of(string text) =>
         Assert.All(Lay(text).Runs, run => Assert.DoesNotContain((ushort)0, run.Glyphs.ToArray()));
+
+    [Theory]
+    [InlineData("ja", "Noto Sans JP")]
+    [InlineData("zh-CN", "Noto Sans SC")]
+    public void A_character_that_Chinese_and_Japanese_write_differently_takes_the_shape_of_the_language_of_the_texts(
+        string language,
+        string family
+    )
+    {
+        Stage.TextLanguage = language;
+        Assert.Equal([family], Lay("直写").Runs.Select(run => run.Typeface.FamilyName));
+    }
 
     [Fact]
     public void Arabic_is_joined_and_runs_leftward_round_its_numbers()

@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using System.Text;
 using VelvetAce.Engine.Storage;
 using VelvetAce.Engine.Web;
 using VelvetAce.Harness;
@@ -54,6 +55,23 @@ public sealed class BundleTests : IDisposable
         Assert.Empty(files.Names);
     }
 
+    [Theory]
+    [InlineData("claims 32 MB for a few bytes")]
+    [InlineData("lets 40 names share one packed copy")]
+    public void A_zip_that_claims_more_than_it_carries_is_refused_before_anything_is_unpacked(string fault)
+    {
+        var zip = fault.StartsWith("claims") ? Claiming(Zip("note.txt", "first"u8), 32 << 20) : Sharing(40);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        Assert.Throws<InvalidDataException>(() =>
+        {
+            var bundle = Bundle.Open(zip, game.Stage.Log);
+            foreach (var path in bundle.Paths)
+                bundle.FindText(path);
+        });
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1 << 20);
+    }
+
     [Fact]
     public void The_checksum_is_the_usual_one() => Assert.Equal(0xCBF43926, Crc32.Of("123456789"u8));
 
@@ -64,7 +82,7 @@ public sealed class BundleTests : IDisposable
         var bundle = Fetch(version: 1).Result!;
         Assert.Null(bundle.FindSprite("absent.png"));
 
-        game.ExpectFailure("is damaged");
+        game.ExpectFailure("\"../../escape.png\" in a bundle is damaged: It is no picture.");
         Assert.Null(bundle.FindSprite("../../escape.png"));
         Assert.Matches("^[0-9a-f]+.bundle$", files.Names.Single());
     }
@@ -77,6 +95,38 @@ public sealed class BundleTests : IDisposable
         game.Step();
         return request;
     }
+
+    /// <summary>The zip with the unpacked size in its only entry's two headers set to a lie.</summary>
+    static byte[] Claiming(byte[] zip, int size)
+    {
+        BitConverter.TryWriteBytes(zip.AsSpan(22), size);
+        BitConverter.TryWriteBytes(zip.AsSpan(CentralDirectory(zip) + 24), size);
+        return zip;
+    }
+
+    /// <summary>One megabyte of zeros packed once, and a central directory that names it many times.</summary>
+    static byte[] Sharing(int names)
+    {
+        var zip = Zip("e00", new byte[1 << 20]);
+        var (central, end) = (CentralDirectory(zip), zip.Length - EndRecordBytes);
+        var directory = new MemoryStream();
+        for (var name = 0; name < names; name++)
+        {
+            var record = zip[central..end];
+            Encoding.ASCII.GetBytes($"e{name:00}").CopyTo(record, 46);
+            directory.Write(record);
+        }
+        var tail = zip[end..];
+        BitConverter.TryWriteBytes(tail.AsSpan(8), (ushort)names);
+        BitConverter.TryWriteBytes(tail.AsSpan(10), (ushort)names);
+        BitConverter.TryWriteBytes(tail.AsSpan(12), (int)directory.Length);
+        return [.. zip[..central], .. directory.ToArray(), .. tail];
+    }
+
+    // A zip without a comment ends in a record of 22 bytes, which says where its central directory starts.
+    const int EndRecordBytes = 22;
+
+    static int CentralDirectory(byte[] zip) => BitConverter.ToInt32(zip, zip.Length - EndRecordBytes + 16);
 
     static byte[] Zip(string path, ReadOnlySpan<byte> bytes)
     {

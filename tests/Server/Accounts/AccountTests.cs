@@ -148,6 +148,20 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public async Task A_client_on_another_computer_is_shown_neither_a_reset_code_nor_an_sms_code()
+    {
+        Register();
+        var far = server.Connect();
+        far.Session.IsFromThisMachine = false;
+
+        far.Ask("forgotpass", new() { ["eposta"] = Email });
+        SignUp(far, "far@example.com");
+        Assert.NotNull(await Post(far, "", Phone));
+
+        Assert.Empty(far.Received("local_letter"));
+    }
+
+    [Fact]
     public void A_reset_does_not_skip_the_phone_check()
     {
         var ann = server.Connect();

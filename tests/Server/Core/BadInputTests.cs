@@ -54,9 +54,10 @@ public sealed class BadInputTests : IDisposable
                     foreach (var frame in frames)
                         line.ClientEnd.Send(frame);
                     line.Drop();
-                    // A well-formed request for a made-up command is only noted.
+                    // A well-formed request for a made-up command is only noted, and a broken frame costs its line.
                     server.Host.Failures.RemoveAll(failure => failure.Error.Message.StartsWith("No handler takes"));
                     Assert.Empty(server.Host.Failures);
+                    server.Host.Dropped.Clear();
                 },
                 iter: 400,
                 threads: 1
@@ -123,6 +124,8 @@ public sealed class BadInputTests : IDisposable
         var line = server.Host.Open();
         line.ClientEnd.Send(Codec.Encode(Message.Command("probe_login", [])));
         Assert.Empty(server.Core.Sessions.All);
+        Assert.Equal("A request came before the zone login.", Assert.Single(server.Host.Dropped));
+        server.Host.Dropped.Clear();
 
         var stranger = server.Connect();
         stranger.Send("probe_echo");

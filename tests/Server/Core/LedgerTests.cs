@@ -68,18 +68,21 @@ public class LedgerTests
         Assert.ThrowsAny<Exception>(() => ledger.Settle("table", [(bob, 61), (ann, -61)], "hand"));
         Assert.ThrowsAny<Exception>(() => ledger.Release(ann, "table", 61));
         Assert.ThrowsAny<Exception>(() => ledger.Credit(bob, long.MaxValue, "overflow"));
+        Assert.Throws<ArgumentOutOfRangeException>(() => ledger.Credit(bob, -1, "a refund that takes"));
+        Assert.Throws<ArgumentOutOfRangeException>(() => ledger.Release(ann, "table", -1));
 
         Assert.Equal((40, 60, 100, 0), (ann.Chips, ledger.Held(ann, "table"), bob.Chips, ledger.Held(bob, "table")));
     }
 
     [Fact]
-    public void Chips_moved_past_the_ledger_are_noticed()
+    public void Chips_moved_past_the_ledger_are_noticed_also_after_the_server_stopped()
     {
-        using var server = new TestServer();
+        var server = new TestServer();
 
         server.Core.Db.Execute("UPDATE members SET chips = chips + iif(id = 1, 5, -5) WHERE id IN (1, 2)");
 
         Assert.False(server.Core.Ledger.AddsUp());
         server.Host.Crash();
+        Assert.Equal("The ledger does not add up.", Assert.Throws<InvalidOperationException>(server.Dispose).Message);
     }
 }

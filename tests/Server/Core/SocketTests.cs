@@ -30,7 +30,7 @@ public sealed class SocketTests : IDisposable
         Assert.Equal("200", (await Await<RoomJoined>(ann, () => ann.JoinRoom(Probe.TableName))).Room.Text("bigblind"));
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
         Assert.Equal("127.0.0.1", await http.GetStringAsync($"http://127.0.0.1:{server.HttpPort}/skx.txt"));
-        Assert.True(await ServerProbe.AnswersAsync(server.TcpPort));
+        Assert.Equal(ServerKind.Alone, await ServerProbe.KindAsync(server.TcpPort, ClientConfig.DefaultZone));
 
         await server.InvokeAsync(core => core.Operator.Kick(core.Sessions.Online.Single()));
 
@@ -38,24 +38,44 @@ public sealed class SocketTests : IDisposable
     }
 
     [Fact]
-    public async Task A_server_that_runs_alone_puts_a_reset_code_in_its_outbox_and_gives_it_to_no_client()
+    public async Task A_server_that_runs_alone_shows_a_client_on_this_computer_its_reset_code_and_writes_no_file()
     {
         await using var server = await Start();
         var ann = await LogIn(server);
         await server.InvokeAsync(core =>
             core.Get<EmailLogins>().Register(core.Members.Create(), "bob@example.com", "four aces high", "")
         );
-        var heard = new List<string>();
-        ann.On<ExtensionResponse>(reply => heard.Add(reply.Command));
+        var letters = new List<DataObject>();
+        ann.On<ExtensionResponse>(reply =>
+        {
+            if (reply.Command == "local_letter")
+                letters.Add(reply.Data);
+        });
 
         ann.Send("forgotpass", new() { ["eposta"] = "bob@example.com" });
-        while (!heard.Contains("forgotpass"))
+        while (letters.Count == 0)
             await Await<ExtensionResponse>(ann, () => { });
 
-        Assert.DoesNotContain("local_letter", heard);
-        var letter = Assert.Single(root.GetFiles("*-mail-*.txt", SearchOption.AllDirectories));
-        Assert.Matches(@"(?s)bob@example\.com.*\d{8}", await File.ReadAllTextAsync(letter.FullName));
+        Assert.Matches(@"^\d{8}$", letters[0].GetString("code"));
+        Assert.Empty(root.GetFiles("*.txt", SearchOption.AllDirectories));
     }
+
+    [Theory]
+    [InlineData("127.0.0.1", "127.0.0.1", true)]
+    [InlineData("127.0.0.5", "127.0.0.1", true)]
+    [InlineData("::1", "::1", true)]
+    [InlineData("::ffff:127.0.0.1", "::ffff:127.0.0.1", true)]
+    [InlineData("192.0.2.10", "192.0.2.10", true)]
+    [InlineData("192.0.2.77", "192.0.2.10", false)]
+    [InlineData("2001:db8::7", "2001:db8::1", false)]
+    public void Only_a_peer_on_the_servers_own_computer_counts_as_this_machine(string from, string to, bool isLocal) =>
+        Assert.Equal(
+            isLocal,
+            SocketShell.IsFromThisMachine(
+                new IPEndPoint(IPAddress.Parse(from), 50000),
+                new IPEndPoint(IPAddress.Parse(to), 9933)
+            )
+        );
 
     [Theory]
     [InlineData("oversized")]
@@ -244,7 +264,7 @@ public sealed class SocketTests : IDisposable
     Task<NetworkServer> Start(params string[] settings) =>
         NetworkServer.StartAsync(root.FullName, Options(settings), Probe.Alone());
 
-    static ServerOptions Options(params string[] settings) =>
+    internal static ServerOptions Options(params string[] settings) =>
         new()
         {
             Configuration = new ConfigurationBuilder()
@@ -252,7 +272,7 @@ public sealed class SocketTests : IDisposable
                 .Build(),
         };
 
-    static async Task<GameServerClient> LogIn(NetworkServer server, TcpConnector? connector = null)
+    internal static async Task<GameServerClient> LogIn(NetworkServer server, TcpConnector? connector = null)
     {
         var client = new GameServerClient(connector ?? new TcpConnector(), TimeProvider.System);
         Assert.Null(

@@ -1,6 +1,7 @@
 using System.IO.Compression;
 using System.Net;
 using System.Text.Json;
+using SkiaSharp;
 using VelvetAce.Harness;
 using VelvetAce.Server.Web;
 
@@ -8,7 +9,7 @@ namespace VelvetAce.Tests.Server.Core;
 
 public sealed class WebTests : IDisposable
 {
-    static readonly byte[] Png = Convert.FromHexString("89504E470D0A1A0A0000000D494844520000019000000190");
+    static readonly byte[] Png = HttpShellTests.Encode(400, 400, SKEncodedImageFormat.Png);
 
     readonly DirectoryInfo content = Directory.CreateTempSubdirectory();
     readonly TestServer server;
@@ -78,7 +79,7 @@ public sealed class WebTests : IDisposable
             (member.VipLevel, member.VipUntil) = (1, server.Core.Now.AddDays(1));
         Assert.Equal(HttpStatusCode.Forbidden, await Put(bob.Device, Png));
         Assert.Equal(HttpStatusCode.Unauthorized, await Put(ann.Member.BuddyName, Png));
-        Assert.Equal(HttpStatusCode.UnsupportedMediaType, await Put(ann.Device, [.. Png[..^4], 0, 1, 0, 0]));
+        Assert.Equal(HttpStatusCode.UnsupportedMediaType, await Put(ann.Device, Png[..^12]));
         Assert.Equal(HttpStatusCode.NotFound, (await server.Http.GetAsync(address)).StatusCode);
 
         Assert.Equal(HttpStatusCode.OK, await Put(ann.Device, Png));

@@ -56,8 +56,7 @@ sealed partial class SlotController
     {
         panel.SpinBtn.Clicked = () => stateMachine.CurrentState.Spin_Click();
         panel.SpinBtn.LongPressClickEvent += () => stateMachine.CurrentState.LongPressSpin_Click();
-        panel.SpinBtn.LongPointerDownEvent += () =>
-            panel.SpinBtn.SetSpinModeText(controls.Auto || controls.holdToAutoSpin);
+        panel.SpinBtn.Link(controls);
         panel.AutoSpin.Clicked = OpenAutoSpinPanel;
         panel.AutoSpinNormalSpeed.Clicked = () => stateMachine.CurrentState.AutoSpin_Click();
         panel.TurboSpin.Clicked = TurboSpinModeOn;
@@ -82,7 +81,6 @@ sealed partial class SlotController
     void ShowAutoMode(bool auto)
     {
         panel.ShowAutoMode(auto);
-        panel.SpinBtn.SetSpinModeText(auto);
         panel.AutoSpinNormalSpeed.SetPressed(auto);
         if (!auto)
             mainRotateTime = NormalRotateTime;

@@ -20,6 +20,10 @@ static partial class Theme
             Extrusion = new(Hex(0x0C5A1B), 2),
         };
 
+    /// <summary>The small line under Spin that says what holding it does.</summary>
+    public static TextStyle SlotModeLettering =>
+        field ??= SlotLettering.Sized(13) with { UpperCase = false, Weight = 700, Outline = new(Hex(0x0C5A1B), 1.6f) };
+
     public static TextStyle SlotGoldButtonLettering =>
         field ??= SlotLettering.Sized(17).Colored(OnGold) with { Outline = null };
     public static TextStyle SlotBoxTitle => field ??= Overline.Colored(Text.Faded(0.75f)) with { Weight = 700 };

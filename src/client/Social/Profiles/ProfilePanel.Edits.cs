@@ -26,18 +26,26 @@ sealed partial class ProfilePanel
 
     void ChangeUserName()
     {
-        card.EditName(true);
-        card.editUserNameProfile.Focus();
-        card.editUserNameProfile.SelectAll();
+        OpenName();
         acceptAppeared.Arm();
     }
 
-    // Accept takes Edit's place: a double click on Edit must leave the name open for typing.
+    void OpenName()
+    {
+        card.EditName(true);
+        card.editUserNameProfile.Focus();
+        card.editUserNameProfile.SelectAll();
+    }
+
+    // Accept takes Edit's place: a double click on Edit must leave the name open for typing, though the press on
+    // Accept took the keyboard from it.
     readonly DoubleClickGuard acceptAppeared = new();
 
     void AcceptName()
     {
-        if (!acceptAppeared.Holds)
+        if (acceptAppeared.Holds)
+            OpenName();
+        else
             UserNameChanged();
     }
 

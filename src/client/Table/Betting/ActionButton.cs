@@ -20,14 +20,23 @@ sealed class ActionButton : Button
     }
 }
 
-/// <summary>The three places in the bottom right corner. Buttons that share one never show together.</summary>
+/// <summary>
+/// The three places in the bottom right corner. Buttons that share one never show together, and a click that comes
+/// as one takes another's place is taken for a late click on the one before, and does nothing.
+/// </summary>
 abstract class ButtonBar : Node
 {
+    const float SettleSeconds = 0.3f;
+
     protected ButtonBar(string name)
         : base(name) => (Size, Floats, Active) = (Stage.Size, true, false);
 
     public static Vector2 ButtonSize => new(138, 54);
 
     protected T Place<T>(int place, T button)
-        where T : Node => Add(button.AtPoint(899 + 148 * place, 677));
+        where T : Control
+    {
+        button.SettleSeconds = SettleSeconds;
+        return Add(button.AtPoint(899 + 148 * place, 677));
+    }
 }

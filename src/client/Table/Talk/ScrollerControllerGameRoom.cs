@@ -5,9 +5,6 @@ namespace VelvetAce.Client.Table.Talk;
 /// <summary>The table's recycling lists. Only the dealer's is shown: the history and the player list are plain rows.</summary>
 sealed class ScrollerControllerGameRoom
 {
-    const int characterHeight = 22;
-    const int DealerRowLength = 30;
-
     public ChatLines roomChatDealerScroller { get; } = new("ListViewRoomChatDealer");
     public ChatLines roomChatPlayerScroller { get; } = new ChatLines("ListViewRoomChatPlayer").Hidden();
 
@@ -18,12 +15,7 @@ sealed class ScrollerControllerGameRoom
             Active = false,
         };
 
-    /// <summary>Sizes the line by the length of its words, so that no text has to be shaped while it is out of sight.</summary>
-    public void addRowRoomChatDealer(string message)
-    {
-        var numRows = (message.Contains('\n') ? 2 : 1) + Markup.Strip(message).Length / DealerRowLength;
-        roomChatDealerScroller.Append(new(message, numRows * characterHeight));
-    }
+    public void addRowRoomChatDealer(string message) => roomChatDealerScroller.Append(new(message));
 
     public void addRowRoomChatPlayer(string message)
     {

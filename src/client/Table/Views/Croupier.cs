@@ -31,10 +31,12 @@ sealed class Croupier : Clickable
     /// <summary>What a hat is put on.</summary>
     public Node Head { get; }
 
+    public bool IsDealing => animator.IsPlaying(Dealing);
+
     /// <summary>Makes the gesture of dealing a card, unless she is in the middle of it.</summary>
     public void Deal()
     {
-        if (!animator.IsPlaying(Dealing))
+        if (!IsDealing)
             animator.Play(Dealing);
     }
 }

@@ -34,12 +34,22 @@ sealed class CashTable(PokerRooms poker, TableSetup setup, Stake stake) : PokerT
     {
         ShowJars();
         foreach (var absent in People.Where(person => person.TurnsMissed >= MissedTurnLimit))
+        {
             StandUp(absent);
+            TellWhy(absent.Member);
+        }
         if (IsWatched)
             ArrangeCompany(
                 visitors: Room.Sessions.Count(session => !session.IsSpectator && session.Member!.Seat is null)
             );
     }
+
+    /// <summary>Nothing on the felt says why a seat was emptied, so the one who sat there is told.</summary>
+    static void TellWhy(Member absent) =>
+        absent.Send(
+            "notification",
+            new() { ["type"] = "info", ["message"] = absent.Text("poker.stood_up_idle", ("turns", MissedTurnLimit)) }
+        );
 
     protected override void PayOut(Occupant occupant) => Server.Ledger.Release(occupant.Member, Name);
 

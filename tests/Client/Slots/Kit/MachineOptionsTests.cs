@@ -148,6 +148,50 @@ public sealed class MachineOptionsTests : IDisposable
     }
 
     [Fact]
+    public void Spin_says_that_holding_it_starts_auto_spins_and_says_so_while_they_run()
+    {
+        string? held = null;
+        Assert.Equal("Hold for AutoSpin", Mode());
+
+        player.Network.Delay = TimeSpan.FromSeconds(3);
+        player.Hold("SpinBtn", 1.5, () => held = Mode());
+        player.Hold("SpinBtn", 2.1, () => held += " " + Mode());
+        Assert.Equal(("Hold for AutoSpin AUTO", "Hold for AutoSpin"), (held, Mode()));
+        player.Network.Delay = TimeSpan.Zero;
+        player.UntilMachineRests();
+
+        player.Hold("SpinBtn", 2.1);
+        Assert.Equal(("AUTO", true), (Mode(), machine.controls.Auto));
+        player.Click("SpinBtn");
+        Assert.Equal(("Hold for AutoSpin", false), (Mode(), machine.controls.Auto));
+
+        string Mode() => player.TextOf("SpinModeText");
+    }
+
+    [Fact]
+    public void The_wheel_winds_up_turns_once_round_and_past_its_sector_and_bounces_back_within_a_second_and_a_half()
+    {
+        player.SpinTo(SlotStops.Wheel).Until(() => player.CanClick("WheelSpinBtn"));
+        var wheel = machine.Events.Instantiator.MiniGame!;
+        var angles = new List<float> { player.Read(() => wheel.View.Reel.Rotation) };
+
+        player.Click("WheelSpinBtn");
+        while (player.Read(() => wheel.WinSector) is null && angles.Count < 500)
+        {
+            player.Wait(0.02);
+            angles.Add(player.Read(() => wheel.View.Reel.Rotation));
+        }
+
+        var (start, end) = (angles[0], angles[^1]);
+        var moving = angles.SkipWhile(angle => angle == start).Count();
+        var way = player.Read(() => wheel.SectorNo) is var sector && sector == 0 ? 360 : 60 * sector;
+        Assert.Equal(way + 360, end - start, 0.01f);
+        Assert.Equal(start - 5, angles.Min(), 0.01f);
+        Assert.Equal(end + 5, angles.Max(), 0.01f);
+        Assert.InRange(moving * 0.02, 1.38, 1.44);
+    }
+
+    [Fact]
     public void A_cancelled_wheel_reports_nothing_and_falls_silent()
     {
         player.SpinTo(SlotStops.Wheel).Click("WheelSpinBtn");
@@ -305,7 +349,7 @@ public sealed class MachineOptionsTests : IDisposable
         Assert.Equal(2.49f, ImageAspectRatioBehavior.At(points, 2).lScale, 0.01f);
 
         var row = Enumerable.Repeat("x", 34).ToArray();
-        player.ExpectFailure("");
+        player.ExpectFailure("The text setting \"x\" is malformed.", times: 9);
         var panel = player.Read(() => new SlotPanel());
         player.Do(() => panel.Fit(new SlotModel(row)));
 

@@ -11,7 +11,13 @@ sealed class SlotPanel : Node
         MaxBetTxtTmp = MaxBet.Face.Add(Text(Lang.SlotSceneMaxBet, Theme.SlotGoldButtonLettering, 0, 0, 66, 46));
         AutoSpinTxtTmp = AutoSpin.Face.Add(Text(Lang.SlotSceneAutoSpin, Theme.SlotLettering.Sized(16), 0, -12, 72, 22));
         AutoSpin.Face.Add(AutoGlyph.At(0, 11));
-        SpinTxtTmp = SpinBtn.Face.Add(Text(Lang.SlotSceneSpin, Theme.SlotSpinLettering, 0, 0, 100, 48));
+        SpinTxtTmp = SpinBtn.Face.Add(Text(Lang.SlotSceneSpin, Theme.SlotSpinLettering, 0, 8, 100, 44));
+        SpinBtn.ModeText = SpinBtn.Face.Add(SpinModeText);
+        PlaceSpinModeText();
+        (SpinBtn.autoSpinModeText, SpinBtn.singleSpinModeText) = (
+            Lang.SlotSceneAutoSpin.ToUpperInvariant(),
+            Lang["slot.holdForAutoSpin"]
+        );
         AutoSpinNormalSpeed.Face.Add(Choice(Glyph.Play, Lang.SlotSceneAutoSpin));
         TurboSpin.Face.Add(Choice(Glyph.LightningBolt, Lang.SlotSceneTurboSpin));
         AutoSpinPanel.AddAll([
@@ -51,6 +57,8 @@ sealed class SlotPanel : Node
     public Label YourWinAmountTxt { get; } =
         Text("", Theme.BigAmount.Sized(28), 0, -10, 190, 34).Named(nameof(YourWinAmountTxt));
     public Label SpinTxtTmp { get; }
+    Label SpinModeText { get; } =
+        new Label("", Theme.SlotModeLettering) { Name = nameof(SpinModeText), MaxLines = 2 }.Sized(92, 30);
     Label AutoSpinTxtTmp { get; }
     Label MaxBetTxtTmp { get; }
     Icon AutoGlyph { get; } = new(Glyph.FastForward, 28, Theme.White);
@@ -91,13 +99,18 @@ sealed class SlotPanel : Node
         ];
         foreach (var (label, setting) in boxes)
             Guard(() => SlotSkin.ReconstructTextObject(label, setting));
+        PlaceSpinModeText();
     }
+
+    // Under the word, wherever the theme puts that.
+    void PlaceSpinModeText() => SpinModeText.Y = SpinTxtTmp.Y - (SpinTxtTmp.Height + SpinModeText.Height) / 2;
 
     void SpreadForEgypt()
     {
         foreach (var choice in new[] { AutoSpinNormalSpeed, TurboSpin })
             choice.SetSprites(SlotSkin.Ui("Panel"), SlotSkin.Ui("Panel"));
         (SpinBtn.Y, SpinBtn.Height) = (AutoSpin.Y, 70);
+        SpinModeText.Size = new(104, 28);
         Plus.X += 60;
         WinImg.X += 40;
         Minus.X -= 60;

@@ -10,15 +10,32 @@ sealed class SpinButtonBehavior(Vector2 size) : SceneButton("SpinBtn", "SpinButt
     double? downTime;
     bool longPress;
 
+    SlotControls? controls;
+
     public event Action? LongPointerDownEvent;
     public event Action? LongPressClickEvent;
 
     /// <summary>A line that says what holding does, for a button with room for one.</summary>
     public Label? ModeText { get; set; }
+    public string autoSpinModeText { get; set; } = "AUTO";
+    public string singleSpinModeText { get; set; } = "Hold for AutoSpin";
 
-    public void SetSpinModeText(bool auto) => ModeText?.Text = auto ? "AUTO" : "Hold for AutoSpin";
+    /// <summary>Makes the line follow the controls' auto mode, and say what holding does.</summary>
+    public void Link(SlotControls linked)
+    {
+        controls = linked;
+        linked.ChangeAutoSpinModeEvent += SetSpinModeText;
+        SetSpinModeText(linked.Auto);
+    }
 
-    protected override void OnPress(Pointer pointer) => (downTime, longPress) = (Stage.Time, false);
+    public void SetSpinModeText(bool auto) => ModeText?.Text = auto ? autoSpinModeText : singleSpinModeText;
+
+    protected override void OnPress(Pointer pointer)
+    {
+        longPress = false;
+        if (Interactable)
+            downTime = Stage.Time;
+    }
 
     protected override void OnFrame()
     {
@@ -27,16 +44,23 @@ sealed class SpinButtonBehavior(Vector2 size) : SceneButton("SpinBtn", "SpinButt
         if (Stage.Time - downTime is not > LongPressSeconds)
             return;
         (downTime, longPress) = (null, true);
+        if (controls is { Auto: false, holdToAutoSpin: true })
+            SetSpinModeText(true);
         LongPointerDownEvent?.Invoke();
     }
 
     protected override void OnRelease(Pointer pointer)
     {
         downTime = null;
-        if (Interactable && longPress)
+        if (!Interactable)
+            return;
+        if (longPress)
             LongPressClickEvent?.Invoke();
-        else if (Interactable)
+        else
             Click();
+        longPress = false;
+        if (controls is not null)
+            SetSpinModeText(controls.Auto);
     }
 
     protected override void OnClick(Pointer pointer) { }

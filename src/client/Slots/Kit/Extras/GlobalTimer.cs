@@ -16,18 +16,37 @@ sealed class GlobalTimer
         endDT;
     DateTime lastDT = Now;
 
-    /// <summary>Starts a new countdown, in place of any stored one.</summary>
-    public GlobalTimer(string timerName, TimeSpan length)
+    /// <summary>Starts a new countdown, in place of any stored one. Hours go up to 24, minutes and seconds to 60.</summary>
+    public GlobalTimer(string timerName, int daySpan, int hoursSpan, int minutesSpan, float secondsSpan)
     {
-        (name, startDT, endDT) = (timerName, lastDT, lastDT + TimeSpan.FromTicks(Math.Max(0, length.Ticks)));
+        var length =
+            TimeSpan.FromDays(Math.Max(0, daySpan))
+            + TimeSpan.FromHours(Math.Clamp(hoursSpan, 0, 24))
+            + TimeSpan.FromMinutes(Math.Clamp(minutesSpan, 0, 60))
+            + TimeSpan.FromSeconds(Math.Clamp(secondsSpan, 0, 60));
+        (name, startDT, endDT) = (timerName, lastDT, lastDT + length);
+        RemoveTimerPrefs(name);
         Store(Start, startDT);
         Store(End, endDT);
         Store(Last, lastDT);
+        Stage.Current.Log.Info(
+            $"-------------------- new timer: {name} ; initTime: {length.TotalSeconds.ToString(CultureInfo.InvariantCulture)} ;startTD: {Text(startDT)} ;endTD: {Text(endDT)} -----------------------"
+        );
     }
 
+    /// <inheritdoc cref="GlobalTimer(string, int, int, int, float)"/>
+    public GlobalTimer(string timerName, TimeSpan length)
+        : this(timerName, length.Days, length.Hours, length.Minutes, length.Seconds + length.Milliseconds / 1000f) { }
+
     /// <summary>Continues a stored countdown.</summary>
-    public GlobalTimer(string timerName) =>
+    public GlobalTimer(string timerName)
+    {
         (name, startDT, endDT) = (timerName, GetStartTick(timerName), GetEndTick(timerName));
+        if (Exist(name))
+            Stage.Current.Log.Info(
+                $"-------------------- continue timer: {name} ; end time: {Text(endDT)} ------------------------"
+            );
+    }
 
     /// <summary>Once a second: the time passed and the time left.</summary>
     public event Action<TimeSpan, TimeSpan>? TickEvent;
@@ -67,12 +86,23 @@ sealed class GlobalTimer
         TimePassedEvent?.Invoke();
     }
 
-    static TimeSpan WholeSeconds(TimeSpan span) => TimeSpan.FromSeconds(Math.Ceiling(span.TotalSeconds - 0.5));
+    // Whole milliseconds, then to the nearest second; a half goes to the even one, so 30.5 s shows 30 and 31.5 s 32.
+    static TimeSpan WholeSeconds(TimeSpan span) =>
+        TimeSpan.FromSeconds(Math.Round(Math.Truncate(span.TotalMilliseconds) / 1000, MidpointRounding.ToEven));
 
-    static DateTime Read(string name, string key) =>
-        !Exist(name) ? DateTime.MinValue
-        : DateTime.TryParse(Prefs.GetString(name + key), CultureInfo.InvariantCulture, out var time) ? time
-        : Now;
+    static DateTime Read(string name, string key)
+    {
+        if (!Exist(name))
+            return DateTime.MinValue;
+        var text = Prefs.GetString(name + key);
+        if (DateTime.TryParse(text, CultureInfo.InvariantCulture, out var time))
+            return time;
+        if (text != "")
+            Stage.Current.Log.Info(text + "--> Bad Format");
+        return Now;
+    }
 
-    void Store(string key, DateTime time) => Prefs.SetString(name + key, time.ToString(CultureInfo.InvariantCulture));
+    static string Text(DateTime time) => time.ToString(CultureInfo.InvariantCulture);
+
+    void Store(string key, DateTime time) => Prefs.SetString(name + key, Text(time));
 }

@@ -43,6 +43,8 @@ static class SlotSkin
     {
         int[] SlotFonts = [500, 700, 900];
         var fields = setting.Split("||");
+        if (fields.Length < 5)
+            throw new FormatException($"The text setting \"{setting}\" is malformed.");
         var box = fields[1..5].Select(Functions.tryParseFloat).ToArray();
         label.At(box[0], box[1]).Sized(box[2], box[3]);
         if (fields[0] != "" && Functions.tryParseInt(fields[0]) is >= 0 and var font)

@@ -14,11 +14,12 @@ enum RotDir
 /// <summary>The bonus wheel. The server names the amounts and the winning sector; the wheel only turns to it.</summary>
 sealed class WheelController : Overlay
 {
-    const float inRotTime = 0.3f;
+    // A short wind-up, one even turn, and a bounce back from just past the sector.
+    const float inRotTime = 0.2f;
     const float inRotAngle = 5;
-    const float mainRotTime = 4;
-    const float outRotTime = 0.3f;
-    const float outRotAngle = 3;
+    const float mainRotTime = 1;
+    const float outRotTime = 0.2f;
+    const float outRotAngle = 5;
 
     TweenSeq? tS;
     int currSector;
@@ -46,9 +47,10 @@ sealed class WheelController : Overlay
     public WheelView View { get; } = new();
     public RotDir rotDir { get; init; }
 
-    /// <summary>Whole turns beyond the way to the sector.</summary>
     public float spinStartDelay { get; init; }
-    public int spinSpeedMultiplier { get; init; } = 4;
+
+    /// <summary>Whole turns beyond the way to the sector.</summary>
+    public int spinSpeedMultiplier { get; init; } = 1;
 
     /// <summary>When set, every turn stops here.</summary>
     public int? simPos { get; init; }
@@ -86,9 +88,9 @@ sealed class WheelController : Overlay
         tS = new TweenSeq();
         if (spinStartDelay > 0)
             tS.AddDelay(this, spinStartDelay);
-        tS.AddValue(this, from, woundUp, inRotTime, Ease.OutQuad, View.TurnTo);
-        tS.AddValue(this, woundUp, overshot, mainRotTime, Ease.OutCubic, View.TurnTo);
-        tS.AddValue(this, overshot, to, outRotTime, Ease.InOutSine, View.TurnTo);
+        tS.AddValue(this, from, woundUp, inRotTime, Ease.Linear, View.TurnTo);
+        tS.AddValue(this, woundUp, overshot, mainRotTime, Ease.Linear, View.TurnTo);
+        tS.AddValue(this, overshot, to, outRotTime, Ease.Linear, View.TurnTo);
         tS.OnComplete((() => StopOn(target)) + completeCallBack);
         tS.Start();
     }
