@@ -22,6 +22,12 @@ public sealed class ServerSettings
     public string? CertificatePassword { get; set; }
 
     public int MaxConnections { get; set; } = 1000;
+
+    /// <summary>Enough for the game's windows on one machine, or a household behind one router.</summary>
+    public int MaxConnectionsPerAddress { get; set; } = 32;
+
+    /// <summary>A connection that has not logged in to the zone by then is closed.</summary>
+    public int ZoneLoginSeconds { get; set; } = 10;
     public int MaxRequestsPerSecond { get; set; } = 100;
     public int IdleSeconds { get; set; } = 180;
 

@@ -98,10 +98,10 @@ sealed class ServerCore
     public T Get<T>()
         where T : Feature => (T)Started(features.First(feature => feature is T));
 
-    /// <summary>Takes on a new connection. May be called from any thread.</summary>
-    public void Accept(ILink link)
+    /// <summary>Takes on a new connection from an address. May be called from any thread.</summary>
+    public void Accept(ILink link, string address)
     {
-        var session = new Session(this, link);
+        var session = new Session(this, link, address);
         Post(() => Sessions.Add(session));
         link.Start(
             frame => Post(() => Guard("request", () => Reception.Receive(this, session, frame))),

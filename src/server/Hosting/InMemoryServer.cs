@@ -77,7 +77,7 @@ sealed class InMemoryServer : IConnector, IDisposable
     {
         var connection = new MemoryConnection(time) { Delay = Delay };
         connections.Add(connection);
-        Core.Accept(connection.ServerEnd);
+        Core.Accept(connection.ServerEnd, $"memory {connections.Count}");
         return connection;
     }
 
