@@ -22,6 +22,9 @@ public sealed record ServerOptions
     /// <summary>For a server inside a game, whose player then reads their own mail and SMS on screen.</summary>
     public ServerOptions HostedBy(string deviceId) => this with { IsHostDevice = DeviceStore.Hash(deviceId).Equals };
 
+    /// <summary>Runs costly work, such as a password's hash, beside the core's thread.</summary>
+    internal Action<Action> RunBeside { get; init; } = work => ThreadPool.QueueUserWorkItem(_ => work());
+
     /// <summary>Called from any thread.</summary>
     public Action<string> Log { get; init; } = _ => { };
 

@@ -41,7 +41,13 @@ sealed class InMemoryServer : IConnector, IDisposable
             Log = Log.Add,
             Failed = Failures.Add,
         };
-        options = options with { ContentFolder = contentFolder ?? options.ContentFolder, IsHostDevice = _ => true };
+        // Work beside the core runs at once, and its result still waits its turn, so tests need not wait for it.
+        options = options with
+        {
+            ContentFolder = contentFolder ?? options.ContentFolder,
+            IsHostDevice = _ => true,
+            RunBeside = work => work(),
+        };
         Start();
     }
 

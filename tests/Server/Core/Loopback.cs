@@ -46,9 +46,19 @@ static class Loopback
         return client;
     }
 
-    public static async Task<DataObject> Ask(GameServerClient client, string command, DataObject? data = null) =>
+    public static async Task<DataObject> Ask(
+        GameServerClient client,
+        string command,
+        DataObject? data = null,
+        TimeSpan? patience = null
+    ) =>
         (
-            await Await<ExtensionResponse>(client, () => client.Send(command, data), reply => reply.Command == command)
+            await Await<ExtensionResponse>(
+                client,
+                () => client.Send(command, data),
+                reply => reply.Command == command,
+                patience
+            )
         ).Data;
 
     public static async Task<T> Await<T>(
@@ -68,14 +78,14 @@ static class Loopback
         return events.Find(isAnswer)!;
     }
 
-    /// <summary>Times each answer to a command asked again and again; a lost one counts as the whole patience.</summary>
+    /// <summary>Times each answer to a command asked again and again until a task ends; a lost one is infinite.</summary>
     public static async Task<List<double>> TimeReplies(GameServerClient client, string command, Task until)
     {
         var times = new List<double>();
         while (!until.IsCompleted)
         {
             var watch = Stopwatch.StartNew();
-            var answered = await Record.ExceptionAsync(() => Ask(client, command));
+            var answered = await Record.ExceptionAsync(() => Ask(client, command, patience: TimeSpan.FromSeconds(10)));
             times.Add(answered is null ? watch.Elapsed.TotalMilliseconds : double.PositiveInfinity);
             await Task.Delay(50);
         }
