@@ -31,5 +31,12 @@ public sealed class ServerSettings
     public int MaxRequestsPerSecond { get; set; } = 100;
     public int IdleSeconds { get; set; } = 180;
 
+    /// <summary>How often at most the changes of the room list go out to the clients, merged.</summary>
+    public double RoomListUpdatesPerSecond { get; set; } = 4;
+
+    /// <summary>The joins that a member earns each second, and may save up.</summary>
+    public double JoinsPerSecond { get; set; } = 1;
+    public int JoinsInARow { get; set; } = 10;
+
     public static ServerSettings From(IConfiguration configuration) => configuration.Read<ServerSettings>(Section);
 }

@@ -1,8 +1,11 @@
+using System.Buffers.Binary;
 using System.Diagnostics;
 using System.Net.Sockets;
 using VelvetAce.Protocol;
 using VelvetAce.Protocol.Transport;
+using VelvetAce.Protocol.Wire;
 using VelvetAce.Server.Accounts;
+using VelvetAce.Server.Core;
 using VelvetAce.Server.Hosting;
 using static VelvetAce.Tests.Server.Core.Loopback;
 
@@ -81,6 +84,45 @@ public sealed class HostileClientTests : IDisposable
         Assert.Equal("5", rightButSlowed.GetString("hatano"));
     }
 
+    [Theory]
+    [InlineData(new string[0], 20, "its joins are limited")]
+    [InlineData(new[] { "Server:JoinsPerSecond=1000", "Server:JoinsInARow=1000" }, 1000, "the changes are merged")]
+    public async Task A_client_hopping_between_rooms_reaches_the_others_a_few_times_a_second(
+        string[] settings,
+        int mostJoins,
+        string why
+    )
+    {
+        const double Seconds = 3;
+        await using var server = await Start(root, [.. settings, "Server:MaxConnectionsPerAddress=1000"]);
+        var idle = new List<FrameCounter>();
+        for (var count = 0; count < 100; count++)
+            idle.Add(await FrameCounter.LogIn(server));
+        var (observer, hopper) = (await LogIn(server), await LogIn(server));
+        var joined = 0;
+        hopper.On<RoomJoined>(_ => joined++);
+        await UntilOnline(server, 102);
+        await Task.Delay(500);
+        idle.ForEach(counter => counter.Frames = 0);
+
+        for (var (watch, hop) = (Stopwatch.StartNew(), 0); watch.Elapsed.TotalSeconds < Seconds; hop++)
+        {
+            hopper.JoinRoom(hop % 2 == 0 ? Probe.TableName : RoomList.LobbyName);
+            hopper.Pump();
+            await Task.Delay(11);
+        }
+        await Task.Delay(500);
+        for (var settle = Stopwatch.StartNew(); settle.Elapsed.TotalMilliseconds < 200; await Task.Delay(5))
+            observer.Pump();
+
+        Assert.True(idle.Max(counter => counter.Frames) <= Seconds * 4 + 4, $"{why}: {idle.Max(c => c.Frames)} frames");
+        Assert.True(joined <= mostJoins, $"{joined} joins");
+        var counts = new List<(string, int)>();
+        await server.InvokeAsync(core => counts.AddRange(core.Rooms.All.Select(room => (room.Name, room.UserCount))));
+        Assert.Equal(counts.Order(), observer.Rooms.Select(room => (room.Name, room.UserCount)).Order());
+        idle.ForEach(counter => counter.Dispose());
+    }
+
     static Task<DataObject> EmailLogIn(GameServerClient client, string email, string password) =>
         Ask(client, "login_email", new() { ["email"] = email, ["password"] = password });
 
@@ -110,6 +152,58 @@ public sealed class HostileClientTests : IDisposable
         finally
         {
             client.Disconnect();
+        }
+    }
+
+    /// <summary>A logged-in client that only counts the frames that it receives.</summary>
+    sealed class FrameCounter : IDisposable
+    {
+        readonly Socket socket = new(SocketType.Stream, ProtocolType.Tcp);
+        readonly CancellationTokenSource stop = new(Patience * 2);
+
+        public int Frames;
+
+        public static async Task<FrameCounter> LogIn(NetworkServer server)
+        {
+            var counter = new FrameCounter();
+            await counter.socket.ConnectAsync(System.Net.IPAddress.Loopback, server.TcpPort);
+            var login = new DataObject
+            {
+                [Key.Name] = Guid.NewGuid().ToString("N"),
+                [Key.Zone] = ClientConfig.DefaultZone,
+            };
+            await counter.socket.SendAsync(Packet(new(MessageKind.Login, login)));
+            await counter.socket.SendAsync(Packet(Message.Command("probe_login", [])));
+            _ = counter.Count();
+            return counter;
+        }
+
+        public void Dispose()
+        {
+            stop.Cancel();
+            socket.Dispose();
+        }
+
+        async Task Count()
+        {
+            var (header, body) = (new byte[4], new byte[1 << 20]);
+            while (await Fill(header) && await Fill(body.AsMemory(0, BinaryPrimitives.ReadInt32BigEndian(header))))
+                Interlocked.Increment(ref Frames);
+        }
+
+        async Task<bool> Fill(Memory<byte> buffer)
+        {
+            for (var read = 0; read < buffer.Length; )
+            {
+                var more = await socket
+                    .ReceiveAsync(buffer[read..], stop.Token)
+                    .AsTask()
+                    .ContinueWith(task => task.IsCompletedSuccessfully ? task.Result : 0);
+                if (more == 0)
+                    return false;
+                read += more;
+            }
+            return true;
         }
     }
 
