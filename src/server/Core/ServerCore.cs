@@ -16,6 +16,8 @@ sealed class ServerCore
             .OrderBy(type => type.FullName, StringComparer.Ordinal),
     ];
 
+    static readonly TimeSpan BatchTime = TimeSpan.FromMilliseconds(5);
+
     readonly Action<Action> post;
     readonly List<Feature> features = [];
     int guardDepth;
@@ -116,6 +118,25 @@ sealed class ServerCore
             if (!halted)
                 work();
         });
+
+    /// <summary>
+    /// Runs the work that is waiting in one transaction, so that one write to the disk commits a burst of it; each part
+    /// still rolls back alone, and nothing that it sends leaves before that commit. The batch closes after a few
+    /// milliseconds, so that its first reply is not kept waiting.
+    /// </summary>
+    public void RunTogether(Func<Action?> next)
+    {
+        var started = Time.GetTimestamp();
+        Guard("commit", () =>
+        {
+            while (next() is { } work)
+            {
+                work();
+                if (Time.GetElapsedTime(started) >= BatchTime)
+                    break;
+            }
+        });
+    }
 
     /// <summary>Runs work in a transaction. If it throws, its changes and replies are undone and reported.</summary>
     public bool Guard(string where, Action work)

@@ -11,9 +11,15 @@ using static VelvetAce.Tests.Server.Core.Loopback;
 
 namespace VelvetAce.Tests.Server.Core;
 
-/// <summary>One script on 127.0.0.1 tries to take the server away from everyone else.</summary>
+/// <summary>
+/// One script on 127.0.0.1 tries to take the server away from everyone else. These time the server's answers, so
+/// they run while no other test does.
+/// </summary>
+[Collection(Alone)]
 public sealed class HostileClientTests : IDisposable
 {
+    public const string Alone = "timed against the real server";
+
     readonly DirectoryInfo root = Directory.CreateTempSubdirectory();
 
     public void Dispose() => root.Delete(recursive: true);
@@ -123,6 +129,75 @@ public sealed class HostileClientTests : IDisposable
         idle.ForEach(counter => counter.Dispose());
     }
 
+    [Fact]
+    public async Task A_wave_of_arrivals_leaves_the_lobby_answering_at_once()
+    {
+        await using var server = await Start(root);
+        var bystander = await LogIn(server);
+        await Await<RoomJoined>(bystander, () => bystander.JoinRoom(RoomList.LobbyName));
+        var arrived = new List<GameServerClient>();
+        try
+        {
+            var wave = Task.WhenAll(
+                Enumerable
+                    .Range(0, 500)
+                    .Select(async number =>
+                    {
+                        await Task.Delay(number * 10);
+                        arrived.Add(await Arrive(server, new([127, 1, 0, (byte)(1 + number / 10)])));
+                    })
+            );
+            var times = await TimeReplies(bystander, "userinfo", wave);
+            await wave;
+
+            Assert.True(Percentile(times, 90) < 50, $"{Percentile(times, 90):0} ms at the 90th percentile");
+        }
+        finally
+        {
+            arrived.ForEach(guest => guest.Disconnect());
+        }
+    }
+
+    /// <summary>What the game does on its way into the lobby, from an address of its own. The guest stays.</summary>
+    static async Task<GameServerClient> Arrive(NetworkServer server, System.Net.IPAddress from)
+    {
+        var guest = new GameServerClient(new TcpConnector { LocalAddress = from }, TimeProvider.System);
+        await Await<ConnectionResult>(guest, () => guest.Connect(new("127.0.0.1", server.TcpPort)));
+        await Await<LoggedIn>(guest, () => guest.Login(Guid.NewGuid().ToString("N")));
+        await Ask(guest, "guestlogin", new() { ["lang"] = "en" });
+        guest.Send("claim");
+        await Await<RoomJoined>(guest, () => guest.JoinRoom(RoomList.LobbyName));
+        await Ask(guest, "userinfo", new() { ["kxuid"] = "" });
+        return guest;
+    }
+
+    [Fact]
+    public async Task Requests_that_arrive_together_commit_together_and_one_that_fails_is_undone_alone()
+    {
+        await using var server = await Start(root);
+        var (ann, bob) = (await LogIn(server), await LogIn(server));
+        var answers = 0;
+        ann.On("probe_credit", _ => answers++);
+        bob.On("probe_credit", _ => answers += 1000);
+
+        for (var round = 0; round < 50; round++)
+        {
+            ann.Send("probe_credit", new() { ["hold"] = 10 });
+            bob.Send("probe_credit", new() { ["hold"] = "ten" });
+        }
+        using var limit = new CancellationTokenSource(Patience);
+        for (; answers < 50; ann.Pump(), bob.Pump())
+            await Task.Delay(5, limit.Token);
+
+        var (annId, bobId) = (ann.MySelf!.Int("kxid"), bob.MySelf!.Int("kxid"));
+        await server.InvokeAsync(core =>
+            Assert.Equal(
+                (50, 4500L, 0L, true),
+                (answers, core.Members[annId].Chips, core.Members[bobId].Chips, core.Ledger.AddsUp())
+            )
+        );
+    }
+
     static Task<DataObject> EmailLogIn(GameServerClient client, string email, string password) =>
         Ask(client, "login_email", new() { ["email"] = email, ["password"] = password });
 
@@ -228,3 +303,6 @@ public sealed class HostileClientTests : IDisposable
         }
     }
 }
+
+[CollectionDefinition(HostileClientTests.Alone, DisableParallelization = true)]
+public sealed class TimedAlone;

@@ -92,7 +92,10 @@ static class Loopback
         return times;
     }
 
-    public static double Median(List<double> times) => times.Order().ElementAt(times.Count / 2);
+    public static double Median(List<double> times) => Percentile(times, 50);
+
+    public static double Percentile(List<double> times, int percent) =>
+        times.Order().ElementAt(Math.Min(times.Count - 1, times.Count * percent / 100));
 
     /// <summary>A raw socket from another loopback address, as another machine would come.</summary>
     public static async Task<Socket> Open(NetworkServer server, int address)
