@@ -72,7 +72,7 @@ sealed partial class EmailLogins
                 else if (chosen == old)
                     request.Reply(Error("9"));
                 else
-                    StoreNewPassword(request, member, () => request.Reply(new() { ["sonuc"] = "success" }));
+                    StoreNewPassword(request, member, Error("7"), () => request.Reply(new() { ["sonuc"] = "success" }));
             });
     }
 
@@ -88,7 +88,7 @@ sealed partial class EmailLogins
             request.Reply(Error("1"));
         }
         else
-            StoreNewPassword(request, member!, () =>
+            StoreNewPassword(request, member!, Error(TryAgain), () =>
             {
                 // Only the answer to a login can open the hold panel or the phone check.
                 var mustStop = member!.IsOnHold || member.OwesPhoneCheck;
@@ -99,7 +99,8 @@ sealed partial class EmailLogins
             });
     }
 
-    void StoreNewPassword(Request request, Member member, Action stored)
+    // The lobby's settings and the login scene read the numbers of a busy answer differently.
+    void StoreNewPassword(Request request, Member member, DataObject busy, Action stored)
     {
         var device = request.Session.Device;
         var isQueued = Passwords.TryHash(request.Text("new_password"), hash =>
@@ -114,6 +115,6 @@ sealed partial class EmailLogins
             stored();
         });
         if (!isQueued)
-            request.Reply(Error(TryAgain));
+            request.Reply(busy);
     }
 }
