@@ -169,6 +169,13 @@ sealed class ServerCore
         Options.Failed(failure);
     }
 
+    /// <summary>Runs something once what has been done so far is committed, as what is sent waits for that.</summary>
+    internal void AfterCommit(Action deliver)
+    {
+        Outbox.Later(deliver);
+        FlushIfIdle();
+    }
+
     /// <summary>Outside any entry, as when a test drives the core directly, there is no commit to wait for.</summary>
     internal void FlushIfIdle()
     {

@@ -14,7 +14,11 @@ sealed class RouteTable(ServerCore server)
     public Task<WebReply> ServeAsync(WebCall call)
     {
         var reply = new TaskCompletionSource<WebReply>(TaskCreationOptions.RunContinuationsAsynchronously);
-        server.Post(() => reply.SetResult(Serve(call)));
+        server.Post(() =>
+        {
+            var served = Serve(call);
+            server.AfterCommit(() => reply.SetResult(served));
+        });
         return reply.Task;
     }
 
