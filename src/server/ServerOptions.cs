@@ -19,6 +19,9 @@ public sealed record ServerOptions
     /// <summary>It runs inside a game, which another game on this machine may replace when that one closes.</summary>
     public bool IsEmbedded { get; init; }
 
+    /// <summary>Runs costly work, such as a password's hash, beside the core's thread.</summary>
+    internal Action<Action> RunBeside { get; init; } = work => ThreadPool.QueueUserWorkItem(_ => work());
+
     /// <summary>Called from any thread.</summary>
     public Action<string> Log { get; init; } = _ => { };
 

@@ -26,8 +26,21 @@ public sealed class ServerSettings
     public string? CertificatePassword { get; set; }
 
     public int MaxConnections { get; set; } = 1000;
+
+    /// <summary>Enough for the game's windows on one machine, or a household behind one router.</summary>
+    public int MaxConnectionsPerAddress { get; set; } = 32;
+
+    /// <summary>A connection that has not logged in to the zone by then is closed.</summary>
+    public int ZoneLoginSeconds { get; set; } = 10;
     public int MaxRequestsPerSecond { get; set; } = 100;
     public int IdleSeconds { get; set; } = 180;
+
+    /// <summary>How often at most the changes of the room list go out to the clients, merged.</summary>
+    public double RoomListUpdatesPerSecond { get; set; } = 4;
+
+    /// <summary>The joins that a member earns each second, and may save up.</summary>
+    public double JoinsPerSecond { get; set; } = 1;
+    public int JoinsInARow { get; set; } = 10;
 
     public static ServerSettings From(IConfiguration configuration) => configuration.Read<ServerSettings>(Section);
 }

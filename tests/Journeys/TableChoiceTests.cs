@@ -182,6 +182,32 @@ public sealed class TableChoiceTests : IDisposable
         Assert.Equal(rooms[1].roomName, TableOf(player).Name);
     }
 
+    [Fact]
+    public void A_table_that_changes_many_times_a_second_is_listed_as_it_ends()
+    {
+        var player = casino.NewGuest().ChooseMode("Texas");
+        player.Click("Stake1/RoomList");
+        var room = casino.Core.Rooms.Find(player.Find<VelvetAce.Client.Ui.ListView<RoomInfo>>().Items[0].roomName)!;
+
+        for (var change = 1; change <= 60; change++)
+        {
+            room.ComputerCount = change % room.MaxUsers;
+            casino.Core.Operator.SetRestarting(room.Name, change % 3 == 0);
+            if (change % 7 == 0)
+                player.Wait(0.1);
+        }
+        player.Wait(0.5);
+
+        Assert.Equal(
+            (room.UserCount, 1),
+            player.Read(() =>
+                (player.Hub.serverClient.FindRoom(room.Name)!.UserCount, room.Variables.GetInt("restart"))
+            )
+        );
+        player.Click($"{room.Name}/Join");
+        player.UntilText("short maintenance");
+    }
+
     [Theory]
     [InlineData("full", "This table is full")]
     [InlineData("restarting", "short maintenance")]

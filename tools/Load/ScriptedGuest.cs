@@ -1,31 +1,52 @@
 using System.Diagnostics;
+using System.Net;
 using System.Security.Cryptography;
 using VelvetAce.Protocol;
 using VelvetAce.Protocol.Transport;
 using VelvetAce.Rules.Poker;
 using VelvetAce.Server.Core;
 using VelvetAce.Server.Poker;
+using VelvetAce.Server.Slots;
 
 namespace VelvetAce.Tools.Load;
 
-/// <summary>A new guest on a real socket who takes the cheapest seat, plays meekly, and times every answer.</summary>
+/// <summary>What a scripted guest does once it has arrived.</summary>
+enum Pastime
+{
+    /// <summary>Takes the cheapest seat and plays meekly.</summary>
+    Table,
+
+    /// <summary>Stays in the lobby, looking at its own record and balance.</summary>
+    Lobby,
+
+    /// <summary>Spins the themed machine at the lowest stake.</summary>
+    Slots,
+}
+
+/// <summary>A new guest on a real socket who arrives, goes about its pastime, and times every answer.</summary>
 sealed class ScriptedGuest
 {
     const int Capacity = 9;
+    const string Theme = "Egypt";
 
     static readonly Stake Stake = Stakes.Lowest();
 
-    readonly GameServerClient client = new(new TcpConnector(), TimeProvider.System);
-    readonly List<double> replies;
+    readonly GameServerClient client;
+    readonly TimedConnector connector;
+    readonly Replies replies;
+    readonly Pastime pastime;
     readonly Dictionary<string, long> asked = [];
-    long nextBalance;
+    long nextRequest;
     long? moveAt;
     int member;
     int seat;
 
-    public ScriptedGuest(ClientConfig server, List<double> replies)
+    /// <param name="from">The loopback address to come from, as players come from many machines.</param>
+    public ScriptedGuest(ClientConfig server, IPAddress from, Pastime pastime, Replies replies)
     {
-        this.replies = replies;
+        (this.pastime, this.replies) = (pastime, replies);
+        connector = new(new TcpConnector { LocalAddress = from });
+        client = new(connector, TimeProvider.System);
         client.On<ConnectionResult>(_ => client.Login(RandomNumberGenerator.GetHexString(32, lowercase: true)));
         client.On<LoggedIn>(_ => Ask("guestlogin", new() { ["lang"] = "en" }));
         client.On<UserUpdate>(update => member = update.User.Int("kxid"));
@@ -41,6 +62,7 @@ sealed class ScriptedGuest
 
     public bool IsConnected => client.IsConnected;
     public bool IsSeated => seat > 0;
+    public bool HasArrived { get; private set; }
     public int Moves { get; private set; }
 
     public void Step()
@@ -49,11 +71,33 @@ sealed class ScriptedGuest
         var now = Stopwatch.GetTimestamp();
         if (moveAt <= now)
             Move();
-        if (!IsSeated || now < nextBalance)
+        if (!HasArrived || now < nextRequest)
             return;
-        nextBalance = After(2 + Random.Shared.NextDouble());
-        Ask("CurrentChip");
+        nextRequest = After(1 + 2 * Random.Shared.NextDouble());
+        switch (pastime)
+        {
+            case Pastime.Slots when Random.Shared.Next(4) > 0:
+                Ask(
+                    "spinslot",
+                    new()
+                    {
+                        ["tema"] = Theme,
+                        ["multiplier"] = 1,
+                        ["blind"] = SlotStakes.All[0].Chips.ToWire(),
+                    }
+                );
+                break;
+            case Pastime.Lobby when Random.Shared.Next(2) > 0:
+                Ask("userinfo", new() { ["kxuid"] = "" });
+                break;
+            default:
+                Ask("CurrentChip");
+                break;
+        }
     }
+
+    /// <summary>Leaves, as a player who closes the game.</summary>
+    public void Leave() => client.Disconnect();
 
     static long After(double seconds) => Stopwatch.GetTimestamp() + (long)(seconds * Stopwatch.Frequency);
 
@@ -67,14 +111,19 @@ sealed class ScriptedGuest
 
     void Answered(string command)
     {
-        if (asked.Remove(command, out var at))
-            replies.Add(Stopwatch.GetElapsedTime(at).TotalMilliseconds);
+        if (!asked.Remove(command, out var at))
+            return;
+        var arrived =
+            connector.Arrivals.TryGetValue(command, out var when) && when >= at ? when : Stopwatch.GetTimestamp();
+        replies.Add(command, Stopwatch.GetElapsedTime(at, arrived).TotalMilliseconds);
     }
 
+    // Every arrival does what the game does on its way into the lobby: claims, joins it, and reads its own record.
     void Claim()
     {
         client.Send("claim");
         client.JoinRoom(RoomList.LobbyName);
+        Ask("userinfo", new() { ["kxuid"] = "" });
     }
 
     void FindTable() =>
@@ -90,6 +139,26 @@ sealed class ScriptedGuest
         );
 
     void OnJoined(Room room)
+    {
+        if (room.Name == RoomList.LobbyName)
+            GoAbout();
+        else if (room.Name == RoomList.SlotsName)
+            HasArrived = true;
+        else
+            TakeSeat(room);
+    }
+
+    void GoAbout()
+    {
+        if (pastime == Pastime.Table)
+            FindTable();
+        else if (pastime == Pastime.Slots)
+            client.JoinRoom(RoomList.SlotsName);
+        else
+            HasArrived = true;
+    }
+
+    void TakeSeat(Room room)
     {
         var free = Enumerable.Range(1, Capacity).Where(number => PlayerAt(room, number) == "0").ToList();
         if (free.Count == 0)
@@ -116,6 +185,7 @@ sealed class ScriptedGuest
     void OnUpdate(RoomUpdate update)
     {
         seat = Enumerable.Range(1, Capacity).FirstOrDefault(number => PlayerAt(update.Room, number) == member.ToWire());
+        HasArrived |= IsSeated;
         if (!IsSeated || !update.Changed("queue"))
             return;
         Answered("hamle");

@@ -17,6 +17,9 @@ public sealed class TcpConnector : IConnector
     /// <summary>Replaces the system's trusted roots, for a server with a private certificate.</summary>
     public X509ChainPolicy? Trust { get; init; }
 
+    /// <summary>The address to connect from, such as one of the machine's many loopback addresses.</summary>
+    public IPAddress? LocalAddress { get; init; }
+
     public static bool IsThisMachine(string host) =>
         host.Equals("localhost", StringComparison.OrdinalIgnoreCase)
         || (IPAddress.TryParse(host, out var address) && IPAddress.IsLoopback(address));
@@ -27,6 +30,8 @@ public sealed class TcpConnector : IConnector
         var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
         try
         {
+            if (LocalAddress is not null)
+                socket.Bind(new IPEndPoint(LocalAddress, 0));
             await socket.ConnectAsync(config.Host, config.Port, limit.Token).ConfigureAwait(false);
             Stream stream = new NetworkStream(socket, ownsSocket: true);
             if (AlwaysUseTls || !IsThisMachine(config.Host))

@@ -41,6 +41,7 @@ sealed class AccountHolds : Feature
             """
             DELETE FROM identities WHERE member_id = @Id;
             DELETE FROM email_accounts WHERE member_id = @Id;
+            DELETE FROM known_devices WHERE member_id = @Id;
             DELETE FROM social_devices WHERE member_id = @Id;
             DELETE FROM buddies WHERE @Id IN (member_id, buddy_id);
             DELETE FROM blocks WHERE @Id IN (member_id, blocked_id);

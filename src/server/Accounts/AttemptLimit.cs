@@ -5,16 +5,18 @@ sealed class AttemptLimit(TimeProvider time, int most)
 {
     public static readonly TimeSpan Window = TimeSpan.FromMinutes(15);
 
-    readonly List<(string Key, DateTimeOffset At)> attempts = [];
+    readonly Dictionary<string, Queue<DateTimeOffset>> attempts = [];
+    int keptAtLastSweep;
 
     /// <summary>Counts an attempt against every key; false, counting nothing, when one of them has none left.</summary>
     public bool TryCount(params string[] keys)
     {
         var now = time.GetUtcNow();
-        attempts.RemoveAll(attempt => attempt.At + Window <= now);
-        if (keys.Any(key => attempts.Count(attempt => attempt.Key == key) >= most))
+        Sweep(now);
+        if (keys.Any(key => Recent(key, now)?.Count >= most))
             return false;
-        attempts.AddRange(keys.Select(key => (key, now)));
+        foreach (var key in keys)
+            (Recent(key, now) ?? (attempts[key] = new())).Enqueue(now);
         return true;
     }
 
@@ -22,6 +24,27 @@ sealed class AttemptLimit(TimeProvider time, int most)
     public void Pardon(params string[] keys)
     {
         foreach (var key in keys)
-            attempts.RemoveAt(attempts.FindLastIndex(attempt => attempt.Key == key));
+            if (attempts.GetValueOrDefault(key) is { Count: > 0 } times)
+                attempts[key] = new(times.SkipLast(1));
+    }
+
+    Queue<DateTimeOffset>? Recent(string key, DateTimeOffset now)
+    {
+        if (attempts.GetValueOrDefault(key) is not { } times)
+            return null;
+        while (times.TryPeek(out var at) && at + Window <= now)
+            times.Dequeue();
+        return times;
+    }
+
+    // Keys cost nothing to make, so the forgotten ones are swept out whenever the list has doubled.
+    void Sweep(DateTimeOffset now)
+    {
+        if (attempts.Count < 2 * keptAtLastSweep + 100)
+            return;
+        foreach (var key in attempts.Keys.ToList())
+            if (Recent(key, now) is { Count: 0 })
+                attempts.Remove(key);
+        keptAtLastSweep = attempts.Count;
     }
 }

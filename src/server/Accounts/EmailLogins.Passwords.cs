@@ -4,11 +4,13 @@ namespace VelvetAce.Server.Accounts;
 sealed partial class EmailLogins
 {
     const int MostMails = 5;
+    const int MostCodeGuesses = 10;
 
     static readonly TimeSpan ResetCodeLife = TimeSpan.FromMinutes(30);
 
     readonly Dictionary<Member, OneTimeCode> resetCodes = [];
     AttemptLimit mails = null!;
+    AttemptLimit codeGuesses = null!;
 
     string MailResetCode(Request request)
     {
@@ -25,15 +27,23 @@ sealed partial class EmailLogins
         return "1";
     }
 
-    bool IsResetCode(Member? member, string typed) =>
-        member is not null && resetCodes.GetValueOrDefault(member)?.Accepts(typed, Now) == true;
+    /// <summary>
+    /// Whether what was typed is the account's mailed code. A code is guessed only so often, from wherever, and not
+    /// by a guesser who must wait; a password still opens the account.
+    /// </summary>
+    bool IsCode(Session session, Member? member, string email, string typed) =>
+        member is not null
+        && resetCodes.GetValueOrDefault(member)?.Accepts(typed, Now) is { } isRight
+        && guesses.MayGuess(GuessersOf(session, member))
+        && codeGuesses.TryCount(email)
+        && isRight;
 
     void SetNewPassword(Request request)
     {
         if (FormError(request) is { } number)
             request.Reply(Error(number));
         else if (request.Session.Member is { } member)
-            request.Reply(ChangePassword(request, member));
+            ChangePassword(request, member);
         else
             ResetPassword(request);
     }
@@ -49,40 +59,62 @@ sealed partial class EmailLogins
             _ => null,
         };
 
-    DataObject ChangePassword(Request request, Member member)
+    void ChangePassword(Request request, Member member)
     {
-        var email = Address(request, "eposta");
-        if (Owner(email) != member)
-            return Error("6");
-        var isRight = Guess(request.Session, email, () => IsPassword(member, request.Text("old_password")));
-        if (isRight != true)
-            return Error(isRight is null ? "7" : "1");
-        if (request.Text("new_password") == request.Text("old_password"))
-            return Error("9");
-        StoreNewPassword(request, member);
-        return new() { ["sonuc"] = "success" };
+        var (old, chosen) = (request.Text("old_password"), request.Text("new_password"));
+        if (Owner(Address(request, "eposta")) != member)
+            request.Reply(Error("6"));
+        else
+            Guess(request.Session, member, old, isRight =>
+            {
+                if (isRight != true)
+                    request.Reply(Error(isRight is null ? "7" : "1"));
+                else if (chosen == old)
+                    request.Reply(Error("9"));
+                else
+                    StoreNewPassword(request, member, Error("7"), () => request.Reply(new() { ["sonuc"] = "success" }));
+            });
     }
 
     void ResetPassword(Request request)
     {
         var (session, email) = (request.Session, Address(request, "eposta"));
         var member = Owner(email);
-        if (!IsAddress(email) || Guess(session, email, () => IsResetCode(member, request.Text("old_password"))) != true)
+        if (!IsAddress(email))
+            request.Reply(Error("6"));
+        else if (!IsCode(session, member, email, request.Text("old_password")))
         {
-            request.Reply(Error(IsAddress(email) ? "1" : "6"));
-            return;
+            guesses.Wrong(GuessersOf(session, member));
+            request.Reply(Error("1"));
         }
-        StoreNewPassword(request, member!);
-        // Only the answer to a login can open the hold panel or the phone check.
-        var mustStop = member!.IsOnHold || member.OwesPhoneCheck;
-        request.Reply(mustStop ? "login_email" : request.Command, Admission.Admit(session, member, LoginType.Email));
+        else
+            StoreNewPassword(request, member!, Error(TryAgain), () =>
+            {
+                // Only the answer to a login can open the hold panel or the phone check.
+                var mustStop = member!.IsOnHold || member.OwesPhoneCheck;
+                request.Reply(
+                    mustStop ? "login_email" : request.Command,
+                    Admission.Admit(session, member, LoginType.Email)
+                );
+            });
     }
 
-    void StoreNewPassword(Request request, Member member)
+    // The lobby's settings and the login scene read the numbers of a busy answer differently.
+    void StoreNewPassword(Request request, Member member, DataObject busy, Action stored)
     {
-        var hash = hasher.HashPassword(member, request.Text("new_password"));
-        Db.Execute("UPDATE email_accounts SET password_hash = @hash WHERE member_id = @Id", new { hash, member.Id });
-        Server.Devices.ForgetOthers(member, request.Session.Device);
-        resetCodes.Remove(member);
+        var device = request.Session.Device;
+        var isQueued = Passwords.TryHash(request.Text("new_password"), hash =>
+        {
+            Db.Execute(
+                "UPDATE email_accounts SET password_hash = @hash WHERE member_id = @Id",
+                new { hash, member.Id }
+            );
+            Server.Devices.ForgetOthers(member, device);
+            resetCodes.Remove(member);
+            Know(member, device);
+            stored();
+        });
+        if (!isQueued)
+            request.Reply(busy);
     }
 }

@@ -1,119 +1,188 @@
 using System.Net.Mail;
-using Microsoft.AspNetCore.Identity;
 
 namespace VelvetAce.Server.Accounts;
 
-/// <summary>The game's own accounts: signing up, and logging in with an address and a password.</summary>
+/// <summary>
+/// The game's own accounts: signing up, and logging in with an address and a password. Each password is hashed or
+/// checked beside the core's thread, so these handlers answer when that is done, in a transaction of its own.
+/// </summary>
 sealed partial class EmailLogins : Feature
 {
     const int LongestAddress = 254;
-    const int MostWrongPasswords = 10;
+    const string TryAgain = "8";
 
-    readonly PasswordHasher<Member> hasher = new();
     AccountSettings settings = null!;
-    AttemptLimit guesses = null!;
+    GuessSlowdown guesses = null!;
+    AttemptLimit signUps = null!;
+    AttemptLimit logins = null!;
 
     Admission Admission => Get<Admission>();
+    Passwords Passwords => Get<Passwords>();
 
     protected internal override void Start()
     {
         settings = Settings<AccountSettings>(AccountSettings.Section);
-        (guesses, mails) = (new(Server.Time, MostWrongPasswords), new(Server.Time, MostMails));
-        HandleBeforeLogin("signup", request => request.Reply(SignUp(request)));
-        HandleBeforeLogin("login_email", request => request.Reply(LogIn(request)));
+        guesses = new(Server.Time, settings.FreeWrongPasswords);
+        (signUps, logins) = (new(Server.Time, settings.SignUpsPerAddress), new(Server.Time, settings.LoginsPerAddress));
+        (mails, codeGuesses) = (new(Server.Time, MostMails), new(Server.Time, MostCodeGuesses));
+        HandleBeforeLogin("signup", request => SignUp(request, hash: null));
+        HandleBeforeLogin("login_email", LogIn);
         HandleBeforeLogin("forgotpass", request => request.Reply(new() { ["sonuc"] = MailResetCode(request) }));
         HandleBeforeLogin("reset_password", SetNewPassword);
     }
 
     /// <summary>Gives a member an address and a password to log in with.</summary>
     public void Register(Member member, string email, string password, string device) =>
+        Store(member, email, Passwords.HashNow(password), device);
+
+    void Store(Member member, string email, string hash, string device)
+    {
         Db.Execute(
             "INSERT INTO email_accounts VALUES (@Id, @email, @hash, @device, NULL)",
             new
             {
                 member.Id,
                 email,
-                hash = hasher.HashPassword(member, password),
+                hash,
                 device,
             }
         );
+        Know(member, device);
+    }
 
-    DataObject SignUp(Request request)
+    // Asked again once the new password is hashed, when the checks run anew: the address may have been taken meanwhile.
+    void SignUp(Request request, string? hash)
     {
         var (session, email, password) = (request.Session, Address(request, "email"), request.Text("password"));
-        var known = Owner(email);
-        // A double click asks twice, and is answered alike.
-        var isRepeat =
-            known is not null && (known == session.Member || known == session.State<PendingLogin>().AwaitingPhone);
-        if (Admission.IsBannedDevice(session))
-            return Error("9");
-        if (email == "")
-            return Error("1");
-        if (password == "")
-            return Error("2");
-        if (password != request.Text("password_again"))
-            return Error("3");
-        if (!IsAddress(email))
-            return Error("4");
-        if (!IsAcceptable(password))
-            return Error("5");
-        if (known is not null && !(isRepeat && Guess(session, email, () => IsPassword(known, password)) == true))
-            return Error("6");
-        if (known is null && SignUpsOn(session.Device) >= settings.EmailAccountsPerDevice)
-            return Error("7");
+        if (SignUpError(request, email, password) is { } number)
+            request.Reply(Error(number));
+        else if (Owner(email) is { } known)
+            SignUpAgain(request, known, password);
+        else if (SignUpsOn(session.Device) >= settings.EmailAccountsPerDevice)
+            request.Reply(Error("7"));
+        else if (hash is not null)
+            request.Reply(SignedUp(session, NewAccount(request, email, hash)));
+        else if (!signUps.TryCount(session.Address) || !Passwords.TryHash(password, made => SignUp(request, made)))
+            request.Reply(Error(TryAgain));
+    }
 
-        var member = known ?? NewAccount(request, email, password);
+    string? SignUpError(Request request, string email, string password) =>
+        Admission.IsBannedDevice(request.Session) ? "9"
+        : email == "" ? "1"
+        : password == "" ? "2"
+        : password != request.Text("password_again") ? "3"
+        : !IsAddress(email) ? "4"
+        : !IsAcceptable(password) ? "5"
+        : null;
+
+    // A double click asks twice, and is answered alike.
+    void SignUpAgain(Request request, Member known, string password)
+    {
+        var session = request.Session;
+        if (known != session.Member && known != session.State<PendingLogin>().AwaitingPhone)
+            request.Reply(Error("6"));
+        else
+            Guess(session, known, password, isRight =>
+                request.Reply(isRight == true ? SignedUp(session, known) : Error("6"))
+            );
+    }
+
+    DataObject SignedUp(Session session, Member member)
+    {
         var answer = Admission.Admit(session, member, LoginType.Email);
         // The client stores no session until the phone check's answer brings the record again.
         answer["else"] = member.OwesPhoneCheck ? 1 : 0;
         return answer.Has("userno") ? answer : Error("6");
     }
 
-    Member NewAccount(Request request, string email, string password)
+    Member NewAccount(Request request, string email, string hash)
     {
         var member = Admission.NewMember(request);
         member.Name = member.Text("accounts.player_name", ("number", member.PublicId[^4..]));
         member.OwesPhoneCheck = settings.PhoneCheck;
-        Register(member, email, password, request.Session.Device);
+        Store(member, email, hash, request.Session.Device);
         return member;
     }
 
-    DataObject LogIn(Request request)
+    void LogIn(Request request)
     {
         var (session, email, password) = (request.Session, Address(request, "email"), request.Text("password"));
-        if (email == "")
-            return Error("1");
-        if (password == "")
-            return Error("2");
-        if (!IsAddress(email))
-            return Error("3");
+        var number =
+            email == "" ? "1"
+            : password == "" ? "2"
+            : !IsAddress(email) ? "3"
+            : null;
+        if (number is not null)
+        {
+            request.Reply(Error(number));
+            return;
+        }
         var member = Owner(email);
-        var isCode = IsResetCode(member, password);
-        return Guess(session, email, () => isCode || IsPassword(member, password)) switch
+        if (IsCode(session, member, email, password))
+            request.Reply(Admission.Obstacle(session, member) ?? new() { ["Sifre_Flag"] = "1" });
+        else
+            Guess(session, member, password, isRight => request.Reply(Answer(session, member, isRight)));
+    }
+
+    DataObject Answer(Session session, Member? member, bool? isRight) =>
+        isRight switch
         {
             null => Error("5"),
             false => Error("4"),
-            _ when isCode => Admission.Obstacle(session, member) ?? new() { ["Sifre_Flag"] = "1" },
-            _ => Admission.Admit(session, member!, LoginType.Email),
+            true => Admission.Admit(session, member!, LoginType.Email),
         };
-    }
 
-    /// <summary>Tests a password or a code; null, without testing, after too many wrong ones.</summary>
-    bool? Guess(Session session, string email, Func<bool> isRight)
+    /// <summary>
+    /// Tests a password beside the core's thread, and hands over whether it was right; null, without testing, while
+    /// this address or device must wait after its wrong guesses, or the checks are too busy.
+    /// </summary>
+    void Guess(Session session, Member? member, string password, Action<bool?> then)
     {
-        if (!guesses.TryCount(email, session.Device))
-            return null;
-        if (!isRight())
-            return false;
-        guesses.Pardon(email, session.Device);
-        return true;
+        var keys = GuessersOf(session, member);
+        if (!guesses.MayGuess(keys) || !logins.TryCount(keys))
+            then(null);
+        else if (member is null || HashOf(member) is not { } hash)
+        {
+            guesses.Wrong(keys);
+            then(false);
+        }
+        else if (!Passwords.TryCheck(hash, password, isRight => Judge(session, member, keys, isRight, then)))
+            then(null);
     }
 
-    bool IsPassword(Member? member, string password) =>
-        member is not null
-        && Db.One<string>("SELECT password_hash FROM email_accounts WHERE member_id = @Id", new { member.Id })
-            is { } hash
-        && hasher.VerifyHashedPassword(member, hash, password) != PasswordVerificationResult.Failed;
+    void Judge(Session session, Member member, string[] keys, bool isRight, Action<bool?> then)
+    {
+        if (isRight)
+        {
+            guesses.Right(keys[0]);
+            Know(member, session.Device);
+        }
+        else
+            guesses.Wrong(keys);
+        then(isRight);
+    }
+
+    // A device that has proved the password answers only for its own guesses, so a stranger who shares its address,
+    // or knows the account's address, cannot keep its owner out.
+    string[] GuessersOf(Session session, Member? member) =>
+        member is not null && IsKnown(member, session.Device)
+            ? ["device " + session.Device]
+            : ["device " + session.Device, "address " + session.Address];
+
+    bool IsKnown(Member member, string device) =>
+        Db.One<bool>(
+            "SELECT 1 FROM known_devices WHERE member_id = @Id AND device = @device",
+            new { member.Id, device }
+        );
+
+    void Know(Member member, string device)
+    {
+        if (device != "")
+            Db.Execute("INSERT OR IGNORE INTO known_devices VALUES (@Id, @device)", new { member.Id, device });
+    }
+
+    string? HashOf(Member member) =>
+        Db.One<string>("SELECT password_hash FROM email_accounts WHERE member_id = @Id", new { member.Id });
 
     Member? Owner(string email)
     {

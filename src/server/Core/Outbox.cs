@@ -18,6 +18,9 @@ sealed class Outbox
 
     public void Close(ILink link) => waiting.Add((link.Close, false));
 
+    /// <summary>Anything else that must wait for the commit, such as the answer to an HTTP request.</summary>
+    public void Later(Action deliver) => waiting.Add((deliver, false));
+
     /// <summary>Other messages stay: they mirror rooms and sessions, which no rollback undoes.</summary>
     public void WithdrawRepliesFrom(int mark)
     {

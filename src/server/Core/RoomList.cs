@@ -10,6 +10,10 @@ sealed class RoomList
 
     readonly ServerCore server;
     readonly OrderedDictionary<string, ServerRoom> rooms = [];
+    readonly OrderedDictionary<ServerRoom, DataObject> changed = [];
+    readonly Dictionary<long, (double Allowance, DateTimeOffset At)> joins = [];
+    DateTimeOffset lastSent = DateTimeOffset.MinValue;
+    bool isSending;
     int lastId;
 
     public RoomList(ServerCore server)
@@ -30,7 +34,8 @@ sealed class RoomList
         var room = new ServerRoom(this, ++lastId, name, maxUsers);
         room.Variables.Merge(variables ?? []);
         rooms.Add(name, room);
-        Announce(room, room.ListedVariables);
+        // At once, since the reply that names a new table may follow in the same breath.
+        SendToAll(MessageKind.RoomsListed, Listing([room.Describe(room.ListedVariables)]));
         return room;
     }
 
@@ -38,6 +43,7 @@ sealed class RoomList
     {
         if (!rooms.Remove(room.Name))
             return;
+        changed.Remove(room);
         foreach (var session in room.Sessions)
             Leave(session, LeaveReason.RoomRemoved);
         SendToAll(MessageKind.RoomRemoved, new() { [Key.Name] = room.Name });
@@ -46,7 +52,10 @@ sealed class RoomList
     internal void Join(Session session, string name, bool asSpectator)
     {
         var room = Find(name);
-        var refusal = room is null ? RoomJoinError.NoSuchRoom : Refusal(session, room, asSpectator);
+        var refusal =
+            room is null ? RoomJoinError.NoSuchRoom
+            : !TakeJoin(session) ? RoomJoinError.NotAllowed
+            : Refusal(session, room, asSpectator);
         if (refusal is { } code)
             session.Send(MessageKind.JoinError, new() { [Key.Code] = code, [Key.Text] = Explain(code) });
         else
@@ -69,11 +78,55 @@ sealed class RoomList
             Listing(rooms.Values.Select(room => room.Describe(room.ListedVariables)))
         );
 
+    /// <summary>
+    /// Queues a change of a room's count or listed variables. Changes go to every client together, merged, a few
+    /// times a second at most, so that one client who hops between rooms cannot flood everyone else.
+    /// </summary>
     internal void Announce(ServerRoom room, DataObject variables)
     {
-        if (Find(room.Name) == room)
-            SendToAll(MessageKind.RoomsListed, Listing([room.Describe(variables)]));
+        if (Find(room.Name) != room)
+            return;
+        if (changed.TryGetValue(room, out var merged))
+            merged.Merge(variables);
+        else
+            changed.Add(room, new DataObject().Merge(variables));
+        if (isSending)
+            return;
+        // Set first: on a virtual clock a timer that is due already may ring inside At.
+        isSending = true;
+        server.Timers.At(
+            Max(server.Now, lastSent + TimeSpan.FromSeconds(1.0 / server.Settings.RoomListUpdatesPerSecond)),
+            SendChanges
+        );
     }
+
+    void SendChanges()
+    {
+        (isSending, lastSent) = (false, server.Now);
+        var listing = Listing(changed.Select(change => change.Key.Describe(change.Value)));
+        changed.Clear();
+        SendToAll(MessageKind.RoomsListed, listing);
+    }
+
+    // A member earns joins at a steady pace, and may save up a few.
+    bool TakeJoin(Session session)
+    {
+        if (session.Member is not { } member)
+            return true;
+        var (most, now) = (server.Settings.JoinsInARow, server.Now);
+        var (allowance, at) = joins.GetValueOrDefault(member.Id, (most, now));
+        allowance = Math.Min(most, allowance + (now - at).TotalSeconds * server.Settings.JoinsPerSecond);
+        if (allowance < 1)
+            return false;
+        joins[member.Id] = (allowance - 1, now);
+        if (joins.Count > 2 * server.Sessions.All.Count + 100)
+            foreach (var (id, join) in joins.ToList())
+                if (join.Allowance + (now - join.At).TotalSeconds * server.Settings.JoinsPerSecond >= most)
+                    joins.Remove(id);
+        return true;
+    }
+
+    static DateTimeOffset Max(DateTimeOffset one, DateTimeOffset other) => one > other ? one : other;
 
     int? Refusal(Session session, ServerRoom room, bool asSpectator)
     {

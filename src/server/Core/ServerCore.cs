@@ -16,6 +16,8 @@ sealed class ServerCore
             .OrderBy(type => type.FullName, StringComparer.Ordinal),
     ];
 
+    static readonly TimeSpan BatchTime = TimeSpan.FromMilliseconds(5);
+
     readonly Action<Action> post;
     readonly List<Feature> features = [];
     int guardDepth;
@@ -98,10 +100,10 @@ sealed class ServerCore
     public T Get<T>()
         where T : Feature => (T)Started(features.First(feature => feature is T));
 
-    /// <summary>Takes on a new connection. May be called from any thread.</summary>
-    public void Accept(ILink link, bool isFromThisMachine)
+    /// <summary>Takes on a new connection from an address. May be called from any thread.</summary>
+    public void Accept(ILink link, string address, bool isFromThisMachine)
     {
-        var session = new Session(this, link) { IsFromThisMachine = isFromThisMachine };
+        var session = new Session(this, link, address) { IsFromThisMachine = isFromThisMachine };
         Post(() => Sessions.Add(session));
         link.Start(
             frame => Post(() => Guard("request", () => Reception.Receive(this, session, frame))),
@@ -116,6 +118,25 @@ sealed class ServerCore
             if (!halted)
                 work();
         });
+
+    /// <summary>
+    /// Runs the work that is waiting in one transaction, so that one write to the disk commits a burst of it; each part
+    /// still rolls back alone, and nothing that it sends leaves before that commit. The batch closes after a few
+    /// milliseconds, so that its first reply is not kept waiting.
+    /// </summary>
+    public void RunTogether(Func<Action?> next)
+    {
+        var started = Time.GetTimestamp();
+        Guard("commit", () =>
+        {
+            while (next() is { } work)
+            {
+                work();
+                if (Time.GetElapsedTime(started) >= BatchTime)
+                    break;
+            }
+        });
+    }
 
     /// <summary>Runs work in a transaction. If it throws, its changes and replies are undone and reported.</summary>
     public bool Guard(string where, Action work)
@@ -146,6 +167,13 @@ sealed class ServerCore
         var failure = new ServerFailure(where, error);
         Options.Log(error is ProtocolException ? $"Bad input in {where}: {error.Message}" : failure.ToString());
         Options.Failed(failure);
+    }
+
+    /// <summary>Runs something once what has been done so far is committed, as what is sent waits for that.</summary>
+    internal void AfterCommit(Action deliver)
+    {
+        Outbox.Later(deliver);
+        FlushIfIdle();
     }
 
     /// <summary>Outside any entry, as when a test drives the core directly, there is no commit to wait for.</summary>

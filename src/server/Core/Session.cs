@@ -4,13 +4,16 @@ using VelvetAce.Protocol.Wire;
 namespace VelvetAce.Server.Core;
 
 /// <summary>One connection: first of a device, and after a login of a member.</summary>
-sealed class Session(ServerCore server, ILink link)
+sealed class Session(ServerCore server, ILink link, string address)
 {
     readonly Dictionary<Type, object> states = [];
 
     /// <summary>The hash of the device's secret id. It names the device in the database, and goes to no client.</summary>
     public string Device { get; internal set; } = "";
     public Member? Member { get; internal set; }
+
+    /// <summary>The network address that the connection comes from, for limits on what one address may do.</summary>
+    public string Address => address;
     public ServerRoom? Room { get; internal set; }
     public bool IsSpectator { get; internal set; }
     public bool IsOpen { get; private set; } = true;

@@ -57,7 +57,16 @@ sealed class SessionList(ServerCore server)
         return open.Find(session => session.Device == device);
     }
 
-    internal void Add(Session session) => open.Add(session);
+    // A socket that never logs in would otherwise hold its place until the idle limit.
+    internal void Add(Session session)
+    {
+        open.Add(session);
+        server.Timers.After(server.Settings.ZoneLoginSeconds, () =>
+        {
+            if (!session.IsInZone)
+                session.Drop();
+        });
+    }
 
     internal void Remove(Session session)
     {

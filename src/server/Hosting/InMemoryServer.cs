@@ -42,7 +42,8 @@ sealed class InMemoryServer : IConnector, IDisposable
             Failed = Failures.Add,
             Dropped = Dropped.Add,
         };
-        options = options with { ContentFolder = contentFolder ?? options.ContentFolder };
+        // Work beside the core runs at once, and its result still waits its turn, so tests need not wait for it.
+        options = options with { ContentFolder = contentFolder ?? options.ContentFolder, RunBeside = work => work() };
         Start();
     }
 
@@ -84,7 +85,7 @@ sealed class InMemoryServer : IConnector, IDisposable
     {
         var connection = new MemoryConnection(time) { Delay = Delay };
         connections.Add(connection);
-        Core.Accept(connection.ServerEnd, isFromThisMachine: true);
+        Core.Accept(connection.ServerEnd, $"memory {connections.Count}", isFromThisMachine: true);
         return connection;
     }
 

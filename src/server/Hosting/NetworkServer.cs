@@ -20,6 +20,7 @@ public sealed class NetworkServer : IAsyncDisposable, IDisposable
     WebApplication? http;
     FileStream? folderLock;
     Database? db;
+    IAsyncDisposable? checkpoints;
     ServerCore? core;
 
     NetworkServer(ServerOptions options) => (this.options, thread) = (options, new ServerThread(options.Log));
@@ -71,6 +72,8 @@ public sealed class NetworkServer : IAsyncDisposable, IDisposable
         sockets?.Dispose();
         thread.Post(() => core?.Stop());
         await thread.StopAsync();
+        if (checkpoints is not null)
+            await checkpoints.DisposeAsync();
         db?.Dispose();
         folderLock?.Dispose();
     }
@@ -87,8 +90,10 @@ public sealed class NetworkServer : IAsyncDisposable, IDisposable
         await Listen(nameof(settings.TcpPort), settings.TcpPort, () => Task.Run(sockets.Bind));
         folderLock = LockFolder(dataFolder);
         db = Database.Open(Path.Combine(dataFolder, DatabaseName));
+        checkpoints = Database.CheckpointBeside(db, Path.Combine(dataFolder, DatabaseName));
         core = new ServerCore(db, TimeProvider.System, options, thread.Post);
         await StartCore(Path.Combine(dataFolder, DatabaseName), core, extraFeatures);
+        thread.RunTogether = core.RunTogether;
         http = HttpShell.Build(
             new IPEndPoint(address, settings.HttpPort),
             certificate,

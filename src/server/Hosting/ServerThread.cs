@@ -13,6 +13,9 @@ sealed class ServerThread
 
     public void Post(Action action) => work.Writer.TryWrite(action);
 
+    /// <summary>Runs what has arrived, taking each from the function until it has none. Until the core is up, one at a time.</summary>
+    public Action<Func<Action?>> RunTogether { get; set; } = RunEach;
+
     /// <summary>Runs an action on the thread, and hands its failure to the caller.</summary>
     public Task InvokeAsync(Action action)
     {
@@ -30,8 +33,13 @@ sealed class ServerThread
 
     void Run(Action<string> log)
     {
+        Action? Next() => work.Reader.TryRead(out var action) ? Guarded(action, log) : null;
         while (work.Reader.WaitToReadAsync().AsTask().Result)
-        while (work.Reader.TryRead(out var action))
+            RunTogether(Next);
+    }
+
+    static Action Guarded(Action action, Action<string> log) =>
+        () =>
         {
             try
             {
@@ -41,6 +49,11 @@ sealed class ServerThread
             {
                 log(new ServerFailure("server thread", error).ToString());
             }
-        }
+        };
+
+    static void RunEach(Func<Action?> next)
+    {
+        while (next() is { } action)
+            action();
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Security;
 using System.Net.Sockets;
@@ -17,6 +18,7 @@ sealed class SocketShell(IPAddress address, ServerSettings settings, X509Certifi
 
     readonly TcpListener listener = new(address, settings.TcpPort);
     readonly CancellationTokenSource stopping = new();
+    readonly ConcurrentDictionary<IPAddress, int> perAddress = [];
     int connections;
 
     public int Port => ((IPEndPoint)listener.LocalEndpoint).Port;
@@ -48,14 +50,19 @@ sealed class SocketShell(IPAddress address, ServerSettings settings, X509Certifi
 
     async Task Admit(Socket socket, ServerCore core)
     {
+        var from = socket.RemoteEndPoint is IPEndPoint remote ? remote.Address.MapToIPv4() : IPAddress.None;
         void Release()
         {
             socket.Dispose();
             Interlocked.Decrement(ref connections);
+            perAddress.AddOrUpdate(from, 0, (_, count) => count - 1);
+            perAddress.TryRemove(KeyValuePair.Create(from, 0));
         }
 
         var isFromThisMachine = IsFromThisMachine(socket.RemoteEndPoint, socket.LocalEndPoint);
-        if (Interlocked.Increment(ref connections) > settings.MaxConnections || await Open(socket) is not { } stream)
+        var isFull = Interlocked.Increment(ref connections) > settings.MaxConnections;
+        var isCrowded = perAddress.AddOrUpdate(from, 1, (_, count) => count + 1) > settings.MaxConnectionsPerAddress;
+        if (isFull || isCrowded || await Open(socket) is not { } stream)
         {
             Release();
             return;
@@ -64,6 +71,7 @@ sealed class SocketShell(IPAddress address, ServerSettings settings, X509Certifi
         var closeAtStop = stopping.Token.Register(link.Close);
         core.Accept(
             new FloodLimitedLink(link, settings.MaxRequestsPerSecond, core.Time, (Action)Release + closeAtStop.Dispose),
+            from.ToString(),
             isFromThisMachine
         );
     }

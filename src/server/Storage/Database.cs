@@ -46,6 +46,48 @@ sealed class Database : IDisposable
         }
     }
 
+    /// <summary>
+    /// Stops the commits from copying the log into the file now and then, which may take a tenth of a second on a busy
+    /// disk, and does that every second beside them on a connection of its own. Disposing it stops.
+    /// </summary>
+    public static IAsyncDisposable CheckpointBeside(Database db, string path)
+    {
+        db.Execute("PRAGMA wal_autocheckpoint = 0");
+        var stop = new CancellationTokenSource();
+        var beside = Task.Run(async () =>
+        {
+            using var connection = new SqliteConnection($"Data Source={path};Pooling=False");
+            connection.Open();
+            using var checkpoint = connection.CreateCommand();
+            checkpoint.CommandText = "PRAGMA wal_checkpoint(PASSIVE)";
+            while (!stop.IsCancellationRequested)
+            {
+                await Task.Delay(CheckpointInterval, stop.Token).ContinueWith(_ => { });
+                try
+                {
+                    checkpoint.ExecuteNonQuery();
+                }
+                catch (SqliteException)
+                {
+                    // Busy or failing; the next round tries again, and the last connection to close checkpoints.
+                }
+            }
+        });
+        return new Checkpoints(stop, beside);
+    }
+
+    static readonly TimeSpan CheckpointInterval = TimeSpan.FromSeconds(1);
+
+    sealed class Checkpoints(CancellationTokenSource stop, Task beside) : IAsyncDisposable
+    {
+        public async ValueTask DisposeAsync()
+        {
+            await stop.CancelAsync();
+            await beside;
+            stop.Dispose();
+        }
+    }
+
     public static ServerStartException Damaged(string path, Exception error) =>
         new(
             $"The database {path} is damaged or cannot be opened ({error.Message}). "

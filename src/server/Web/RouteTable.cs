@@ -29,13 +29,21 @@ sealed class RouteTable(ServerCore server)
             return WebReply.Empty(HttpStatusCode.RequestEntityTooLarge);
         if (accepts.IsBody?.Invoke(body) == false)
             return WebReply.Empty(HttpStatusCode.UnsupportedMediaType);
-        return await OnServer(() => Serve(call with { Call = call.Call with { Body = body } }));
+        return await OnServer(() => Serve(call with { Call = call.Call with { Body = body } }), afterCommit: true);
     }
 
-    Task<T> OnServer<T>(Func<T> work)
+    // An answer that may follow a change leaves only once the change is on the disk.
+    Task<T> OnServer<T>(Func<T> work, bool afterCommit = false)
     {
         var result = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
-        server.Post(() => result.SetResult(work()));
+        server.Post(() =>
+        {
+            var done = work();
+            if (afterCommit)
+                server.AfterCommit(() => result.SetResult(done));
+            else
+                result.SetResult(done);
+        });
         return result.Task;
     }
 

@@ -116,16 +116,22 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
-    public void Guessing_from_many_devices_locks_the_account_for_a_while()
+    public void Wrong_guesses_slow_down_their_device_more_and_more_and_leave_the_owners_device_alone()
     {
         Register();
+        Assert.True(LogIn(server.Connect("owner's phone"), Password).Has("userno"));
+        var stranger = server.Connect();
+        string? Guess(string password) => LogIn(stranger, password).GetString("hatano");
 
-        for (var guess = 0; guess < 10; guess++)
-            Assert.Equal("4", LogIn(server.Connect(), "wrong").GetString("hatano"));
+        Assert.Equal(["4", "4", "4", "4", "4", "5"], Enumerable.Range(0, 6).Select(_ => Guess("wrong")));
+        server.Skip(TimeSpan.FromSeconds(1));
+        Assert.Equal(("4", "5"), (Guess("wrong"), Guess(Password)));
+        server.Skip(TimeSpan.FromSeconds(1));
+        Assert.Equal("5", Guess(Password));
+        Assert.True(LogIn(server.Connect("owner's phone"), Password).Has("userno"));
 
-        Assert.Equal("5", LogIn(server.Connect(), Password).GetString("hatano"));
-        server.Skip(AttemptLimit.Window);
-        Assert.True(LogIn(server.Connect(), Password).Has("userno"));
+        server.Skip(TimeSpan.FromSeconds(1));
+        Assert.Null(Guess(Password));
     }
 
     [Fact]

@@ -31,6 +31,7 @@ public sealed class RoomTests : IDisposable
             (inside.Member.BuddyName, "Ann", true),
             (speaker.Name, speaker.Text("kxusername"), speaker.IsItMe)
         );
+        server.Wait(0.3);
         var listed = outside.Client.FindRoom(Probe.TableName)!;
         Assert.Equal((400, 2, false), (listed.Chips("bigblind"), listed.UserCount, listed.Has("queue")));
         Assert.Empty(outside.Events<ClientEvent>());

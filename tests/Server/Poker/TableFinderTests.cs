@@ -91,6 +91,7 @@ public class TableFinderTests : PokerTest
         server.Host.Configure("Operator:RestartingTables:1", later);
 
         Assert.NotEqual(usual, Chosen());
+        server.Wait(0.3);
         Assert.Equal(1, player.Client.Rooms.Single(room => room.Name == usual).Int("restart"));
         Assert.True(
             Poker.TablesOf(Stakes.Of(PokerVariant.Texas).ElementAt(1)).Single(t => t.Name == later).IsRestarting
@@ -98,6 +99,7 @@ public class TableFinderTests : PokerTest
 
         server.Host.Configure("Operator:RestartingTables:0", "");
         Assert.Equal(usual, Chosen());
+        server.Wait(0.3);
         Assert.Equal(0, player.Client.Rooms.Single(room => room.Name == usual).Int("restart"));
     }
 

@@ -46,6 +46,7 @@ static class Refusals
             "5" => Lang.SignupNotificationPasswordDoesntMatch,
             "6" => Lang.SignupNotificationEmailNotValid,
             "7" => Lang.SignupNotificationEmailIsAlreadyRegistered,
+            "8" => Lang.ForgotPasswordNotificationAnErrorOccured,
             _ => "",
         };
 

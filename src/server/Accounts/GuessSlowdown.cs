@@ -1,0 +1,53 @@
+namespace VelvetAce.Server.Accounts;
+
+/// <summary>
+/// Slows down whoever keeps guessing passwords wrong, keyed by address and by device, instead of locking the account:
+/// after a few free guesses each wrong one doubles the wait before the next, up to a quarter of an hour.
+/// </summary>
+sealed class GuessSlowdown(TimeProvider time, int freeGuesses)
+{
+    public static readonly TimeSpan LongestWait = TimeSpan.FromMinutes(15);
+    static readonly TimeSpan Memory = TimeSpan.FromHours(1);
+
+    readonly Dictionary<string, (int Wrong, DateTimeOffset Last)> guessers = [];
+    int keptAtLastSweep;
+
+    /// <summary>Whether none of these keys has to wait.</summary>
+    public bool MayGuess(IEnumerable<string> keys)
+    {
+        var now = time.GetUtcNow();
+        return keys.All(key => !guessers.TryGetValue(key, out var guesser) || now >= Allowed(guesser));
+    }
+
+    public void Wrong(IEnumerable<string> keys)
+    {
+        var now = time.GetUtcNow();
+        Sweep(now);
+        foreach (var key in keys)
+            guessers[key] =
+                guessers.TryGetValue(key, out var guesser) && now < guesser.Last + Memory
+                    ? (guesser.Wrong + 1, now)
+                    : (1, now);
+    }
+
+    public void Right(string key) => guessers.Remove(key);
+
+    DateTimeOffset Allowed((int Wrong, DateTimeOffset Last) guesser)
+    {
+        if (guesser.Wrong < freeGuesses)
+            return DateTimeOffset.MinValue;
+        var doublings = Math.Min(guesser.Wrong - freeGuesses, 10);
+        var wait = TimeSpan.FromSeconds(Math.Min(1 << doublings, LongestWait.TotalSeconds));
+        return guesser.Last + wait;
+    }
+
+    void Sweep(DateTimeOffset now)
+    {
+        if (guessers.Count < 2 * keptAtLastSweep + 100)
+            return;
+        foreach (var (key, guesser) in guessers.ToList())
+            if (now >= guesser.Last + Memory)
+                guessers.Remove(key);
+        keptAtLastSweep = guessers.Count;
+    }
+}

@@ -1,0 +1,72 @@
+using System.Runtime.ExceptionServices;
+using Microsoft.AspNetCore.Identity;
+
+namespace VelvetAce.Server.Accounts;
+
+/// <summary>
+/// Hashes and checks passwords beside the core's thread, a few at a time, and posts each result back to it. A hash
+/// takes tens of milliseconds on purpose, which the core, serving everyone else, must never wait for.
+/// </summary>
+sealed class Passwords : Feature
+{
+    readonly PasswordHasher<Member> hasher = new();
+    readonly Queue<Action> waiting = [];
+    AccountSettings settings = null!;
+    int running;
+
+    protected internal override void Start() => settings = Settings<AccountSettings>(AccountSettings.Section);
+
+    /// <summary>Hashes on the spot, for work that answers no client, such as an operator's or a test's.</summary>
+    public string HashNow(string password) => hasher.HashPassword(null!, password);
+
+    /// <summary>False, doing nothing, when too many wait already.</summary>
+    public bool TryHash(string password, Action<string> then) =>
+        TryRun(() => hasher.HashPassword(null!, password), then);
+
+    /// <inheritdoc cref="TryHash"/>
+    public bool TryCheck(string hash, string password, Action<bool> then) =>
+        TryRun(() => hasher.VerifyHashedPassword(null!, hash, password) != PasswordVerificationResult.Failed, then);
+
+    bool TryRun<T>(Func<T> work, Action<T> then)
+    {
+        if (waiting.Count >= settings.PasswordChecksWaiting)
+            return false;
+        waiting.Enqueue(() => Server.Options.RunBeside(() => Finish(work, then)));
+        StartWaiting();
+        return true;
+    }
+
+    // Beside the core; the result comes back as a message, and is handled in a transaction of its own.
+    void Finish<T>(Func<T> work, Action<T> then)
+    {
+        var (result, failure) = (default(T)!, default(Exception));
+        try
+        {
+            result = work();
+        }
+        catch (Exception error)
+        {
+            failure = error;
+        }
+        Server.Post(() =>
+        {
+            running--;
+            Server.Guard("password", () =>
+            {
+                if (failure is not null)
+                    ExceptionDispatchInfo.Throw(failure);
+                then(result);
+            });
+            StartWaiting();
+        });
+    }
+
+    void StartWaiting()
+    {
+        while (running < settings.PasswordChecksAtOnce && waiting.TryDequeue(out var next))
+        {
+            running++;
+            next();
+        }
+    }
+}
