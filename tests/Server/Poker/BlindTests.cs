@@ -137,16 +137,21 @@ public class BlindTests : PokerTest
     }
 
     /// <summary>
-    /// People sit down, stand up, drop and come back at random while hands are folded round. Nobody posts the big blind
+    /// People sit down, stand up, drop and come back at random while hands are folded round, with or without computer
+    /// players who call everything, go broke and give their seats to others. Nobody posts the big blind
     /// twice running, heads-up the button posts the small blind, and a newcomer's first hand is as the big blind unless
     /// the table needed them to play at all.
     /// </summary>
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void At_random_nobody_posts_the_big_blind_twice_or_comes_in_without_it(int seed)
+    [InlineData(1, 0)]
+    [InlineData(2, 0)]
+    [InlineData(3, 0)]
+    [InlineData(4, 2)]
+    [InlineData(5, 2)]
+    public void At_random_nobody_posts_the_big_blind_twice_or_comes_in_without_it(int seed, int company)
     {
+        (Script.Company, Script.ComputerStack) = (company, 2 * Million);
+        Script.ComputersAlways(Move.Call);
         Table = Poker.FreeTable(Stakes.Lowest(), capacity: 6);
         var random = new Random(seed);
         TestClient[] crowd = [.. Enumerable.Range(0, 7).Select(_ => Watcher(1_000 * Million))];
@@ -182,6 +187,7 @@ public class BlindTests : PokerTest
             (lastDealt, lastBig, lastHand) = (dealt, big.Member, Table.HandId);
         }
         Assert.InRange(checkedHands, 50, int.MaxValue);
+        Assert.Equal(company > 0, everDealt.Count(player => player.IsComputer) > company);
     }
 
     void StirAtRandom(TestClient person, Random random)
