@@ -219,6 +219,31 @@ public sealed class SeatingJourneys : IDisposable
         AssertButtonAndBlinds(player, button: 8, small: 9, big: seat);
     }
 
+    [Fact]
+    public void The_dealer_button_lies_on_the_empty_seat_of_a_small_blind_who_has_left()
+    {
+        // Three computer players in the highest seats, and the player, once dealt in, in the small blind.
+        casino.WithCallers(3);
+        var player = casino.NewGuest().SitAtFirstTable();
+        var (table, seat) = (player.Felt.Table, player.SeatNumber);
+        player.Until(
+            () => table.Stage == GameStatus.Preflop && table[seat].RoundBet == table.BigBlind / 2,
+            seconds: 180
+        );
+        var lastBig = TableState.SeatNumbers.Single(other => table[other].RoundBet == table.BigBlind);
+
+        player.ChooseFromTableMenu("StandUp");
+        player.Until(() => player.SeatNumber == 0);
+        UntilDealt(player, handsAfter: 1);
+
+        Assert.Equal((seat, true), (table.Dealer, table[seat].IsEmpty));
+        var nextBig = TableState
+            .SeatNumbers.Where(other => !table[other].IsEmpty)
+            .MinBy(other => TableCodes.StepsAfter(lastBig, other));
+        AssertButtonAndBlinds(player, button: seat, small: lastBig, big: nextBig);
+        Assert.True(player.Find<DealerButton>().Active);
+    }
+
     static void UntilDealt(TestPlayer player, int handsAfter)
     {
         var table = player.Felt.Table;

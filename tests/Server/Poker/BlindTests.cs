@@ -79,6 +79,31 @@ public class BlindTests : PokerTest
         "4DS 6B >4 | 4B 5DS >5 | 4DS 5B >4",
         "a newcomer who joins the last one left is dealt in at once"
     )]
+    [InlineData(
+        "+1 +3 +5 +7 +9 | -3 -5 | | |",
+        "1D 3S 5B 7 9 >7 | 1 3D 7B 9 >9 | 1 5D 7S 9B >1 | 1B 7D 9S >7",
+        "both blinds leave at once: the button is dead twice, and the small blind once"
+    )]
+    [InlineData(
+        "+1 +3 +5 +7 +9 | -1 -3 | |",
+        "1D 3S 5B 7 9 >7 | 3D 5S 7B 9 >9 | 5D 7S 9B >5",
+        "the button and the small blind leave at once"
+    )]
+    [InlineData(
+        "+1 +3 +5 +7 | +6 -5 | |",
+        "1D 3S 5B 7 >7 | 1 3D 6B 7 >7 | 1 3 5D 6S 7B >1",
+        "the big blind leaves and a newcomer sits in the seat after it"
+    )]
+    [InlineData(
+        "+1 +3 +5 | -3 -5 +4 +6 | | |",
+        "1D 3S 5B >1 | 1D 4S 6B >1 | 1B 4D 6S >4 | 1S 4B 6D >6",
+        "newcomers who join the only player left are all dealt in"
+    )]
+    [InlineData(
+        "+1 +3 +5 | -1 -3 +2 +4 +6 -5 | |",
+        "1D 3S 5B >1 | 2D 4S 6B >2 | 2B 4D 6S >4",
+        "and so are newcomers at a table that all its players have left"
+    )]
     public void The_blinds_go_round_as_players_come_and_go(string events, string hands, string why)
     {
         var byHand = events.Split('|');
@@ -112,16 +137,21 @@ public class BlindTests : PokerTest
     }
 
     /// <summary>
-    /// People sit down, stand up, drop and come back at random while hands are folded round. Nobody posts the big blind
+    /// People sit down, stand up, drop and come back at random while hands are folded round, with or without computer
+    /// players who call everything, go broke and give their seats to others. Nobody posts the big blind
     /// twice running, heads-up the button posts the small blind, and a newcomer's first hand is as the big blind unless
     /// the table needed them to play at all.
     /// </summary>
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void At_random_nobody_posts_the_big_blind_twice_or_comes_in_without_it(int seed)
+    [InlineData(1, 0)]
+    [InlineData(2, 0)]
+    [InlineData(3, 0)]
+    [InlineData(4, 2)]
+    [InlineData(5, 2)]
+    public void At_random_nobody_posts_the_big_blind_twice_or_comes_in_without_it(int seed, int company)
     {
+        (Script.Company, Script.ComputerStack) = (company, 2 * Million);
+        Script.ComputersAlways(Move.Call);
         Table = Poker.FreeTable(Stakes.Lowest(), capacity: 6);
         var random = new Random(seed);
         TestClient[] crowd = [.. Enumerable.Range(0, 7).Select(_ => Watcher(1_000 * Million))];
@@ -157,6 +187,7 @@ public class BlindTests : PokerTest
             (lastDealt, lastBig, lastHand) = (dealt, big.Member, Table.HandId);
         }
         Assert.InRange(checkedHands, 50, int.MaxValue);
+        Assert.Equal(company > 0, everDealt.Count(player => player.IsComputer) > company);
     }
 
     void StirAtRandom(TestClient person, Random random)
@@ -271,8 +302,8 @@ public class BlindTests : PokerTest
     {
         var caller = Table
             .Occupants.Where(player => player.Playing is not null && !losers.Contains(player.Seat))
-            .MaxBy(player => player.Stack)!
-            .Seat;
+            .MaxBy(player => player.Stack)
+            ?.Seat;
         while (Table.Hand is { IsDecided: false })
         {
             server.Until(() => Table.Turn > 0 || Table.Hand is not { IsDecided: false }, limitSeconds: 300);

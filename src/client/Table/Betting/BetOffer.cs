@@ -22,7 +22,11 @@ sealed record BetOffer
     public long CallCost => Math.Min(ToCall, OwnStack);
     public bool IsFirstBet => ToMatch < 1;
 
-    public long Minimum => Math.Min(OwnStack, IsFirstBet ? BigBlind : 2 * ToMatch);
+    /// <summary>
+    /// The smallest raise: twice the bet, and at least a big blind more, as the server takes no less. A total that the
+    /// stack cannot reach is all in.
+    /// </summary>
+    public long Minimum => Math.Min(SeatMoney, IsFirstBet ? BigBlind : Math.Max(2 * ToMatch, ToMatch + BigBlind));
     public long Maximum => RichestRival < Cap && RichestRival < OwnStack ? RichestRival : Cap;
 
     /// <summary>The raise slider's last position, one for each big blind. A short stack still gets a step to its maximum.</summary>

@@ -38,9 +38,10 @@ abstract partial class PokerTable
             if (TableCodes.StepsAfter(spots.Big, away.Seat) < TableCodes.StepsAfter(spots.Big, big.Seat))
                 away.WaitsForBigBlind = true;
 
-        IReadOnlyList<Occupant> players = [.. ready.Where(player => !player.WaitsForBigBlind || player == big)];
-        if (players.Count < 2)
+        // With fewer than two players left from the last hands a new game begins, and everyone is dealt in.
+        if (ready.Count(player => !player.WaitsForBigBlind) < 2)
             return BehindBigBlind(ready, big);
+        IReadOnlyList<Occupant> players = [.. ready.Where(player => !player.WaitsForBigBlind || player == big)];
 
         // Clockwise from the small blind's seat: the big blind, the others, the button.
         int Steps(int seat) => TableCodes.StepsAfter(spots.Big, seat);
