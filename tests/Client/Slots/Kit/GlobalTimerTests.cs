@@ -10,8 +10,8 @@ public sealed class GlobalTimerTests : IDisposable
     public void Dispose() => stage.Dispose();
 
     [Theory]
-    [InlineData(0, 0, 1, 30.5f, "00:01:30", "half a second goes to the even second below")]
-    [InlineData(0, 0, 1, 31.5f, "00:01:32", "and to the even second above")]
+    [InlineData(0, 0, 1, 30.5f, "00:01:30", "half a second is dropped")]
+    [InlineData(0, 0, 1, 31.5f, "00:01:31", "after an odd second too")]
     [InlineData(0, 0, 1, 30.6f, "00:01:31", "more than half goes up")]
     [InlineData(0, 0, 0, 59.6f, "00:01:00", "a minute that rounds up is a minute")]
     [InlineData(0, 30, 0, 0, "1.00:00:00", "hours stop at 24")]

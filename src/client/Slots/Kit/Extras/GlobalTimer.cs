@@ -86,9 +86,12 @@ sealed class GlobalTimer
         TimePassedEvent?.Invoke();
     }
 
-    // Whole milliseconds, then to the nearest second; a half goes to the even one, so 30.5 s shows 30 and 31.5 s 32.
+    // The whole seconds, and one more for the milliseconds past them when those are more than half a second: they
+    // are rounded on their own, half to even, so that exactly half a second (30.5 s as 31.5 s) is dropped.
     static TimeSpan WholeSeconds(TimeSpan span) =>
-        TimeSpan.FromSeconds(Math.Round(Math.Truncate(span.TotalMilliseconds) / 1000, MidpointRounding.ToEven));
+        TimeSpan.FromSeconds(
+            span.Ticks / TimeSpan.TicksPerSecond + Math.Round(span.Milliseconds / 1000.0, MidpointRounding.ToEven)
+        );
 
     static DateTime Read(string name, string key)
     {
