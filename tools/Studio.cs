@@ -1,4 +1,5 @@
 using VelvetAce.Client;
+using VelvetAce.Client.Core;
 using VelvetAce.Protocol;
 using VelvetAce.Protocol.Transport;
 
@@ -51,6 +52,11 @@ sealed class Studio(string name, string language, string? folder = null) : IDisp
         stage.SavePicture(Path.Combine(folder, picture + ".png"));
         Pictures.Add(picture);
         Problems.AddRange(ScreenLint.Check(stage).Distinct().Select(problem => $"{picture}: {problem}"));
+        // A game that comes back in another language pictures that language's screens, not this one's.
+        if (stage.Stage.TextLanguage != LanguagePack.TagOf(language))
+            Problems.Add(
+                $"{picture}: drawn in \"{stage.Stage.TextLanguage}\", not in \"{LanguagePack.TagOf(language)}\"."
+            );
     }
 
     /// <summary>Lets windows finish opening first.</summary>

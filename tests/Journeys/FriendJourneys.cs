@@ -3,6 +3,7 @@ using VelvetAce.Client.Social.Friends;
 using VelvetAce.Client.Social.Transfers;
 using VelvetAce.Engine.Controls;
 using VelvetAce.Engine.Input;
+using VelvetAce.Engine.Text;
 using VelvetAce.Harness;
 using VelvetAce.Protocol;
 using VelvetAce.Server.Friends;
@@ -174,6 +175,20 @@ public sealed class FriendJourneys : IDisposable
         ann.Until(ann.Shows<RowSentChip>);
         Assert.False(ann.Find<Toggle>("cbTransferReceiver").IsOn);
         Assert.StartsWith("Ann Bob $1,200,000", ann.TextOf("ListViewFriendsTransfers"));
+    }
+
+    [Fact]
+    public void A_name_keeps_its_full_stop_at_its_end_in_an_Arabic_line()
+    {
+        casino.Language = "ar";
+        var sender = casino.NewGuest(5_000_000, "Hala");
+        sender.Befriend(casino.NewMember(name: "Aiko S.").Member);
+        sender.OpenFriends();
+        sender.Click("btnSendChip");
+        Assert.EndsWith("Aiko S." + Markup.LeftToRight, sender.TextOf("WillSendTxt"), StringComparison.Ordinal);
+        sender.Type("SendChip/ChipAmount", "1000");
+        sender.Click("SendChipBtn");
+        Assert.EndsWith("Aiko S." + Markup.LeftToRight + "؟", sender.TextOf("WillSendTxt"), StringComparison.Ordinal);
     }
 
     [Fact]
@@ -349,7 +364,7 @@ public sealed class FriendJourneys : IDisposable
         Assert.False(ann.Shows("ButtonYes"));
         ann.Type("SendChip/ChipAmount", "5");
         ann.Click("SendChipBtn");
-        ann.UntilText(ann.Lang.SendChipConfirm.Replace("{chip}", "$5").Replace("{user}", "Bob"));
+        ann.UntilText(ann.Lang.SendChipConfirm.Replace("{chip}", "$5").Replace("{user}", "Bob" + Markup.LeftToRight));
     }
 
     void Search(string field, string text)

@@ -222,6 +222,17 @@ public sealed class TableTalkJourneys : IDisposable
     }
 
     [Fact]
+    public void The_gift_window_keeps_the_full_stop_at_the_end_of_its_receivers_name_in_Arabic()
+    {
+        casino.Language = "ar";
+        casino.WithCallers(0);
+        var ann = casino.NewGuest().EnterTable(seats: 9).BuyIn(1);
+        casino.NewGuest(name: "Bob J.").Join(ann).BuyIn(2);
+        ann.OpenPanel($"Seat{ann.Felt.getSeatIndex(2)}/btnGift");
+        Assert.Contains(ann.Texts, text => text.EndsWith("Bob J." + Markup.LeftToRight, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Gifts_fly_for_everyone_and_are_paid_for_each_seat()
     {
         var (ann, bob) = TwoSeated();

@@ -1,3 +1,4 @@
+using VelvetAce.Client.Core;
 using VelvetAce.Server.Core;
 using VelvetAce.Server.Hosting;
 
@@ -37,8 +38,30 @@ sealed class TestCasino : IDisposable
     public FailureWatch ServerLog { get; } = new("The server");
     public IReadOnlyList<TestPlayer> Players => players;
 
-    /// <summary>The language of the players made from now on.</summary>
+    /// <summary>
+    /// The language of the players made from now on, which is also their machine's, so that the game comes back in it
+    /// after its preferences are wiped.
+    /// </summary>
     public string Language { get; set; } = "en";
+
+    // The machine's languages by their English names, as the host gives them.
+    static readonly string[] SystemLanguages =
+    [
+        "English",
+        "Arabic",
+        "ChineseSimplified",
+        "French",
+        "German",
+        "Indonesian",
+        "Italian",
+        "Japanese",
+        "Korean",
+        "Portuguese",
+        "Russian",
+        "Spanish",
+        "Thai",
+        "Turkish",
+    ];
 
     public T Get<T>()
         where T : Feature => Core.Get<T>();
@@ -48,6 +71,10 @@ sealed class TestCasino : IDisposable
     {
         var number = players.Count + 1;
         var player = new TestPlayer(this, $"Player {number}", seed: seed * 1000 + number);
+        player.Host.Device = player.Host.Device with
+        {
+            SystemLanguage = SystemLanguages.First(name => DeviceLanguage.Code(name) == Language),
+        };
         player.Stage.Preferences.SetString("kx_lang", Language);
         players.Add(player);
         return player;

@@ -106,7 +106,8 @@ sealed partial class GameManager
         Sound.PlayOneShotIfOn(Sound.SoundBigJackpot);
         // The name goes in last, so that it cannot hold a placeholder.
         var message = Lang.NotificationBjpWon.Replace("{chip}", BigJackpotAmount).Replace("{room}", fields.Text(2));
-        ShowBigJackpotWinner(message.Replace("{player}", fields.Text(0)), packed);
+        var name = fields.Text(0) + Markup.DirectionMark(fields.Text(0));
+        ShowBigJackpotWinner(message.Replace("{player}", name), packed);
         Run(blastBigJackpot(BigJackpotDelay));
         After(LaserDelay, ShowLaserBlast);
         if (playerWon && BjpToplamaSuresi > 0)

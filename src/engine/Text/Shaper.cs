@@ -1,10 +1,11 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 using Topten.RichTextKit;
 
 namespace VelvetAce.Engine.Text;
 
 /// <summary>Turns spans into lines of positioned glyphs.</summary>
-static class Shaper
+static partial class Shaper
 {
     const int BoldStep = 200;
 
@@ -23,14 +24,15 @@ static class Shaper
             Alignment = TextAlignment.Left,
             BaseDirection = TextDirection.Auto,
         };
+        var rightToLeft = spans.Any(span => span.Text.AsSpan().ContainsAnyInRange('\u0590', '\u08FF'));
         foreach (var span in spans)
-            AddRuns(block, span, style, fonts);
+            AddRuns(block, span, style, fonts, rightToLeft);
         lock (Gate)
             block.Layout();
         return block;
     }
 
-    static void AddRuns(TextBlock block, TextSpan span, TextStyle style, Fonts fonts)
+    static void AddRuns(TextBlock block, TextSpan span, TextStyle style, Fonts fonts, bool rightToLeft)
     {
         var weight = span.Bold ? Math.Max(700, style.Weight + BoldStep) : style.Weight;
         var rest = span.Text.AsSpan();
@@ -39,16 +41,32 @@ static class Shaper
         while (!rest.IsEmpty)
         {
             var (face, length) = LeadingRun(rest, fonts, weight);
+            var direction = TextDirection.Auto;
+            // The library leaves a currency or percent sign out of its number among right-to-left words, so that
+            // "$150" would read "150$"; such a number is laid from the left as a whole.
+            if (rightToLeft && NumberAt(rest[..length]) is (var start, var numberLength))
+                (length, direction) = start > 0 ? (start, direction) : (numberLength, TextDirection.LTR);
             var runStyle = new RunStyle(face, span)
             {
                 FontSize = style.Size,
                 LetterSpacing = spacing,
-                TextDirection = TextDirection.Auto,
+                TextDirection = direction,
             };
             block.AddText(rest[..length], runStyle);
             rest = rest[length..];
         }
     }
+
+    /// <summary>The first number in a text that a sign such as $ or % stands beside, with its signs.</summary>
+    static (int Start, int Length)? NumberAt(ReadOnlySpan<char> text)
+    {
+        foreach (var match in SignedNumber().EnumerateMatches(text))
+            return (match.Index, match.Length);
+        return null;
+    }
+
+    [GeneratedRegex(@"[#$%\p{Sc}]+\d+(?:[.,:]\d+)*[#$%°\p{Sc}]*|\d+(?:[.,:]\d+)*[#$%°\p{Sc}]+")]
+    private static partial Regex SignedNumber();
 
     static (SKTypeface Face, int Length) LeadingRun(ReadOnlySpan<char> text, Fonts fonts, int weight)
     {

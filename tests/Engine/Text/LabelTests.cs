@@ -125,6 +125,20 @@ public class LabelTests : PixelTest
         var layout = Lay("ربحت 150 رقاقة");
         float X(int index) => layout.CaretAt(index).X;
         Assert.True(X(0) > X(7) && X(7) > X(6) && X(6) > X(10));
+
+        // A currency or percent sign stays with its number, which reads from the left.
+        foreach (var (text, order) in new[] { ("ربحت $150 رقاقة", "$10"), ("ربحت 150% رقاقة", "10%") })
+        {
+            var glyphs = (
+                from run in Lay(text).Runs
+                let font = new SKFont(run.Typeface)
+                from glyph in Enumerable.Range(0, run.Glyphs.Length)
+                from sign in order
+                where run.Glyphs[glyph] == font.GetGlyph(sign)
+                select (sign, run.PositionOf(glyph).X)
+            ).ToList();
+            Assert.Equal(order, string.Concat(glyphs.OrderBy(glyph => glyph.X).Select(glyph => glyph.sign)));
+        }
     }
 
     [Fact]

@@ -102,9 +102,11 @@ sealed class SendChip : Popup
     void AskToConfirm(bool asking)
     {
         (SendChipBtn.Active, ButtonYesNoGroup.Active, ChipAmount.Interactable) = (!asking, asking, !asking);
+        // Among words of the other direction, a name keeps its closing full stop at its end.
+        var name = ReceiverName + Markup.DirectionMark(ReceiverName);
         WillSendTxt.Text = asking
-            ? Lang.SendChipConfirm.Replace("{chip}", ChipAmount.Text).Replace("{user}", ReceiverName)
-            : Lang.SendChipToUser.Replace("_USER_", ReceiverName);
+            ? Lang.SendChipConfirm.Replace("{chip}", ChipAmount.Text).Replace("{user}", name)
+            : Lang.SendChipToUser.Replace("_USER_", name);
     }
 
     void ChipGonder()

@@ -53,7 +53,7 @@ sealed class GiftPanel : Popup
     {
         (tabs[0].Text, tabs[1].Text) = (Lang["table.emoji"], Lang.FriendsButtonGifts);
         (GiftSatinAlSingle.Text, GiftSatinAlAll.Text) = (Lang.BuyGiftBtnSingle, Lang.BuyGiftBtnAll);
-        recipient.Text = Lang["table.giftFor"].Replace("{name}", player);
+        recipient.Text = Lang["table.giftFor"].Replace("{name}", player + Markup.DirectionMark(player));
         Open();
     }
 
