@@ -67,6 +67,41 @@ public sealed class HttpShellTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Server:MaxHttpRequestsPerAddress=2", "one address takes no more than its share")]
+    [InlineData("Server:HttpRequestSeconds=2", "a slow request gives up its place in time")]
+    public async Task Slow_senders_that_were_let_in_do_not_keep_everyone_else_out(string setting, string why)
+    {
+        await using var server = await Start("Server:MaxHttpRequests=4", setting);
+        var senders = new List<TcpClient>();
+        try
+        {
+            // Each sends a small body a little faster than the least rate that the web server takes, so for a minute.
+            for (var slot = 0; slot < 4; slot++)
+            {
+                var sender = await Connect(server, new IPAddress([127, 0, 1, 1]));
+                senders.Add(sender);
+                await Send(sender, "POST", "/sms/verifications", "", 16 << 10);
+            }
+            var trickle = Task.Run(async () =>
+            {
+                for (var second = 0; second < 12; second++, await Task.Delay(1000))
+                    foreach (var sender in senders)
+                        await Record.ExceptionAsync(() => sender.GetStream().WriteAsync(new byte[300]).AsTask());
+            });
+            await Task.Delay(2500);
+
+            using var bystander = await Connect(server, new IPAddress([127, 0, 2, 1]));
+            await Send(bystander, "GET", "/skx.txt", "", 0);
+            Assert.True(HttpStatusCode.OK == await Status(bystander), why);
+            await trickle;
+        }
+        finally
+        {
+            senders.ForEach(sender => sender.Dispose());
+        }
+    }
+
+    [Theory]
     [InlineData("cut short")]
     [InlineData("a header and 7 MB of zeros")]
     [InlineData("only its first 24 bytes")]
@@ -128,9 +163,9 @@ public sealed class HttpShellTests : IDisposable
             Timeout = Patience,
         };
 
-    static async Task<TcpClient> Connect(NetworkServer server)
+    static async Task<TcpClient> Connect(NetworkServer server, IPAddress? from = null)
     {
-        var client = new TcpClient();
+        var client = new TcpClient(new IPEndPoint(from ?? IPAddress.Loopback, 0));
         await client.ConnectAsync(IPAddress.Loopback, server.HttpPort);
         return client;
     }
