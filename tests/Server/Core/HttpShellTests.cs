@@ -110,6 +110,8 @@ public sealed class HttpShellTests : IDisposable
     [InlineData("bytes after its end")]
     [InlineData("wider than 2048")]
     [InlineData("a JPEG")]
+    [InlineData("a chunk of a name that no decoder takes")]
+    [InlineData("an empty palette")]
     public async Task A_photo_that_does_not_decode_to_its_size_is_refused_and_a_whole_one_is_served(string fault)
     {
         await using var server = await Start();
@@ -126,6 +128,8 @@ public sealed class HttpShellTests : IDisposable
             "a wrong checksum" => [.. png[..^5], (byte)(png[^5] ^ 1), .. png[^4..]],
             "bytes after its end" => [.. png, 0],
             "wider than 2048" => Encode(2049, 1, SKEncodedImageFormat.Png),
+            "a chunk of a name that no decoder takes" => WithChunk(png, "ab1d"),
+            "an empty palette" => WithChunk(png, "PLTE"),
             _ => Encode(400, 400, SKEncodedImageFormat.Jpeg),
         };
 
@@ -208,6 +212,14 @@ public sealed class HttpShellTests : IDisposable
         picture.Erase(new SKColor(200, 40, 90));
         picture.SetPixel(width / 2, 0, SKColors.White);
         return picture.Encode(format, 90).ToArray();
+    }
+
+    /// <summary>The picture with an empty chunk after its header, its checksum right.</summary>
+    static byte[] WithChunk(byte[] png, string name)
+    {
+        byte[] chunk = [0, 0, 0, 0, .. Encoding.ASCII.GetBytes(name), 0, 0, 0, 0];
+        BinaryPrimitives.WriteUInt32BigEndian(chunk.AsSpan(8), Crc32.Of(chunk.AsSpan(4, 4)));
+        return [.. png[..33], .. chunk, .. png[33..]];
     }
 
     /// <summary>The picture with its header claiming another height, and that header's checksum made right.</summary>
