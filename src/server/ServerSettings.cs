@@ -19,6 +19,12 @@ public sealed class ServerSettings
     /// <summary>HTTP requests served at once; one more waits a few seconds for a place, then is turned away.</summary>
     public int MaxHttpRequests { get; set; } = 32;
 
+    /// <summary>Of those, from one address: the game asks for a few things at once.</summary>
+    public int MaxHttpRequestsPerAddress { get; set; } = 8;
+
+    /// <summary>How long a request may hold its place, from reading its body to sending its answer.</summary>
+    public int HttpRequestSeconds { get; set; } = 120;
+
     public string Zone { get; set; } = ClientConfig.DefaultZone;
 
     /// <summary>The path of a PKCS#12 file. With one, both ports speak TLS.</summary>

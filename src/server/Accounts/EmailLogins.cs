@@ -138,7 +138,8 @@ sealed partial class EmailLogins : Feature
     /// </summary>
     void Guess(Session session, Member? member, string password, Action<bool?> then)
     {
-        var keys = GuessersOf(session, member);
+        var isOwners = member is not null && IsKnown(member, session.Device);
+        var keys = GuessersOf(session, isOwners);
         if (!guesses.MayGuess(keys) || !logins.TryCount(keys))
             then(null);
         else if (member is null || HashOf(member) is not { } hash)
@@ -146,7 +147,7 @@ sealed partial class EmailLogins : Feature
             guesses.Wrong(keys);
             then(false);
         }
-        else if (!Passwords.TryCheck(hash, password, isRight => Judge(session, member, keys, isRight, then)))
+        else if (!Passwords.TryCheck(hash, password, isOwners, isRight => Judge(session, member, keys, isRight, then)))
             then(null);
     }
 
@@ -165,9 +166,10 @@ sealed partial class EmailLogins : Feature
     // A device that has proved the password answers only for its own guesses, so a stranger who shares its address,
     // or knows the account's address, cannot keep its owner out.
     string[] GuessersOf(Session session, Member? member) =>
-        member is not null && IsKnown(member, session.Device)
-            ? ["device " + session.Device]
-            : ["device " + session.Device, "address " + session.Address];
+        GuessersOf(session, member is not null && IsKnown(member, session.Device));
+
+    static string[] GuessersOf(Session session, bool isOwners) =>
+        isOwners ? ["device " + session.Device] : ["device " + session.Device, "address " + session.Address];
 
     bool IsKnown(Member member, string device) =>
         Db.One<bool>(

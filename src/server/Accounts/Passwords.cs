@@ -11,6 +11,7 @@ sealed class Passwords : Feature
 {
     readonly PasswordHasher<Member> hasher = new();
     readonly Queue<Action> waiting = [];
+    readonly Queue<Action> owners = [];
     AccountSettings settings = null!;
     int running;
 
@@ -24,14 +25,27 @@ sealed class Passwords : Feature
         TryRun(() => hasher.HashPassword(null!, password), then);
 
     /// <inheritdoc cref="TryHash"/>
-    public bool TryCheck(string hash, string password, Action<bool> then) =>
-        TryRun(() => hasher.VerifyHashedPassword(null!, hash, password) != PasswordVerificationResult.Failed, then);
+    /// <param name="isOwners">
+    /// From a device that has proved this password before. Such checks wait in a line of their own that goes first,
+    /// so that strangers who keep the checks busy from many addresses cannot keep the owner out.
+    /// </param>
+    public bool TryCheck(string hash, string password, bool isOwners, Action<bool> then) =>
+        TryRun(
+            isOwners ? owners : waiting,
+            () => hasher.VerifyHashedPassword(null!, hash, password) != PasswordVerificationResult.Failed,
+            then
+        );
 
-    bool TryRun<T>(Func<T> work, Action<T> then)
+    /// <inheritdoc cref="TryHash"/>
+    public bool TryCheck(string hash, string password, Action<bool> then) => TryCheck(hash, password, false, then);
+
+    bool TryRun<T>(Func<T> work, Action<T> then) => TryRun(waiting, work, then);
+
+    bool TryRun<T>(Queue<Action> line, Func<T> work, Action<T> then)
     {
-        if (waiting.Count >= settings.PasswordChecksWaiting)
+        if (line.Count >= settings.PasswordChecksWaiting)
             return false;
-        waiting.Enqueue(() => Server.Options.RunBeside(() => Finish(work, then)));
+        line.Enqueue(() => Server.Options.RunBeside(() => Finish(work, then)));
         StartWaiting();
         return true;
     }
@@ -63,7 +77,9 @@ sealed class Passwords : Feature
 
     void StartWaiting()
     {
-        while (running < settings.PasswordChecksAtOnce && waiting.TryDequeue(out var next))
+        while (
+            running < settings.PasswordChecksAtOnce && (owners.TryDequeue(out var next) || waiting.TryDequeue(out next))
+        )
         {
             running++;
             next();

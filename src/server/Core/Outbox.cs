@@ -6,34 +6,41 @@ namespace VelvetAce.Server.Core;
 /// <summary>Holds what is sent until the transaction has committed, so no reply confirms lost chips.</summary>
 sealed class Outbox
 {
-    readonly List<(Action Deliver, bool IsReply)> waiting = [];
+    readonly List<(Action Deliver, bool IsReply, Action? Undone)> waiting = [];
 
     public int Count => waiting.Count;
 
     public void Send(ILink link, Message message)
     {
         var frame = Codec.Encode(message);
-        waiting.Add((() => link.Send(frame), message.Kind == MessageKind.Command));
+        waiting.Add((() => link.Send(frame), message.Kind == MessageKind.Command, null));
     }
 
-    public void Close(ILink link) => waiting.Add((link.Close, false));
+    public void Close(ILink link) => waiting.Add((link.Close, false, null));
 
-    /// <summary>Anything else that must wait for the commit, such as the answer to an HTTP request.</summary>
-    public void Later(Action deliver) => waiting.Add((deliver, false));
+    /// <summary>
+    /// Another answer that must wait for the commit, such as that to an HTTP request; if the changes that it
+    /// answers are undone, <paramref name="undone"/> runs in its place.
+    /// </summary>
+    public void Later(Action deliver, Action undone) => waiting.Add((deliver, true, undone));
 
     /// <summary>Other messages stay: they mirror rooms and sessions, which no rollback undoes.</summary>
     public void WithdrawRepliesFrom(int mark)
     {
         for (var i = waiting.Count - 1; i >= mark; i--)
             if (waiting[i].IsReply)
+            {
+                var undone = waiting[i].Undone;
                 waiting.RemoveAt(i);
+                undone?.Invoke();
+            }
     }
 
     public void Flush()
     {
         var batch = waiting.ToArray();
         waiting.Clear();
-        foreach (var (deliver, _) in batch)
+        foreach (var (deliver, _, _) in batch)
             deliver();
     }
 }

@@ -169,10 +169,13 @@ sealed class ServerCore
         Options.Failed(failure);
     }
 
-    /// <summary>Runs something once what has been done so far is committed, as what is sent waits for that.</summary>
-    internal void AfterCommit(Action deliver)
+    /// <summary>
+    /// Runs something once what has been done so far is committed, as what is sent waits for that, or
+    /// <paramref name="undone"/> if it is rolled back instead, as a whole batch is when its commit fails.
+    /// </summary>
+    internal void AfterCommit(Action deliver, Action undone)
     {
-        Outbox.Later(deliver);
+        Outbox.Later(deliver, undone);
         FlushIfIdle();
     }
 

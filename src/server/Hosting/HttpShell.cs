@@ -23,7 +23,7 @@ static class HttpShell
         IPEndPoint endPoint,
         X509Certificate2? certificate,
         RouteTable routes,
-        int maxRequests
+        ServerSettings settings
     )
     {
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
@@ -42,27 +42,37 @@ static class HttpShell
             });
         var app = builder.Build();
         // Each request in progress may hold a body and an answer, so their number bounds the memory they take.
-        var slots = new SemaphoreSlim(maxRequests);
+        var places = new HttpPlaces(settings.MaxHttpRequests, settings.MaxHttpRequestsPerAddress);
+        var holdLimit = TimeSpan.FromSeconds(settings.HttpRequestSeconds);
         app.Run(async context =>
         {
-            if (!await slots.WaitAsync(SlotWait, context.RequestAborted))
+            var from = context.Connection.RemoteIpAddress?.MapToIPv4() ?? IPAddress.None;
+            if (!await places.TakeAsync(from, SlotWait, context.RequestAborted))
             {
                 context.Response.StatusCode = (int)HttpStatusCode.ServiceUnavailable;
                 return;
             }
+            // A sender or a reader that only just keeps up with the web server's least rate would otherwise hold
+            // its place for hours.
+            using var held = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted);
+            held.CancelAfter(holdLimit);
             try
             {
-                await Serve(context, routes);
+                await Serve(context, routes, held.Token);
+            }
+            catch (OperationCanceledException) when (!context.RequestAborted.IsCancellationRequested)
+            {
+                context.Abort();
             }
             finally
             {
-                slots.Release();
+                places.Give(from);
             }
         });
         return app;
     }
 
-    static async Task Serve(HttpContext context, RouteTable routes)
+    static async Task Serve(HttpContext context, RouteTable routes, CancellationToken cancel)
     {
         var (request, response) = (context.Request, context.Response);
         var target = context.Features.GetRequiredFeature<IHttpRequestFeature>().RawTarget;
@@ -72,9 +82,9 @@ static class HttpShell
             .ServeAsync(new WebCall(request.Method, target, headers, []), request.ContentLength, most =>
             {
                 isRead = true;
-                return ReadBody(context, most);
+                return ReadBody(context, most, cancel);
             })
-            .WaitAsync(context.RequestAborted);
+            .WaitAsync(cancel);
 
         // Kestrel would otherwise read a refused body to its end to keep the connection.
         if (!isRead && context.Features.Get<IHttpRequestBodyDetectionFeature>()?.CanHaveBody == true)
@@ -86,23 +96,23 @@ static class HttpShell
         for (var sent = 0; sent < reply.Body.Length; sent += WriteBytes)
             await response.Body.WriteAsync(
                 reply.Body.AsMemory(sent, Math.Min(WriteBytes, reply.Body.Length - sent)),
-                context.RequestAborted
+                cancel
             );
     }
 
     /// <summary>Null for a body longer than <paramref name="most"/>, of which no more than that is read.</summary>
-    static async Task<byte[]?> ReadBody(HttpContext context, int most)
+    static async Task<byte[]?> ReadBody(HttpContext context, int most, CancellationToken cancel)
     {
         var request = context.Request;
         if (request.ContentLength is { } declared)
         {
             var body = new byte[declared];
-            await request.Body.ReadExactlyAsync(body, context.RequestAborted);
+            await request.Body.ReadExactlyAsync(body, cancel);
             return body;
         }
         using var chunks = new MemoryStream();
         var piece = new byte[16 << 10];
-        for (int read; (read = await request.Body.ReadAsync(piece, context.RequestAborted)) > 0; )
+        for (int read; (read = await request.Body.ReadAsync(piece, cancel)) > 0; )
         {
             if (chunks.Length + read > most)
                 return null;

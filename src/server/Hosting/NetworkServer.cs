@@ -83,8 +83,10 @@ public sealed class NetworkServer : IAsyncDisposable, IDisposable
         var settings = ServerSettings.From(options.Configuration);
         var certificate = LoadCertificate(settings);
         var address = ListeningAddress(settings, isSecure: certificate is not null);
-        if (settings.MaxHttpRequests < 1)
-            throw new ServerStartException("The setting Server:MaxHttpRequests must be 1 or more.");
+        if (settings.MaxHttpRequests < 1 || settings.MaxHttpRequestsPerAddress < 1 || settings.HttpRequestSeconds < 1)
+            throw new ServerStartException(
+                "The settings Server:MaxHttpRequests, MaxHttpRequestsPerAddress and HttpRequestSeconds must be 1 or more."
+            );
 
         sockets = new SocketShell(address, settings, certificate);
         await Listen(nameof(settings.TcpPort), settings.TcpPort, () => Task.Run(sockets.Bind));
@@ -94,12 +96,7 @@ public sealed class NetworkServer : IAsyncDisposable, IDisposable
         core = new ServerCore(db, TimeProvider.System, options, thread.Post);
         await StartCore(Path.Combine(dataFolder, DatabaseName), core, extraFeatures);
         thread.RunTogether = core.RunTogether;
-        http = HttpShell.Build(
-            new IPEndPoint(address, settings.HttpPort),
-            certificate,
-            core.Routes,
-            settings.MaxHttpRequests
-        );
+        http = HttpShell.Build(new IPEndPoint(address, settings.HttpPort), certificate, core.Routes, settings);
         await Listen(nameof(settings.HttpPort), settings.HttpPort, () => http.StartAsync());
         _ = sockets.ServeAsync(core);
 

@@ -39,6 +39,8 @@ static class PngCheck
             if (length > png.Length - at - ChunkFrame)
                 return false;
             var kind = png.AsSpan(at + 4, 4);
+            if (!IsChunkName(kind))
+                return false;
             var data = png.AsSpan(at + 8, (int)length);
             if (
                 Crc(png.AsSpan(at + 4, 4 + (int)length))
@@ -56,7 +58,14 @@ static class PngCheck
                     return false;
             }
             else if (kind.SequenceEqual("PLTE"u8))
+            {
+                // One palette of one to 256 colours, before the pixels, and none for grey.
+                if (hasPalette || packed.Length > 0 || length is 0 or > 256 * 3 || length % 3 != 0)
+                    return false;
+                if (header.Colour is 0 or 4)
+                    return false;
                 hasPalette = true;
+            }
             else if (kind.SequenceEqual("IDAT"u8))
             {
                 if (pixelsEnded)
@@ -69,6 +78,12 @@ static class PngCheck
         }
         return false;
     }
+
+    // Four letters, the third of them capital: the decoder refuses any other name, even that of a chunk it may skip.
+    static bool IsChunkName(ReadOnlySpan<byte> kind) =>
+        kind.Length == 4 && !kind.ContainsAnyExcept(Letters) && kind[2] is >= (byte)'A' and <= (byte)'Z';
+
+    static ReadOnlySpan<byte> Letters => "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz"u8;
 
     static bool Inflates(MemoryStream packed, Header header)
     {

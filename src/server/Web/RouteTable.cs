@@ -29,20 +29,28 @@ sealed class RouteTable(ServerCore server)
             return WebReply.Empty(HttpStatusCode.RequestEntityTooLarge);
         if (accepts.IsBody?.Invoke(body) == false)
             return WebReply.Empty(HttpStatusCode.UnsupportedMediaType);
-        return await OnServer(() => Serve(call with { Call = call.Call with { Body = body } }), afterCommit: true);
+        return await AfterCommit(() => Serve(call with { Call = call.Call with { Body = body } }));
     }
 
-    // An answer that may follow a change leaves only once the change is on the disk.
-    Task<T> OnServer<T>(Func<T> work, bool afterCommit = false)
+    Task<T> OnServer<T>(Func<T> work)
     {
         var result = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        server.Post(() => result.SetResult(work()));
+        return result.Task;
+    }
+
+    // An answer that may follow a change leaves only once the change is on the disk, and is a failure if the change
+    // was rolled back instead.
+    Task<WebReply> AfterCommit(Func<WebReply> work)
+    {
+        var result = new TaskCompletionSource<WebReply>(TaskCreationOptions.RunContinuationsAsynchronously);
         server.Post(() =>
         {
             var done = work();
-            if (afterCommit)
-                server.AfterCommit(() => result.SetResult(done));
-            else
-                result.SetResult(done);
+            server.AfterCommit(
+                () => result.TrySetResult(done),
+                () => result.TrySetResult(WebReply.Empty(HttpStatusCode.InternalServerError))
+            );
         });
         return result.Task;
     }

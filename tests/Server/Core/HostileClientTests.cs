@@ -90,6 +90,53 @@ public sealed class HostileClientTests : IDisposable
         Assert.Equal("5", rightButSlowed.GetString("hatano"));
     }
 
+    [Fact]
+    public async Task Its_owner_gets_in_while_strangers_from_many_addresses_keep_the_password_checks_busy()
+    {
+        const string Email = "ann@example.com";
+        const string Password = "four aces high";
+        await using var server = await Start(root);
+        await server.InvokeAsync(core => core.Get<EmailLogins>().Register(core.Members.Create(), Email, Password, ""));
+        var phone = Guid.NewGuid().ToString("N");
+        Assert.Equal("success", (await EmailLogIn(await Connect(server, phone), Email, Password)).GetString("sonuc"));
+
+        var flood = Task.WhenAll(
+            Enumerable.Range(1, 100).Select(number => Guesses(server, new([127, 3, 0, (byte)number]), Email, count: 8))
+        );
+        var owner = new List<string?>();
+        while (!flood.IsCompleted)
+        {
+            var device = await Connect(server, phone);
+            owner.Add((await EmailLogIn(device, Email, Password)).GetString("sonuc"));
+            device.Disconnect();
+            await Task.Delay(300);
+        }
+        await flood;
+
+        Assert.True(owner.Count >= 3, $"{owner.Count} logins");
+        Assert.All(owner, answer => Assert.Equal("success", answer));
+    }
+
+    /// <summary>Wrong guesses from one address, each from a fresh device, without waiting for their answers.</summary>
+    static async Task Guesses(NetworkServer server, System.Net.IPAddress from, string email, int count)
+    {
+        for (var guess = 0; guess < count; guess++)
+        {
+            var stranger = new GameServerClient(new TcpConnector { LocalAddress = from }, TimeProvider.System);
+            try
+            {
+                await Await<ConnectionResult>(stranger, () => stranger.Connect(new("127.0.0.1", server.TcpPort)));
+                await Await<LoggedIn>(stranger, () => stranger.Login(Guid.NewGuid().ToString("N")));
+                stranger.Send("login_email", new() { ["email"] = email, ["password"] = $"guess {guess}" });
+                await Task.Delay(300);
+            }
+            finally
+            {
+                stranger.Disconnect();
+            }
+        }
+    }
+
     [Theory]
     [InlineData(new string[0], 20, "its joins are limited")]
     [InlineData(new[] { "Server:JoinsPerSecond=1000", "Server:JoinsInARow=1000" }, 1000, "the changes are merged")]

@@ -67,6 +67,41 @@ public sealed class HttpShellTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Server:MaxHttpRequestsPerAddress=2", "one address takes no more than its share")]
+    [InlineData("Server:HttpRequestSeconds=2", "a slow request gives up its place in time")]
+    public async Task Slow_senders_that_were_let_in_do_not_keep_everyone_else_out(string setting, string why)
+    {
+        await using var server = await Start("Server:MaxHttpRequests=4", setting);
+        var senders = new List<TcpClient>();
+        try
+        {
+            // Each sends a small body a little faster than the least rate that the web server takes, so for a minute.
+            for (var slot = 0; slot < 4; slot++)
+            {
+                var sender = await Connect(server, new IPAddress([127, 0, 1, 1]));
+                senders.Add(sender);
+                await Send(sender, "POST", "/sms/verifications", "", 16 << 10);
+            }
+            var trickle = Task.Run(async () =>
+            {
+                for (var second = 0; second < 12; second++, await Task.Delay(1000))
+                    foreach (var sender in senders)
+                        await Record.ExceptionAsync(() => sender.GetStream().WriteAsync(new byte[300]).AsTask());
+            });
+            await Task.Delay(2500);
+
+            using var bystander = await Connect(server, new IPAddress([127, 0, 2, 1]));
+            await Send(bystander, "GET", "/skx.txt", "", 0);
+            Assert.True(HttpStatusCode.OK == await Status(bystander), why);
+            await trickle;
+        }
+        finally
+        {
+            senders.ForEach(sender => sender.Dispose());
+        }
+    }
+
+    [Theory]
     [InlineData("cut short")]
     [InlineData("a header and 7 MB of zeros")]
     [InlineData("only its first 24 bytes")]
@@ -75,6 +110,8 @@ public sealed class HttpShellTests : IDisposable
     [InlineData("bytes after its end")]
     [InlineData("wider than 2048")]
     [InlineData("a JPEG")]
+    [InlineData("a chunk of a name that no decoder takes")]
+    [InlineData("an empty palette")]
     public async Task A_photo_that_does_not_decode_to_its_size_is_refused_and_a_whole_one_is_served(string fault)
     {
         await using var server = await Start();
@@ -91,6 +128,8 @@ public sealed class HttpShellTests : IDisposable
             "a wrong checksum" => [.. png[..^5], (byte)(png[^5] ^ 1), .. png[^4..]],
             "bytes after its end" => [.. png, 0],
             "wider than 2048" => Encode(2049, 1, SKEncodedImageFormat.Png),
+            "a chunk of a name that no decoder takes" => WithChunk(png, "ab1d"),
+            "an empty palette" => WithChunk(png, "PLTE"),
             _ => Encode(400, 400, SKEncodedImageFormat.Jpeg),
         };
 
@@ -102,6 +141,20 @@ public sealed class HttpShellTests : IDisposable
 
         Assert.Equal(HttpStatusCode.OK, (await http.PutAsync(photo, new ByteArrayContent(png))).StatusCode);
         Assert.Equal(png, await http.GetByteArrayAsync(photo));
+    }
+
+    [Fact]
+    public async Task An_answer_whose_change_is_rolled_back_with_its_batch_tells_of_the_failure()
+    {
+        await using var server = await Start();
+        using var http = Http(server);
+
+        var answer = await http.PutAsync("/probe/note", new StringContent("lost with its batch"));
+
+        string? stored = null;
+        await server.InvokeAsync(core => stored = core.Values.Text("probe.note"));
+        // Should the failing work miss the batch, both the change and its answer stand.
+        Assert.Equal(stored is not null, answer.IsSuccessStatusCode);
     }
 
     Task<NetworkServer> Start(params string[] settings) =>
@@ -128,9 +181,9 @@ public sealed class HttpShellTests : IDisposable
             Timeout = Patience,
         };
 
-    static async Task<TcpClient> Connect(NetworkServer server)
+    static async Task<TcpClient> Connect(NetworkServer server, IPAddress? from = null)
     {
-        var client = new TcpClient();
+        var client = new TcpClient(new IPEndPoint(from ?? IPAddress.Loopback, 0));
         await client.ConnectAsync(IPAddress.Loopback, server.HttpPort);
         return client;
     }
@@ -173,6 +226,14 @@ public sealed class HttpShellTests : IDisposable
         picture.Erase(new SKColor(200, 40, 90));
         picture.SetPixel(width / 2, 0, SKColors.White);
         return picture.Encode(format, 90).ToArray();
+    }
+
+    /// <summary>The picture with an empty chunk after its header, its checksum right.</summary>
+    static byte[] WithChunk(byte[] png, string name)
+    {
+        byte[] chunk = [0, 0, 0, 0, .. Encoding.ASCII.GetBytes(name), 0, 0, 0, 0];
+        BinaryPrimitives.WriteUInt32BigEndian(chunk.AsSpan(8), Crc32.Of(chunk.AsSpan(4, 4)));
+        return [.. png[..33], .. chunk, .. png[33..]];
     }
 
     /// <summary>The picture with its header claiming another height, and that header's checksum made right.</summary>

@@ -1,6 +1,7 @@
 using VelvetAce.Protocol;
 using VelvetAce.Server.Core;
 using VelvetAce.Server.Membership;
+using VelvetAce.Server.Web;
 
 namespace VelvetAce.Tests.Server.Core;
 
@@ -21,6 +22,7 @@ sealed class Probe : Feature
         HandleBeforeLogin("probe_login", LogIn);
         Handle("probe_credit", Credit);
         Handle("probe_echo", request => request.Reply(request.Data));
+        Route(HttpMethod.Put, "/probe/note", Note);
         When<EnteredRoom>(entered => Hooks.Add($"entered {entered.Room.Name}"));
         When<LeftRoom>(left => Hooks.Add($"left {left.Room.Name} {left.Reason}"));
         When<MemberLeft>(left => Hooks.Add($"gone {left.Reason}"));
@@ -31,6 +33,14 @@ sealed class Probe : Feature
     {
         Sessions.LogIn(request.Session, Members.Create(), LoginType.Guest);
         request.Reply(new() { ["id"] = request.Member.Id, ["note"] = request.Text("note") });
+    }
+
+    // What follows in the same batch fails as a full disk does, when SQLite rolls the whole transaction back.
+    WebReply Note(WebCall call)
+    {
+        Server.Values.Set("probe.note", System.Text.Encoding.UTF8.GetString(call.Body));
+        Server.Post(() => Db.Execute("ROLLBACK"));
+        return WebReply.Text("stored");
     }
 
     void Credit(Request request)

@@ -116,7 +116,8 @@ public sealed class SocketTests : IDisposable
     [Fact]
     public async Task A_silent_peer_is_cut_off_at_the_idle_limit_and_one_that_keeps_talking_stays()
     {
-        await using var server = await Start("Server:IdleSeconds=1");
+        // The talker speaks fifteen times within each idle limit, so that a busy machine does not cut it off too.
+        await using var server = await Start("Server:IdleSeconds=3");
         var talker = await LogIn(server);
         using var peer = new TcpClient();
         await peer.ConnectAsync(IPAddress.Loopback, server.TcpPort);
