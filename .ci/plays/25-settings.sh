@@ -5,5 +5,6 @@ shot settings
 press Escape
 press Escape
 shot exit
+# No keeps the player in the same lobby, still before the wheel's spin.
 click 542 460
 shot lobby-again

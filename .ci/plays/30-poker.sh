@@ -28,3 +28,5 @@ leave_table() {
 }
 await "the way back" leave_table
 sleep 1.5
+# The lobby opens again after the table: the wheel counts down, and no hint points at it.
+shot lobby-after-table

@@ -37,6 +37,35 @@ public sealed class RewardJourneys
     }
 
     [Fact]
+    public void After_the_newcomers_spin_the_wheel_waits_also_when_the_lobby_opens_again()
+    {
+        using var casino = new TestCasino();
+        casino.Get<TimedBonuses>().FixedSlot = 2;
+        var player = casino.NewDevice().Launch().UntilLogin();
+        player.Click("GuestLoginButton");
+        player.ClaimFirstChips().UntilShows("OpenLuckyBonusPanel");
+        var before = player.Hub.USerChipAmount;
+        player.Click("LeaderBoardBar/LuckyBonus");
+        player.Click("LuckyBonusSpinBtn");
+        player.UntilBalance(before + 7_500_000);
+        player.UntilGone("WonChips");
+
+        player.Wait(12);
+        player.ChooseMode("Texas").Click("Stake1");
+        player.UntilScene(SceneNames.Table);
+        player.Until(
+            () => player.Shows("btnCheckActive") || player.Shows("btnCallActive") || player.Shows("BuyInPopup"),
+            60
+        );
+        player.Wait(30);
+        player.LeaveTable();
+
+        player.Wait(2);
+        Assert.NotEqual(player.Lang.LuckyBonusFreeSpin, player.Lobby.Dock.LuckyBonus.Status.Text);
+        Assert.False(player.Shows("OpenLuckyBonusPanel"));
+    }
+
+    [Fact]
     public void The_pointer_stops_on_the_slot_that_was_paid_whichever_it_is()
     {
         using var casino = new TestCasino(new Dictionary<string, string?> { ["Rewards:WheelHours"] = "0" });
