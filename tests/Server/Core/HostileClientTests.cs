@@ -65,15 +65,23 @@ public sealed class HostileClientTests : IDisposable
         Assert.True(Median(times) < 50, $"{why}: the median was {Median(times):0} ms");
     }
 
-    [Fact]
-    public async Task Strangers_who_guess_a_password_slow_themselves_down_and_its_owner_still_gets_in()
+    const string Email = "ann@example.com";
+    const string Password = "four aces high";
+
+    /// <summary>Makes the e-mail account, and gives the device that has logged in to it once.</summary>
+    static async Task<string> OwnerOnAKnownDevice(NetworkServer server)
     {
-        const string Email = "ann@example.com";
-        const string Password = "four aces high";
-        await using var server = await Start(root);
         await server.InvokeAsync(core => core.Get<EmailLogins>().Register(core.Members.Create(), Email, Password, ""));
         var phone = Guid.NewGuid().ToString("N");
         Assert.Equal("success", (await EmailLogIn(await Connect(server, phone), Email, Password)).GetString("sonuc"));
+        return phone;
+    }
+
+    [Fact]
+    public async Task Strangers_who_guess_a_password_slow_themselves_down_and_its_owner_still_gets_in()
+    {
+        await using var server = await Start(root);
+        var phone = await OwnerOnAKnownDevice(server);
 
         var answers = new List<string?>();
         for (var guess = 0; guess < 15; guess++)
@@ -93,12 +101,8 @@ public sealed class HostileClientTests : IDisposable
     [Fact]
     public async Task Its_owner_gets_in_while_strangers_from_many_addresses_keep_the_password_checks_busy()
     {
-        const string Email = "ann@example.com";
-        const string Password = "four aces high";
         await using var server = await Start(root);
-        await server.InvokeAsync(core => core.Get<EmailLogins>().Register(core.Members.Create(), Email, Password, ""));
-        var phone = Guid.NewGuid().ToString("N");
-        Assert.Equal("success", (await EmailLogIn(await Connect(server, phone), Email, Password)).GetString("sonuc"));
+        var phone = await OwnerOnAKnownDevice(server);
 
         var flood = Task.WhenAll(
             Enumerable.Range(1, 100).Select(number => Guesses(server, new([127, 3, 0, (byte)number]), Email, count: 8))
