@@ -418,7 +418,17 @@ public sealed class HandJourneys
         Assert.InRange(xp.MidX, plate.Left, plate.Right);
         Assert.InRange(xp.Bottom, plate.Top - 10, plate.Top);
         Assert.False(player.Shows("RoomPlate"));
-        player.UntilShows("RoomPlate", seconds: 4);
+        // The room's name comes back as the bar goes, not a moment before, when the bar would lie over it.
+        var overlapped = false;
+        player.Until(
+            () =>
+            {
+                overlapped |= player.Shows<XpBar>() && player.Shows("RoomPlate");
+                return player.Shows("RoomPlate");
+            },
+            seconds: 4
+        );
+        Assert.False(overlapped, "the bar lay over the room's name");
     }
 
     static TestPlayer Join(TestPlayer player, string room)

@@ -49,6 +49,7 @@ sealed partial class GameManager
             pnlExperience,
         ]);
         BahsisVerBtn.Clicked = BahsisVer;
+        pnlExperience.Gone += () => Corners.RoomPlate.Active = true;
         Server.On("bahsis", OnTipAnswer).On("sitngo_game_ended", ShowSitAndGoResult);
         ShowBlindBox();
     }

@@ -148,13 +148,9 @@ sealed partial class GameManager
             return;
         pnlExperience.WorldPosition = playerSeat.UnderPlate - new Vector2(0, XpBarGap + pnlExperience.Height / 2);
         pnlExperience.showXp(push);
-        // The bar takes the place of the room's name for as long as it shows.
+        // The bar takes the place of the room's name for as long as it shows; see AddPanels for its return.
         Corners.RoomPlate.Active = false;
-        CancelCalls(ShowRoomPlate);
-        After(XpBar.killTimeSeconds, ShowRoomPlate);
     }
-
-    void ShowRoomPlate() => Corners.RoomPlate.Active = true;
 
     void OnLevelUp(string level)
     {

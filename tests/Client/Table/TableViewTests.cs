@@ -66,7 +66,18 @@ public sealed class TableViewTests : IDisposable
             Assert.True(left.WorldBounds.Right < right.WorldBounds.Left, why);
         var slider = bar.RaiseBarSlider.WorldBounds;
         Assert.All(marks, mark => Assert.True(mark.WorldBounds.Top >= slider.Bottom, why));
+        // Nor do they touch the amount and its steps above them, where they would read as part of that row.
+        var row = new[] { bar.Find("btnRaiseMinus")!, bar.RaiseBarAmount.Parent!, bar.Find("btnRaisePlus")! };
+        var rowFoot = row.Min(node => node.WorldBounds.Top);
+        Assert.All(marks, mark =>
+            Assert.True(
+                mark.WorldBounds.Bottom <= rowFoot - MarkRoom,
+                $"{why}: {mark.Text} reaches {mark.WorldBounds.Bottom}, the row above starts at {rowFoot}"
+            )
+        );
     }
+
+    const float MarkRoom = 3;
 
     [Fact]
     public void The_blast_plays_all_its_frames_and_goes_after_five_seconds()

@@ -53,6 +53,9 @@ sealed class XpBar : Node
     public Label tmpXp { get; } =
         new("", Theme.Amount.Sized(21) with { Outline = new(Theme.Night, 2) }) { IsMarkup = true, Floats = true };
 
+    /// <summary>It has hidden itself, its time being up.</summary>
+    public event Action? Gone;
+
     /// <summary>Shows an "experience" push.</summary>
     public void showXp(DataObject push) =>
         showXp(
@@ -82,8 +85,11 @@ sealed class XpBar : Node
 
     protected override void OnFixedStep()
     {
-        if (killTime < Stage.Time)
+        if (Active && killTime < Stage.Time)
+        {
             Active = flagFillXpBar = false;
+            Gone?.Invoke();
+        }
         if (!flagFillXpBar)
             return;
         xpBarCurrentAmount = Math.Min(xpBarCurrentAmount + xpBarAmountIncrement, xpBarEndAmount);

@@ -9,10 +9,12 @@ sealed class RaiseBar : Box
     // How far a mark may reach past either end of the slider's travel.
     const float Overhang = 16;
     const float RowHeight = 28;
-    const float ScaleHeight = 18;
+    const float ScaleHeight = 23;
     const float TickHeight = 4;
     const float TickY = -(ScaleHeight - TickHeight) / 2;
-    const float MarkY = TickHeight / 2 + 1;
+
+    // Just over its tick, and clear of the amount's row above.
+    const float MarkY = TickY + 10;
 
     readonly (int Percent, Label Label, Node Tick)[] marks =
     [
@@ -25,11 +27,11 @@ sealed class RaiseBar : Box
     public RaiseBar(GameManager table)
         : base(Theme.FloatingBox)
     {
-        (Name, Active, CatchesPointer, Width, Padding) = (nameof(RaiseBar), false, true, 288, new(8, 7));
+        (Name, Active, CatchesPointer, Width, Padding) = (nameof(RaiseBar), false, true, 288, new(8, 6));
         RaiseBarSlider = new Slider(nameof(RaiseBarSlider), 0)
         {
             Width = Travel + 22,
-            Height = 25,
+            Height = 23,
             Knob = 22,
         };
         btnHalfPot = Shortcut(nameof(btnHalfPot), Theme.Quiet, () => table.AllInPotHalfPot(3));
@@ -65,7 +67,7 @@ sealed class RaiseBar : Box
                 new Row(Theme.SmallGap)
                 {
                     Stretch = Axes.X,
-                    Margin = new(0, 2, 0, 1),
+                    Margin = new(0, 1, 0, 1),
                     Children = [btnHalfPot, btnPot, btnAllin],
                 },
             }.Stretched()
