@@ -1,6 +1,7 @@
 using System.Net;
 using VelvetAce.Protocol;
 using VelvetAce.Protocol.Transport;
+using VelvetAce.Server.Accounts;
 using VelvetAce.Server.Hosting;
 using static VelvetAce.Tests.Server.Core.Loopback;
 
@@ -29,6 +30,72 @@ public sealed class AbuseTests : IDisposable
         Assert.Equal([.. Enumerable.Repeat(true, 10), false, false], made);
         Assert.NotEqual("", firstAgain);
         Assert.NotEqual("", next);
+    }
+
+    const string Email = "ann@example.com";
+    const string Password = "four aces high";
+
+    [Theory]
+    [InlineData("asks for a code again")]
+    [InlineData("asks for five codes")]
+    [InlineData("guesses from twelve addresses")]
+    public async Task A_stranger_on_the_same_machine_sees_no_reset_code_and_cannot_spoil_the_owners(string stranger)
+    {
+        await using var server = await Start(root);
+        await server.InvokeAsync(core => core.Get<EmailLogins>().Register(core.Members.Create(), Email, Password, ""));
+        var phone = Guid.NewGuid().ToString("N");
+        Assert.True((await EmailLogIn(await Connect(server, phone), Email, Password)).Has("userno"));
+        var owner = await Connect(server, phone);
+        var (_, code) = await AskForReset(owner);
+
+        var strangers = new List<(string Answer, string? Code)>();
+        for (var number = 1; number <= 12; number++)
+            if (stranger == "guesses from twelve addresses")
+                Assert.Equal("1", (await Reset(await From(server, number), "00000000")).GetString("hatano"));
+            else if (number <= (stranger == "asks for a code again" ? 1 : 5))
+                strangers.Add(await AskForReset(await Connect(server)));
+
+        Assert.All(strangers, asked => Assert.Equal(("1", null), asked));
+        Assert.Equal(("1", code), await AskForReset(owner));
+        Assert.True((await Reset(owner, code!)).Has("userno"));
+        Assert.Equal(strangers.Count, root.GetFiles("*.txt", SearchOption.AllDirectories).Length);
+    }
+
+    /// <summary>The answer to a request for a reset code, and the code if the window was shown it.</summary>
+    static async Task<(string Answer, string? Code)> AskForReset(GameServerClient client)
+    {
+        var letters = new List<DataObject>();
+        using var listening = client.On("local_letter", letters.Add);
+        var answer = await Ask(client, "forgotpass", new() { ["eposta"] = Email });
+        return (answer.GetString("sonuc") ?? "", letters.SingleOrDefault()?.GetString("code"));
+    }
+
+    static Task<DataObject> Reset(GameServerClient client, string code) =>
+        Ask(
+            client,
+            "reset_password",
+            new()
+            {
+                ["eposta"] = Email,
+                ["old_password"] = code,
+                ["new_password"] = "a royal flush",
+                ["repeat_password"] = "a royal flush",
+            }
+        );
+
+    static Task<DataObject> EmailLogIn(GameServerClient client, string email, string password) =>
+        Ask(client, "login_email", new() { ["email"] = email, ["password"] = password });
+
+    /// <summary>A client past the zone login from another loopback address, on a device of its own.</summary>
+    static async Task<GameServerClient> From(NetworkServer server, int address)
+    {
+        var client = new GameServerClient(
+            new TcpConnector { LocalAddress = new IPAddress([127, 5, 0, (byte)address]) },
+            TimeProvider.System
+        );
+        await Await<ConnectionResult>(client, () => client.Connect(new("127.0.0.1", server.TcpPort)));
+        await Await<LoggedIn>(client, () => client.Login(Guid.NewGuid().ToString("N")));
+        return client;
     }
 
     /// <summary>The member number that a guest login from this address and device gives, or "" when it is refused.</summary>
