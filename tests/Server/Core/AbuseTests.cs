@@ -1,8 +1,12 @@
+using System.Diagnostics;
 using System.Net;
+using Microsoft.Extensions.Configuration;
 using VelvetAce.Protocol;
 using VelvetAce.Protocol.Transport;
+using VelvetAce.Server;
 using VelvetAce.Server.Accounts;
 using VelvetAce.Server.Hosting;
+using VelvetAce.Server.Storage;
 using static VelvetAce.Tests.Server.Core.Loopback;
 
 namespace VelvetAce.Tests.Server.Core;
@@ -97,6 +101,103 @@ public sealed class AbuseTests : IDisposable
         await Await<LoggedIn>(client, () => client.Login(Guid.NewGuid().ToString("N")));
         return client;
     }
+
+    [Theory]
+    [InlineData(new string[0], 20, "a sender has twenty in a row and then one a second")]
+    [InlineData(new[] { "Profiles:MessagesPerMinute=1000000" }, Sent, "a pair keeps only its latest 200")]
+    public async Task A_flood_of_private_messages_takes_little_room_on_the_disk(
+        string[] settings,
+        int inARow,
+        string why
+    )
+    {
+        await using var server = await Start(root, ["Server:MaxRequestsPerSecond=100000", .. settings]);
+        var (ann, bob) = (await LogIn(server), await LogIn(server));
+        var (annId, bobId) = (ann.MySelf!.Int("kxid"), bob.MySelf!.Int("kxid"));
+        await server.InvokeAsync(core => core.Buddies.Link(core.Members[annId], core.Members[bobId]));
+        var echoes = new List<string>();
+        ann.On("msjgonder", echo => echoes.Add(echo.GetString("test") ?? ""));
+
+        var watch = Stopwatch.StartNew();
+        for (var number = 0; number < Sent; number++)
+            ann.Send("msgsend", new() { ["uid"] = bobId.ToWire(), ["msj"] = $"message {number}" });
+        using (var limit = new CancellationTokenSource(Patience))
+            for (; echoes.Count < Sent; ann.Pump())
+                await Task.Delay(5, limit.Token);
+        var earned = settings.Length == 0 ? (int)watch.Elapsed.TotalSeconds + 1 : 0;
+        var stored = new List<string>();
+        await server.InvokeAsync(core =>
+            stored.AddRange(core.Db.Query<string>("SELECT text FROM private_messages ORDER BY id"))
+        );
+
+        var delivered = echoes.Where(echo => echo != "FAIL").Select(echo => echo["OK||".Length..]).ToList();
+        Assert.True(delivered.Count >= inARow && delivered.Count <= inARow + earned, $"{why}: {delivered.Count} sent");
+        Assert.Equal(delivered.TakeLast(200), stored);
+        Assert.All(echoes, echo => Assert.Matches("^(OK\\|\\|message \\d+|FAIL)$", echo));
+    }
+
+    const int Sent = 400;
+
+    [Fact]
+    public async Task Writing_that_never_pauses_leaves_the_databases_log_small_while_it_lasts_and_after()
+    {
+        await using var server = await NetworkServer.StartAsync(
+            root.FullName,
+            Options("Server:MaxRequestsPerSecond=100000"),
+            [new Probe(), new Filler()]
+        );
+        var writer = await LogIn(server);
+        var log = new FileInfo(Path.Combine(root.FullName, NetworkServer.DatabaseName + "-wal"));
+        long Size()
+        {
+            log.Refresh();
+            return log.Exists ? log.Length : 0;
+        }
+        var answers = 0;
+        writer.On("filler_store", _ => answers++);
+
+        var (written, largest) = (0L, 0L);
+        for (var watch = Stopwatch.StartNew(); watch.Elapsed < TimeSpan.FromSeconds(8); written += Filler.LargeRow)
+        {
+            writer.Send("filler_store", new() { ["bytes"] = Filler.LargeRow });
+            writer.Pump();
+            largest = Math.Max(largest, Size());
+            await Task.Delay(10);
+        }
+        for (var quiet = 0; quiet < 30; quiet++)
+        {
+            await Ask(writer, "filler_store", new() { ["bytes"] = 100 });
+            await Task.Delay(100);
+        }
+
+        Assert.True(largest < written / 2, $"{largest:N0} bytes of log for {written:N0} written");
+        Assert.InRange(Size(), 0, Database.LogFileBytes + Filler.LargeRow);
+    }
+
+    [Fact]
+    public async Task A_copy_of_the_log_that_keeps_failing_is_logged_once()
+    {
+        using var db = Database.Open(Path.Combine(root.FullName, NetworkServer.DatabaseName));
+        var lines = new System.Collections.Concurrent.ConcurrentQueue<string>();
+
+        await using (Database.CheckpointBeside(db, Path.Combine(root.FullName, "gone", "x.db"), lines.Enqueue))
+        {
+            using var limit = new CancellationTokenSource(Patience);
+            while (lines.IsEmpty)
+                await Task.Delay(50, limit.Token);
+            await Task.Delay(2500);
+        }
+
+        Assert.Contains("could not be copied", Assert.Single(lines));
+    }
+
+    static ServerOptions Options(params string[] settings) =>
+        new()
+        {
+            Configuration = new ConfigurationBuilder()
+                .AddCommandLine(["Server:TcpPort=0", "Server:HttpPort=0", .. settings])
+                .Build(),
+        };
 
     /// <summary>The member number that a guest login from this address and device gives, or "" when it is refused.</summary>
     static async Task<string> GuestLogIn(NetworkServer server, IPAddress from, string device)
