@@ -56,7 +56,8 @@ sealed class Database : IDisposable
 
     /// <summary>
     /// Stops the commits from copying the log into the file now and then, which may take a tenth of a second on a busy
-    /// disk, and does that every second beside them on a connection of its own. Disposing it stops.
+    /// disk, and does that every second beside them on a connection of its own. When the log has grown past
+    /// <see cref="LogFileBytes"/>, the next transaction first finishes the copy. Failures are logged. Disposing it stops.
     /// </summary>
     public static IAsyncDisposable CheckpointBeside(Database db, string path, Action<string> log)
     {

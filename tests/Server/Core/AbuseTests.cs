@@ -156,14 +156,17 @@ public sealed class AbuseTests : IDisposable
         var answers = 0;
         writer.On("filler_store", _ => answers++);
 
-        var (written, largest) = (0L, 0L);
-        for (var watch = Stopwatch.StartNew(); watch.Elapsed < TimeSpan.FromSeconds(8); written += Filler.LargeRow)
+        var (sent, written, largest) = (0, 0L, 0L);
+        for (var watch = Stopwatch.StartNew(); watch.Elapsed < TimeSpan.FromSeconds(8); sent++)
         {
             writer.Send("filler_store", new() { ["bytes"] = Filler.LargeRow });
             writer.Pump();
-            largest = Math.Max(largest, Size());
+            (written, largest) = (written + Filler.LargeRow, Math.Max(largest, Size()));
             await Task.Delay(10);
         }
+        using (var limit = new CancellationTokenSource(Patience))
+            for (; answers < sent; writer.Pump())
+                await Task.Delay(5, limit.Token);
         for (var quiet = 0; quiet < 30; quiet++)
         {
             await Ask(writer, "filler_store", new() { ["bytes"] = 100 });
