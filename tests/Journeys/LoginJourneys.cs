@@ -42,10 +42,19 @@ public sealed class LoginJourneys : IDisposable
     }
 
     [Fact]
-    public void A_forgotten_password_is_replaced_with_the_mailed_code()
+    public void A_forgotten_password_is_replaced_with_the_code_that_only_the_owners_machine_is_shown()
     {
-        var member = casino.NewEmailAccount(Email, Password);
-        var player = AtLogin();
+        var player = casino.NewDevice();
+        var member = casino.NewEmailAccount(Email, Password, knownTo: player);
+        var stranger = AtLogin();
+        stranger.Click("EmailLoginButton");
+        stranger.Click("ForgotPasswordBtn");
+        stranger.Type("ForgotEmailText", Email);
+        stranger.Click("ResetBtn");
+        stranger.UntilText(stranger.Lang.PasswordSentSuccessfully);
+        stranger.Wait(2);
+        Assert.False(stranger.Shows("LetterCode"));
+        player.Launch().UntilLogin();
 
         player.LogInByEmail(Email, "a wrong guess");
         player.UntilText(player.Lang.LoginEmailNotificationUserDoesntExist);

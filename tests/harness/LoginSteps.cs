@@ -6,12 +6,20 @@ namespace VelvetAce.Harness;
 
 static class LoginSteps
 {
-    /// <summary>A member who can log in with this address and password from any device.</summary>
-    public static Member NewEmailAccount(this TestCasino casino, string email, string password)
+    /// <summary>
+    /// A member who can log in with this address and password from any device, and who has done so on the machine
+    /// given, which is then shown the account's reset codes.
+    /// </summary>
+    public static Member NewEmailAccount(
+        this TestCasino casino,
+        string email,
+        string password,
+        TestPlayer? knownTo = null
+    )
     {
         var member = casino.Core.Members.Create(language: casino.Language);
         member.HasClaimed = true;
-        casino.Get<EmailLogins>().Register(member, email, password, device: "");
+        casino.Get<EmailLogins>().Register(member, email, password, device: knownTo?.DeviceHash ?? "");
         return member;
     }
 

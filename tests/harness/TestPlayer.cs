@@ -39,7 +39,8 @@ sealed class TestPlayer : TestStage
     public bool Reconnected =>
         Network.Connections > 1 && Hub.serverClient.LastJoinedRoom is not null && Network.IsConnected;
 
-    string DeviceHash => DeviceStore.Hash(Host.Device.UniqueId);
+    /// <summary>The machine as the server knows it.</summary>
+    public string DeviceHash => DeviceStore.Hash(Host.Device.UniqueId);
 
     /// <summary>Starts the game as the desktop program does.</summary>
     public TestPlayer Launch() => Begin(() => Game.Start(Stage, Network));

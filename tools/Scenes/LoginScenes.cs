@@ -66,8 +66,9 @@ static class LoginScenes
     [Gallery("login-email")]
     static void ForgottenPassword(Studio studio)
     {
-        studio.Casino.NewEmailAccount(Email, Password);
-        var player = studio.Casino.NewDevice().Launch().UntilLogin();
+        var player = studio.Casino.NewDevice();
+        studio.Casino.NewEmailAccount(Email, Password, knownTo: player);
+        player.Launch().UntilLogin();
         player.LogInByEmail(Email, "a wrong guess");
         Settle(studio, player, "refused");
         player.Click("ForgotPasswordBtn");

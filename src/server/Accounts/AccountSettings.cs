@@ -15,6 +15,12 @@ sealed class AccountSettings
     /// <summary>Sign-ups from one address in a quarter of an hour.</summary>
     public int SignUpsPerAddress { get; set; } = 10;
 
+    /// <summary>
+    /// New accounts without a password, as guests or through a sign-in provider, from one address in a quarter of an
+    /// hour. A device that has its account already always gets in.
+    /// </summary>
+    public int GuestsPerAddress { get; set; } = 10;
+
     /// <summary>E-mail logins from one address, or one device, in a quarter of an hour. An account's own devices count only as devices.</summary>
     public int LoginsPerAddress { get; set; } = 30;
 

@@ -12,31 +12,42 @@ sealed partial class EmailLogins
     AttemptLimit mails = null!;
     AttemptLimit codeGuesses = null!;
 
+    // A second request sends the same code again, so that nobody else's request spoils the one that the owner has.
     string MailResetCode(Request request)
     {
-        var email = Address(request, "eposta");
+        var (session, email) = (request.Session, Address(request, "eposta"));
         if (!IsAddress(email))
             return email == "" ? "2" : "3";
         if (Owner(email) is not { } member)
             return "4";
-        if (!mails.TryCount(email, request.Session.Device))
+        if (!mails.TryCount(CodeUsers(session, member, email)))
             return "0";
-        var code = resetCodes[member] = OneTimeCode.Draw(Random, digits: 8, Now + ResetCodeLife);
-        var text = member.Text("accounts.reset_mail", ("minutes", (int)ResetCodeLife.TotalMinutes));
-        Get<PostOffice>().Deliver(request.Session, new Letter(Letter.Mail, email, text, code.Digits));
+        if (resetCodes.GetValueOrDefault(member) is not { } code || code.Expires <= Now)
+            code = resetCodes[member] = OneTimeCode.Draw(Random, digits: 8, Now + ResetCodeLife);
+        var minutes = (int)Math.Ceiling((code.Expires - Now).TotalMinutes);
+        var text = member.Text("accounts.reset_mail", ("minutes", minutes));
+        // Whoever reads the code takes the account, so only a device that has been in it is shown it.
+        Get<PostOffice>()
+            .Deliver(session, new Letter(Letter.Mail, email, text, code.Digits), IsKnown(member, session.Device));
         return "1";
     }
 
     /// <summary>
-    /// Whether what was typed is the account's mailed code. A code is guessed only so often, from wherever, and not
-    /// by a guesser who must wait; a password still opens the account.
+    /// Whether what was typed is the account's mailed code. A code is guessed only so often by each guesser and by
+    /// strangers together, and not by a guesser who must wait; a password still opens the account.
     /// </summary>
     bool IsCode(Session session, Member? member, string email, string typed) =>
         member is not null
         && resetCodes.GetValueOrDefault(member)?.Accepts(typed, Now) is { } isRight
         && guesses.MayGuess(GuessersOf(session, member))
-        && codeGuesses.TryCount(email)
+        && codeGuesses.TryCount(CodeUsers(session, member, email))
         && isRight;
+
+    // The account's own devices count only their own mails and guesses, so strangers cannot use up the owner's.
+    string[] CodeUsers(Session session, Member member, string email) =>
+        IsKnown(member, session.Device)
+            ? GuessersOf(session, isOwners: true)
+            : [.. GuessersOf(session, isOwners: false), "email " + email];
 
     void SetNewPassword(Request request)
     {

@@ -5,11 +5,14 @@ sealed class IdentityLogins : Feature
 {
     public AccountSettings Switches { get; private set; } = null!;
 
+    AttemptLimit newAccounts = null!;
+
     Admission Admission => Get<Admission>();
 
     protected internal override void Start()
     {
         Switches = Settings<AccountSettings>(AccountSettings.Section);
+        newAccounts = new(Server.Time, Switches.GuestsPerAddress);
         HandleBeforeLogin("login_settings", request => request.Reply(LoginSettings(request.Session)));
         HandleBeforeLogin("guestlogin", request => request.Reply(AsGuest(request)));
         HandleBeforeLogin("googlelogin", request => request.Reply(ByToken(request, LoginType.Google)));
@@ -80,6 +83,9 @@ sealed class IdentityLogins : Feature
             return refusal;
         if (member is null)
         {
+            // Each new account brings its starting chips, which friends can pool.
+            if (!newAccounts.TryCount(request.Session.Address))
+                return [];
             member = Admission.NewMember(request, name);
             member.SocialId = kind == LoginType.Social ? subject : "";
             Link(kind, subject, member);

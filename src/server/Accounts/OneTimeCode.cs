@@ -7,6 +7,7 @@ namespace VelvetAce.Server.Accounts;
 sealed class OneTimeCode(string digits, DateTimeOffset expires)
 {
     public string Digits => digits;
+    public DateTimeOffset Expires => expires;
 
     public static OneTimeCode Draw(Random random, int digits, DateTimeOffset expires) =>
         new(string.Concat(Enumerable.Range(0, digits).Select(_ => random.Next(10))), expires);

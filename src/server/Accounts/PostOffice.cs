@@ -10,9 +10,10 @@ sealed class PostOffice : Feature
 
     protected internal override void Start() { }
 
-    public void Deliver(Session asker, Letter letter)
+    /// <summary>A letter that is not the asker's own, such as the reset code of an account it has never been in, goes to the outbox.</summary>
+    public void Deliver(Session asker, Letter letter, bool isAskersOwn = true)
     {
-        if (asker.IsFromThisMachine)
+        if (asker.IsFromThisMachine && isAskersOwn)
             asker.Send(
                 "local_letter",
                 new()

@@ -92,7 +92,7 @@ public sealed class NetworkServer : IAsyncDisposable, IDisposable
         await Listen(nameof(settings.TcpPort), settings.TcpPort, () => Task.Run(sockets.Bind));
         folderLock = LockFolder(dataFolder);
         db = Database.Open(Path.Combine(dataFolder, DatabaseName));
-        checkpoints = Database.CheckpointBeside(db, Path.Combine(dataFolder, DatabaseName));
+        checkpoints = Database.CheckpointBeside(db, Path.Combine(dataFolder, DatabaseName), options.Log);
         core = new ServerCore(db, TimeProvider.System, options, thread.Post);
         await StartCore(Path.Combine(dataFolder, DatabaseName), core, extraFeatures);
         thread.RunTogether = core.RunTogether;

@@ -12,12 +12,18 @@ sealed partial class PrivateMessages : Feature
     const int LongestHistory = 200;
     const string Received = "receiver_id = @viewer AND sender_id = @friend AND receiver_keeps";
     const string Sent = "receiver_id = @friend AND sender_id = @viewer AND sender_keeps";
+    const string EitherWay =
+        "(receiver_id = @viewer AND sender_id = @friend) OR (receiver_id = @friend AND sender_id = @viewer)";
+
+    readonly Dictionary<long, (double Allowance, DateTimeOffset At)> allowances = [];
+    ProfileSettings settings = null!;
 
     [GeneratedRegex(@"\|(?=\|)")]
     private static partial Regex BarBeforeBar { get; }
 
     protected internal override void Start()
     {
+        settings = Settings<ProfileSettings>(ProfileSettings.Section);
         Handle("msgget", List);
         Handle("msgsend", Deliver);
         Handle("msgOkundu", request => MarkRead(request.Member, Members.ByReferralCode(request.Text("r"))));
@@ -47,7 +53,12 @@ sealed partial class PrivateMessages : Feature
     void Deliver(Request request)
     {
         var (sender, friend, text) = (request.Member, Members.Find(request.Text("uid")), Clean(request.Text("msj")));
-        if (text == "" || friend is not { IsOnHold: false } || !Get<Friendships>().AreOnGoodTerms(sender, friend))
+        if (
+            text == ""
+            || friend is not { IsOnHold: false }
+            || !Get<Friendships>().AreOnGoodTerms(sender, friend)
+            || !TakeAllowance(sender)
+        )
         {
             request.Reply("msjgonder", new() { ["test"] = "FAIL" });
             return;
@@ -62,8 +73,29 @@ sealed partial class PrivateMessages : Feature
                 now = Now.ToUnixTimeSeconds(),
             }
         );
+        // Nobody is shown more, so a pair keeps no more, however long it talks.
+        Db.Execute(
+            $"DELETE FROM private_messages WHERE id IN (SELECT id FROM private_messages WHERE {EitherWay} ORDER BY id DESC LIMIT -1 OFFSET {LongestHistory})",
+            Pair(sender, friend)
+        );
         request.Reply("msjgonder", new() { ["test"] = $"OK||{text}" });
         friend.Send("buddy_message", new() { ["sr"] = sender.ReferralCode, ["m"] = text });
+    }
+
+    // A member earns messages at a steady pace, and may save up a few, so that no one fills the disk.
+    bool TakeAllowance(Member sender)
+    {
+        var (most, perSecond) = (settings.MessagesInARow, settings.MessagesPerMinute / 60);
+        var (allowance, at) = allowances.GetValueOrDefault(sender.Id, (most, Now));
+        allowance = Math.Min(most, allowance + (Now - at).TotalSeconds * perSecond);
+        if (allowance < 1)
+            return false;
+        allowances[sender.Id] = (allowance - 1, Now);
+        if (allowances.Count > 2 * Sessions.All.Count + 100)
+            foreach (var (id, saved) in allowances.ToList())
+                if (saved.Allowance + (Now - saved.At).TotalSeconds * perSecond >= most)
+                    allowances.Remove(id);
+        return true;
     }
 
     void Clear(Request request)

@@ -138,7 +138,8 @@ public sealed class AccountTests : IDisposable
     public void A_reset_code_binds_nothing_expires_and_is_used_up_by_the_reset()
     {
         var owner = Register();
-        var ann = server.Connect();
+        Assert.True(LogIn(server.Connect("ann's laptop"), Password).Has("userno"));
+        var ann = server.Connect("ann's laptop");
         var stale = MailCode(ann);
         server.Skip(TimeSpan.FromHours(1));
         Assert.Equal("1", Reset(ann, stale).GetString("hatano"));

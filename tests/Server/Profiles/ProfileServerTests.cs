@@ -66,6 +66,19 @@ public sealed class ProfileServerTests : IDisposable
     }
 
     [Fact]
+    public void A_sender_has_twenty_messages_in_a_row_and_then_earns_one_a_second()
+    {
+        var sent = Enumerable.Range(0, 21).Select(number => Write(ann, bob, $"{number}")).ToList();
+        Assert.Equal([.. Enumerable.Range(0, 20).Select(number => $"OK||{number}"), "FAIL"], sent);
+        Assert.Equal("OK||back", Write(bob, ann, "back"));
+
+        server.Skip(TimeSpan.FromSeconds(1));
+
+        Assert.Equal(("OK||later", "FAIL"), (Write(ann, bob, "later"), Write(ann, bob, "too soon")));
+        Assert.Equal(22, History(bob, ann).Length);
+    }
+
+    [Fact]
     public void An_erased_member_leaves_no_messages_or_reports()
     {
         Write(ann, bob, "from Ann");
