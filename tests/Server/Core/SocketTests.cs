@@ -42,8 +42,10 @@ public sealed class SocketTests : IDisposable
     {
         await using var server = await Start();
         var ann = await LogIn(server);
+        // The code is shown only to a device that has been in the account.
         await server.InvokeAsync(core =>
-            core.Get<EmailLogins>().Register(core.Members.Create(), "bob@example.com", "four aces high", "")
+            core.Get<EmailLogins>()
+                .Register(core.Members.Create(), "bob@example.com", "four aces high", core.Sessions.All.Single().Device)
         );
         var letters = new List<DataObject>();
         ann.On<ExtensionResponse>(reply =>
