@@ -85,7 +85,10 @@ public sealed class PokerHand
                 CanRaise: allIn > BetToMatch && isOpen && canBeCalled,
                 MinRaiseTo: Math.Min(smallest, allIn),
                 MaxRaiseTo: Math.Min(limit, allIn)
-            );
+            )
+            {
+                IsClosed = allIn > BetToMatch && !(isOpen && canBeCalled),
+            };
         }
     }
 
