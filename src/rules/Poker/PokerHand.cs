@@ -122,12 +122,22 @@ public sealed class PokerHand
         return true;
     }
 
-    /// <summary>Folds a player who leaves, in turn or not. The last contender has won, and cannot fold.</summary>
+    /// <summary>
+    /// Folds a player who leaves, in turn or not, and gives back the part of their bet that nobody has matched. The
+    /// last contender has won, and cannot fold.
+    /// </summary>
     public void Forfeit(int seat)
     {
         if (IsUncontested)
             return;
-        this[seat].LastMove = Move.Fold;
+        var player = this[seat];
+        player.LastMove = Move.Fold;
+        var matched = players.Where(other => other != player).Max(other => other.StreetBet);
+        if (player.StreetBet > matched)
+        {
+            player.BetTo(matched);
+            BetToMatch = Math.Min(BetToMatch, Math.Max(matched, Street == GameStatus.Preflop ? BigBlind : 0));
+        }
         if (ToAct is { } waiting && !MustAct(waiting))
             PassTurnFrom(waiting);
     }

@@ -105,6 +105,37 @@ public class PokerHandTests
         Assert.True(hand.BetToMatch == limit, why);
     }
 
+    /// <summary>One who leaves folds, and the part of their bet that nobody has matched comes back to their stack.</summary>
+    [Theory]
+    [InlineData(
+        new long[] { 500, 500, 500 },
+        "call call check | check check 100",
+        1,
+        20,
+        0,
+        "an unanswered bet, whole"
+    )]
+    [InlineData(new long[] { 500, 200 }, "rest call", 1, 200, 200, "an all-in, down to the short call")]
+    [InlineData(new long[] { 500, 500, 500 }, "100 call", 1, 100, 100, "not a raise that someone called")]
+    [InlineData(new long[] { 500, 500, 500 }, "", 3, 10, 20, "the big blind above the small, but not the bet")]
+    public void A_leaver_takes_back_what_nobody_matched(
+        long[] stacks,
+        string moves,
+        int leaver,
+        long lost,
+        long bet,
+        string why
+    )
+    {
+        var hand = Play(Start(stacks), moves);
+
+        hand.Forfeit(leaver);
+
+        var player = hand[leaver];
+        Assert.True((player.Folded, player.TotalBet, player.Stack) == (true, lost, stacks[leaver - 1] - lost), why);
+        Assert.True(hand.BetToMatch == bet, $"{why}: the bet to match is {hand.BetToMatch}");
+    }
+
     [Fact]
     public void Illegal_moves_change_nothing()
     {

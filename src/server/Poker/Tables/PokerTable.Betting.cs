@@ -146,14 +146,24 @@ abstract partial class PokerTable
             return false;
         }
 
-        Book([(occupant, -player.TotalBet)]);
         if (player.Folded)
+        {
+            Book([(occupant, -player.TotalBet)]);
             return false;
+        }
 
+        // The part of the bet that nobody matched comes back first, so that only the rest is lost.
+        var (betBefore, chipsBefore) = (hand.BetToMatch, player.TotalBet);
         hand.Forfeit(player.Seat);
+        Book([(occupant, -player.TotalBet)]);
+        var update = Moved(player);
+        if (player.TotalBet != chipsBefore)
+            update.Chips(player);
+        if (hand.BetToMatch != betBefore)
+            update.BetToMatch(hand.BetToMatch);
         var next = hand.ToAct?.Seat ?? TableUpdate.NobodyToAct;
         var turnMoves = Turn > 0 && Turn != next;
-        Send(WithRaiseOpen(turnMoves ? Moved(player).Turn(next) : Moved(player)));
+        Send(WithRaiseOpen(turnMoves ? update.Turn(next) : update));
         return turnMoves;
     }
 
