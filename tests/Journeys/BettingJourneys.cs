@@ -33,4 +33,24 @@ public sealed class BettingJourneys
         var own = ann.Felt.Table[ann.SeatNumber];
         ann.Until(() => own.Move == Move.Call && own.RoundBet == 300_000);
     }
+
+    /// <summary>Bob bets on the flop and stands up while Ann thinks: the bet comes back, and Ann may check.</summary>
+    [Fact]
+    public void A_bet_taken_back_by_one_who_leaves_changes_the_moves_on_offer_during_the_turn()
+    {
+        using var casino = new TestCasino();
+        var (bob, ann) = (casino.NewGuest(), casino.NewGuest());
+        casino.ToTheFlopWithAComputer("Texas", bob, ann, 4_000_000, _ => new(Move.Call));
+        bob.BetTheBigBlind();
+        ann.UntilTurn();
+        Assert.Equal(ann.Lang.Call + " 200K", ann.TextOf("btnCallActive"));
+
+        bob.ChooseFromTableMenu("StandUp");
+
+        ann.UntilShows("btnCheckActive", seconds: 2);
+        Assert.False(ann.Shows("btnCallActive"));
+        Assert.Equal(ann.Lang.BET, ann.TextOf("btnRaiseActive"));
+        ann.Click("btnCheckActive");
+        ann.Until(() => ann.Felt.Table[ann.SeatNumber].Move == Move.Check);
+    }
 }

@@ -1,6 +1,7 @@
 using VelvetAce.Client.Core;
 using VelvetAce.Rules.Poker;
 using VelvetAce.Server.Poker;
+using VelvetAce.Server.Poker.Company;
 
 namespace VelvetAce.Harness;
 
@@ -11,35 +12,56 @@ static class PokerScriptSteps
         casino.Get<PokerRooms>().Script.StackDeck(own, computers, board);
 
     /// <summary>
-    /// Two people and a computer player with 500K at the cheapest nine-seat table of the mode: after a first hand of the
-    /// people alone, the computer player sits down, and on the flop the first person bets 200K, the computer player goes
-    /// all in for 300K and the second calls. It is then the first person's turn, with the betting closed to them.
+    /// Two people at the cheapest nine-seat table of the mode, in the order given, play a first hand alone; then a
+    /// computer player with that stack sits down, and in the second hand everyone checks or calls to the flop, where
+    /// the first person is the first to act and the second the next.
     /// </summary>
-    public static void BetIntoAShortAllIn(this TestCasino casino, string mode, TestPlayer bettor, TestPlayer caller)
+    public static void ToTheFlopWithAComputer(
+        this TestCasino casino,
+        string mode,
+        TestPlayer first,
+        TestPlayer second,
+        long computerStack,
+        Func<TurnView, Decision> computerMove
+    )
     {
         var script = casino.Get<PokerRooms>().Script;
         script.Company = 0;
-        bettor.EnterTable(mode, seats: 9).BuyIn();
-        var table = bettor.Felt;
-        caller.Do(() => caller.Hub.serverClient.JoinRoom(table.Room.Name));
-        caller.UntilScene(SceneNames.Table);
-        caller.BuyIn();
+        first.EnterTable(mode, seats: 9).BuyIn();
+        var table = first.Felt;
+        second.Do(() => second.Hub.serverClient.JoinRoom(table.Room.Name));
+        second.UntilScene(SceneNames.Table);
+        second.BuyIn();
 
-        // The computer player sits down after the first hand, and the bettor is the first to act after the flop.
-        bettor.Until(() => table.Table.Stage == GameStatus.Preflop);
-        (script.Company, script.ComputerStack) = (1, 500_000);
-        script.ComputerMove = turn => new(turn.Board.Length == 0 ? Move.Call : Move.Rest);
-        int[] others = [caller.SeatNumber, TableCodes.MaxSeats];
-        script.NextButton = others.MaxBy(seat => TableCodes.StepsAfter(bettor.SeatNumber, seat));
-        PlayUntil(bettor, caller, () => table.Table.Stage == GameStatus.New);
-        bettor.Until(() => table.Table.Stage == GameStatus.Preflop && table.Table[TableCodes.MaxSeats].IsInHand);
-        PlayUntil(bettor, caller, () => table.Table.Stage == GameStatus.Flop);
+        first.Until(() => table.Table.Stage == GameStatus.Preflop);
+        (script.Company, script.ComputerStack, script.ComputerMove) = (1, computerStack, computerMove);
+        int[] others = [second.SeatNumber, TableCodes.MaxSeats];
+        script.NextButton = others.MaxBy(seat => TableCodes.StepsAfter(first.SeatNumber, seat));
+        PlayUntil(first, second, () => table.Table.Stage == GameStatus.New);
+        first.Until(() => table.Table.Stage == GameStatus.Preflop && table.Table[TableCodes.MaxSeats].IsInHand);
+        PlayUntil(first, second, () => table.Table.Stage == GameStatus.Flop);
+        first.UntilTurn();
+    }
 
-        // The first bet's raise bar starts at the big blind.
-        bettor.UntilTurn().Click("btnRaiseActive");
-        bettor.Click("btnRaiseActive");
-        bettor.Until(() => !bettor.IsToAct);
+    /// <summary>
+    /// With a computer player of 500K: on the flop the bettor bets 200K, the caller calls, and the computer player goes
+    /// all in for 300K. It is then the bettor's turn, with the betting closed to them.
+    /// </summary>
+    public static void BetIntoAShortAllIn(this TestCasino casino, string mode, TestPlayer bettor, TestPlayer caller)
+    {
+        casino.ToTheFlopWithAComputer(mode, bettor, caller, 500_000, turn =>
+            new(turn.Board.Length == 0 ? Move.Call : Move.Rest)
+        );
+        bettor.BetTheBigBlind();
         PlayUntil(caller, caller, () => bettor.IsToAct);
+    }
+
+    /// <summary>Opens the raise bar, which starts at the big blind for a first bet, and confirms it.</summary>
+    public static void BetTheBigBlind(this TestPlayer player)
+    {
+        player.UntilTurn().Click("btnRaiseActive");
+        player.Click("btnRaiseActive");
+        player.Until(() => !player.IsToAct);
     }
 
     /// <summary>Each of the two checks or calls whenever it is their turn, until the condition holds.</summary>

@@ -38,10 +38,13 @@ sealed partial class GameManager
         resetPassiveButtons();
     }
 
+    /// <summary>Draws the row afresh when what it offers has changed during the turn, with the raise bar closed.</summary>
     void OfferMovesAgain()
     {
-        if (IsSeated && Table.Queue == playerSeatNo && ActiveGameButtons.Active)
-            showActiveButtons();
+        if (!IsSeated || Table.Queue != playerSeatNo || !ActiveGameButtons.Active)
+            return;
+        RaiseBar.Active = false;
+        showActiveButtons();
     }
 
     public void hideActiveButtons() => ActiveGameButtons.Active = RaiseBar.Active = false;
