@@ -137,6 +137,8 @@ public sealed class PokerHand
         {
             player.BetTo(matched);
             BetToMatch = Math.Min(BetToMatch, Math.Max(matched, Street == GameStatus.Preflop ? BigBlind : 0));
+            // No raise that is left can be larger than the bet.
+            fullRaise = Math.Max(BigBlind, Math.Min(fullRaise, BetToMatch));
         }
         if (ToAct is { } waiting && !MustAct(waiting))
             PassTurnFrom(waiting);
