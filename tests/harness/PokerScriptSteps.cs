@@ -1,6 +1,7 @@
 using VelvetAce.Client.Core;
 using VelvetAce.Rules.Poker;
 using VelvetAce.Server.Poker;
+using VelvetAce.Server.Poker.Company;
 
 namespace VelvetAce.Harness;
 
@@ -9,6 +10,73 @@ static class PokerScriptSteps
     /// <summary>Fixes the cards of the next hand; see <see cref="TableScript.StackDeck"/>.</summary>
     public static void StackDeck(this TestCasino casino, string own = "", string computers = "", string board = "") =>
         casino.Get<PokerRooms>().Script.StackDeck(own, computers, board);
+
+    /// <summary>
+    /// Two people at the cheapest nine-seat table of the mode, in the order given, play a first hand alone; then a
+    /// computer player with that stack sits down, and in the second hand everyone checks or calls to the flop, where
+    /// the first person is the first to act and the second the next.
+    /// </summary>
+    public static void ToTheFlopWithAComputer(
+        this TestCasino casino,
+        string mode,
+        TestPlayer first,
+        TestPlayer second,
+        long computerStack,
+        Func<TurnView, Decision> computerMove
+    )
+    {
+        var script = casino.Get<PokerRooms>().Script;
+        script.Company = 0;
+        first.EnterTable(mode, seats: 9).BuyIn();
+        var table = first.Felt;
+        second.Do(() => second.Hub.serverClient.JoinRoom(table.Room.Name));
+        second.UntilScene(SceneNames.Table);
+        second.BuyIn();
+
+        first.Until(() => table.Table.Stage == GameStatus.Preflop);
+        (script.Company, script.ComputerStack, script.ComputerMove) = (1, computerStack, computerMove);
+        int[] others = [second.SeatNumber, TableCodes.MaxSeats];
+        script.NextButton = others.MaxBy(seat => TableCodes.StepsAfter(first.SeatNumber, seat));
+        PlayUntil(first, second, () => table.Table.Stage == GameStatus.New);
+        first.Until(() => table.Table.Stage == GameStatus.Preflop && table.Table[TableCodes.MaxSeats].IsInHand);
+        PlayUntil(first, second, () => table.Table.Stage == GameStatus.Flop);
+        first.UntilTurn();
+    }
+
+    /// <summary>
+    /// With a computer player of 500K: on the flop the bettor bets 200K, the caller calls, and the computer player goes
+    /// all in for 300K. It is then the bettor's turn, with the betting closed to them.
+    /// </summary>
+    public static void BetIntoAShortAllIn(this TestCasino casino, string mode, TestPlayer bettor, TestPlayer caller)
+    {
+        casino.ToTheFlopWithAComputer(mode, bettor, caller, 500_000, turn =>
+            new(turn.Board.Length == 0 ? Move.Call : Move.Rest)
+        );
+        bettor.BetTheBigBlind();
+        PlayUntil(caller, caller, () => bettor.IsToAct);
+    }
+
+    /// <summary>Opens the raise bar, which starts at the big blind for a first bet, and confirms it.</summary>
+    public static void BetTheBigBlind(this TestPlayer player)
+    {
+        player.UntilTurn().Click("btnRaiseActive");
+        player.Click("btnRaiseActive");
+        player.Until(() => !player.IsToAct);
+    }
+
+    /// <summary>Each of the two checks or calls whenever it is their turn, until the condition holds.</summary>
+    static void PlayUntil(TestPlayer one, TestPlayer other, Func<bool> condition)
+    {
+        while (!condition())
+        {
+            one.Until(() => condition() || one.IsToAct || other.IsToAct, 120);
+            if (condition())
+                return;
+            var player = one.IsToAct ? one : other;
+            player.CheckOrCall();
+            player.Until(() => !player.IsToAct);
+        }
+    }
 
     /// <summary>
     /// Two people and a short computer player go all in on stacked cards, so that the people share a side pot and all

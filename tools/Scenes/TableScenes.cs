@@ -38,6 +38,16 @@ static class TableScenes
         ShootShowdown(studio, player);
     }
 
+    /// <summary>After an all-in short of a full raise, the one who bet first is offered only Fold and Call.</summary>
+    [Gallery("table-closed")]
+    static void BettingClosed(Studio studio)
+    {
+        var (bettor, caller) = (studio.Casino.NewGuest(name: "NovaJack"), studio.Casino.NewGuest(name: "Mira"));
+        studio.Casino.BetIntoAShortAllIn("Texas", bettor, caller);
+        bettor.Wait(1);
+        studio.Shoot("fold-or-call", bettor);
+    }
+
     /// <summary>A newcomer who sits down as two computer players are heads-up waits, greyed, for the big blind.</summary>
     [Gallery("table-newcomer")]
     static void Newcomer(Studio studio)

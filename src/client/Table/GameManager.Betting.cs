@@ -38,6 +38,15 @@ sealed partial class GameManager
         resetPassiveButtons();
     }
 
+    /// <summary>Draws the row afresh when what it offers has changed during the turn, with the raise bar closed.</summary>
+    void OfferMovesAgain()
+    {
+        if (!IsSeated || Table.Queue != playerSeatNo || !ActiveGameButtons.Active)
+            return;
+        RaiseBar.Active = false;
+        showActiveButtons();
+    }
+
     public void hideActiveButtons() => ActiveGameButtons.Active = RaiseBar.Active = false;
 
     /// <summary>The raise button: its first press opens the bar and its second confirms.</summary>
@@ -85,17 +94,18 @@ sealed partial class GameManager
             RichestRival = rivals.Select(seat => seat.RoundBet + seat.Stack).DefaultIfEmpty().Max(),
             HighestBet = inHand.Select(seat => seat.RoundBet).DefaultIfEmpty().Max(),
             LimitingPot = PokerTip == "omaha" ? Table.Pot : null,
+            RaiseIsOpen = Table.Queue != playerSeatNo || Table.RaiseIsOpen,
         };
     }
 
     void OfferRaise(BetOffer offer)
     {
         var row = ActiveGameButtons;
-        var canRaise = offer.OwnStack > 0 && !offer.CanOnlyCall;
+        var button = offer.RaiseButton;
         sliderManager.Offer(offer);
-        raiseAllIn = canRaise && offer.RaiseCoversAll;
-        row.btnRaiseActive.Active = canRaise && !offer.CanOnlyRaiseAllIn;
-        row.btnAllInActive.Active = canRaise && offer.CanOnlyRaiseAllIn;
+        raiseAllIn = button == RaiseButton.AtOnce;
+        row.btnRaiseActive.Active = button is RaiseButton.AtOnce or RaiseButton.OpensBar;
+        row.btnAllInActive.Active = button == RaiseButton.AllIn;
         row.btnRaiseActive.Text = offer.IsFirstBet ? Lang.BET : Lang.Raise;
         (row.btnAllInActive.Text, row.btnAllInActive.Stake) = (RaiseBar.btnAllin.Text, Dollars(offer.Maximum));
     }

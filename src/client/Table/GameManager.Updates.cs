@@ -24,6 +24,9 @@ sealed partial class GameManager
         When("oyun_id", () => handNumbers.OyunIDTxt.Text = $"Güncel: {Table.HandId}");
         When("onceki_oyun_id", () => handNumbers.OncekiOyunIDTxt.Text = $"Önceki: {Room.Int("onceki_oyun_id")}");
         When("queue", OnTurnChanged);
+        // One who leaves may take back a bet, or close the betting, while another's turn goes on.
+        if (!update.Changed("queue") && (update.Changed("queue_raise") || update.Changed("raise_amount")))
+            OfferMovesAgain();
         When("game", OnStageChanged);
         When("gift_transfer", FlyGifts);
         When("bahsis", ShowTip);

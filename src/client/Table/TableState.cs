@@ -16,6 +16,10 @@ sealed class TableState(Room room)
 
     /// <summary>The seat to act. Below 1 nobody is; exactly 0 at a street means that the board runs out.</summary>
     public int Queue => room.Int("queue");
+
+    /// <summary>False when the betting is closed to the seat to act, which may then only fold or call.</summary>
+    public bool RaiseIsOpen => room.Variables.GetInt("queue_raise", 1) == 1;
+
     public int Dealer => room.Int("dealer");
     public int King => room.Variables.GetInt("kral");
     public int PreviousKing => room.Int("kral_onceki");

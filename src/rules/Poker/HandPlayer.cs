@@ -35,4 +35,10 @@ public sealed class HandPlayer(int seat, long stack, Card[] cards)
 public readonly record struct TurnOptions(long ToCall, bool CanRaise, long MinRaiseTo, long MaxRaiseTo)
 {
     public bool CanCheck => ToCall == 0;
+
+    /// <summary>
+    /// The stack would cover more than a call, but the betting is closed to the player: after an all-in short of a full
+    /// raise, to one who has already acted, or when no other player could match more than the bet.
+    /// </summary>
+    public bool IsClosed { get; init; }
 }

@@ -85,7 +85,10 @@ public sealed class PokerHand
                 CanRaise: allIn > BetToMatch && isOpen && canBeCalled,
                 MinRaiseTo: Math.Min(smallest, allIn),
                 MaxRaiseTo: Math.Min(limit, allIn)
-            );
+            )
+            {
+                IsClosed = allIn > BetToMatch && !(isOpen && canBeCalled),
+            };
         }
     }
 
@@ -119,12 +122,24 @@ public sealed class PokerHand
         return true;
     }
 
-    /// <summary>Folds a player who leaves, in turn or not. The last contender has won, and cannot fold.</summary>
+    /// <summary>
+    /// Folds a player who leaves, in turn or not, and gives back the part of their bet that nobody has matched. The
+    /// last contender has won, and cannot fold.
+    /// </summary>
     public void Forfeit(int seat)
     {
         if (IsUncontested)
             return;
-        this[seat].LastMove = Move.Fold;
+        var player = this[seat];
+        player.LastMove = Move.Fold;
+        var matched = players.Where(other => other != player).Max(other => other.StreetBet);
+        if (player.StreetBet > matched)
+        {
+            player.BetTo(matched);
+            BetToMatch = Math.Min(BetToMatch, Math.Max(matched, Street == GameStatus.Preflop ? BigBlind : 0));
+            // No raise that is left can be larger than the bet.
+            fullRaise = Math.Max(BigBlind, Math.Min(fullRaise, BetToMatch));
+        }
         if (ToAct is { } waiting && !MustAct(waiting))
             PassTurnFrom(waiting);
     }

@@ -117,6 +117,129 @@ public class BetOfferTests
                 threads: 1
             );
 
+    /// <summary>
+    /// Three-handed at 100K and 200K, everyone in for a big blind: on the flop seat 2 bets first, seat 3 holds the given
+    /// stack after that, and seat 1 comes last; then the one to act is offered the row.
+    /// </summary>
+    [Theory]
+    [InlineData(PokerVariant.Texas, 300_000, "200000 rest call", "fold call", "an all-in below a full raise")]
+    [InlineData(PokerVariant.Omaha, 300_000, "200000 rest call", "fold call", "also where the pot limits a raise")]
+    [InlineData(PokerVariant.Texas, 400_000, "200000 rest call", "fold call raise", "an all-in of a full raise")]
+    [InlineData(PokerVariant.Omaha, 400_000, "200000 rest call", "fold call raise", "also in Omaha")]
+    [InlineData(PokerVariant.Texas, 900_000, "200000 rest fold", "fold call", "nobody left could match more")]
+    [InlineData(PokerVariant.Texas, 900_000, "200000 call", "fold call raise", "one who has not acted may raise")]
+    public void The_row_offers_the_bettor_only_what_the_table_takes(
+        PokerVariant variant,
+        long stack,
+        string moves,
+        string row,
+        string why
+    )
+    {
+        var seats = new Dictionary<int, long>
+        {
+            [1] = 10_000_000,
+            [2] = 10_000_000,
+            [3] = stack + 200_000,
+        };
+        var deal = Deal.From(Deck.Shuffled(new Random(1)), seats.Keys, variant);
+        var hand = new PokerHand(variant, seats, button: 1, bigBlind: 200_000, deal);
+        foreach (var move in "call call check".Split(' '))
+            hand.Act(hand.ToAct!.Seat, Enum.Parse<Move>(move, ignoreCase: true));
+        hand.NextStreet();
+        foreach (var move in moves.Split(' '))
+            if (long.TryParse(move, out var total))
+                hand.Act(hand.ToAct!.Seat, Move.Raise, total);
+            else
+                hand.Act(hand.ToAct!.Seat, Enum.Parse<Move>(move, ignoreCase: true));
+
+        var player = hand.ToAct!;
+        var shown = Row(OfferTo(hand, player)).Select(button => button.Button.Split(' ')[0]).Distinct();
+        Assert.True(string.Join(' ', shown) == row, $"{why}: seat {player.Seat} is offered {string.Join(' ', shown)}");
+    }
+
+    /// <summary>
+    /// Hands played at random: at every turn, each button of the row, pressed, is booked by the server as the move that
+    /// it names, with the amount that it shows, as far as anybody can match it.
+    /// </summary>
+    [Theory]
+    [InlineData(PokerVariant.Texas)]
+    [InlineData(PokerVariant.Omaha)]
+    public void Every_button_of_the_row_is_the_move_that_the_server_books(PokerVariant variant) =>
+        Gen.Select(Gen.Long[1, 3_000].Array[2, 9], Gen.Int)
+            .Sample(
+                (stacks, seed) =>
+                {
+                    var random = new Random(seed);
+                    var seats = stacks.Index().ToDictionary(seat => seat.Index + 1, seat => seat.Item);
+                    var deck = Deck.Shuffled(random);
+                    var played = new List<Action<PokerHand>>();
+                    PokerHand Replayed()
+                    {
+                        var deal = Deal.From(deck, seats.Keys, variant);
+                        var replay = new PokerHand(variant, seats, button: 1, bigBlind: 20, deal);
+                        played.ForEach(step => step(replay));
+                        return replay;
+                    }
+
+                    for (var hand = Replayed(); !hand.IsDecided; played.Last()(hand))
+                    {
+                        if (hand.ToAct is not { } player)
+                        {
+                            played.Add(next => next.NextStreet());
+                            continue;
+                        }
+
+                        var offer = OfferTo(hand, player);
+                        foreach (var (button, move, total) in Row(offer))
+                        {
+                            var probe = Replayed();
+                            var (bet, before) = (probe.BetToMatch, probe[player.Seat].StreetBet);
+                            probe.Act(player.Seat, move, total);
+                            var booked = probe[player.Seat];
+                            var named = booked.LastMove switch
+                            {
+                                Move.Rest when booked.StreetBet > bet => Move.Raise,
+                                Move.Rest => Move.Call,
+                                var other => other,
+                            };
+                            var shown = Math.Min(total, offer.RichestRival);
+                            Assert.True(
+                                named == move
+                                    && (move != Move.Raise || Math.Min(booked.StreetBet, offer.RichestRival) == shown)
+                                    && (move != Move.Call || booked.StreetBet - before == offer.CallCost),
+                                $"{button} {total} booked as {booked.LastMove} to {booked.StreetBet}: {offer}"
+                            );
+                        }
+                        var (seat, chosen) = (player.Seat, (Move)random.Next(1, 6));
+                        var raiseTo = random.NextInt64(hand.Options.MinRaiseTo, hand.Options.MaxRaiseTo + 1);
+                        played.Add(next => next.Act(seat, chosen, raiseTo));
+                    }
+                },
+                iter: 1_000,
+                threads: 1
+            );
+
+    /// <summary>
+    /// The buttons that the row shows, each with the move and the round's total that it sends; the raise bar is tried at
+    /// its first and its last position.
+    /// </summary>
+    static IEnumerable<(string Button, Move Move, long Total)> Row(BetOffer offer)
+    {
+        yield return ("fold", Move.Fold, 0);
+        yield return offer.ToCall > 0 ? ("call", Move.Call, 0) : ("check", Move.Check, 0);
+        if (offer.RaiseButton == RaiseButton.AllIn)
+            yield return ("all-in", Move.Raise, offer.Maximum);
+        else if (offer.RaiseButton == RaiseButton.AtOnce)
+            yield return ("raise at once", Move.Raise, offer.Minimum);
+        else if (offer.RaiseButton == RaiseButton.OpensBar)
+        {
+            var bar = AmountsOnTheBar(offer).ToList();
+            yield return ("raise bar at its first position", Move.Raise, bar[0]);
+            yield return ("raise bar at its top", Move.Raise, bar[^1]);
+        }
+    }
+
     /// <summary>What the slider's positions give, as the raise bar works them out; its top gives the maximum.</summary>
     static IEnumerable<long> AmountsOnTheBar(BetOffer offer) =>
         Enumerable
@@ -124,7 +247,10 @@ public class BetOfferTests
             .Select(position => Math.Min(offer.Maximum, offer.Minimum + offer.BigBlind * position))
             .Append(offer.Maximum);
 
-    /// <summary>The offer as the client reads it from the seats' round bets, hand bets and stacks.</summary>
+    /// <summary>
+    /// The offer as the client reads it from the seats' round bets, hand bets and stacks, and from the table's word on
+    /// whether the betting is open to the player.
+    /// </summary>
     static BetOffer OfferTo(PokerHand hand, HandPlayer player)
     {
         var inHand = hand.Contenders.ToList();
@@ -136,7 +262,8 @@ public class BetOfferTests
             OwnStack = player.Stack,
             RichestRival = inHand.Where(other => other != player).Max(other => other.StreetBet + other.Stack),
             HighestBet = inHand.Max(other => other.StreetBet),
-            LimitingPot = hand.Pot,
+            LimitingPot = hand.Variant == PokerVariant.Omaha ? hand.Pot : null,
+            RaiseIsOpen = !hand.Options.IsClosed,
         };
     }
 }

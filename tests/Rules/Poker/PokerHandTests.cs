@@ -105,6 +105,36 @@ public class PokerHandTests
         Assert.True(hand.BetToMatch == limit, why);
     }
 
+    /// <summary>
+    /// One who leaves folds, and the part of their bet that nobody has matched comes back to their stack. The bet to
+    /// match and the smallest raise of the one to act then fall with it.
+    /// </summary>
+    [Theory]
+    [InlineData(new long[] { 500, 500, 500 }, "call call check | check 100", 3, 20, 0, 20L, "an unanswered bet, whole")]
+    [InlineData(new long[] { 500, 200 }, "rest call", 1, 200, 200, null, "an all-in, down to the short call")]
+    [InlineData(new long[] { 500, 500, 500 }, "100 call", 1, 100, 100, 180L, "not a raise that someone called")]
+    [InlineData(new long[] { 500, 500, 500 }, "call 300", 2, 20, 20, 40L, "a raise above the blind, down to it")]
+    [InlineData(new long[] { 500, 500, 500 }, "", 3, 10, 20, 40L, "the big blind above the small, but not the bet")]
+    public void A_leaver_takes_back_what_nobody_matched(
+        long[] stacks,
+        string moves,
+        int leaver,
+        long lost,
+        long bet,
+        long? smallestRaise,
+        string why
+    )
+    {
+        var hand = Play(Start(stacks), moves);
+
+        hand.Forfeit(leaver);
+
+        var player = hand[leaver];
+        Assert.True((player.Folded, player.TotalBet, player.Stack) == (true, lost, stacks[leaver - 1] - lost), why);
+        Assert.True(hand.BetToMatch == bet, $"{why}: the bet to match is {hand.BetToMatch}");
+        Assert.True(hand.ToAct is null ? smallestRaise is null : hand.Options.MinRaiseTo == smallestRaise, why);
+    }
+
     [Fact]
     public void Illegal_moves_change_nothing()
     {

@@ -58,6 +58,48 @@ public class SitAndGoTests : PokerTest
         Assert.Equal([(2, "7500000"), (3, "0"), (1, "16250000")], new[] { ann, bob, cem }.Select(ResultOf));
     }
 
+    [Fact]
+    public void Those_out_together_with_equal_stacks_share_the_prizes_of_their_places()
+    {
+        Script.ComputersAlways(Move.Call);
+        Script.NextButton = 9;
+        Script.StackDeck(own: "s3 h2 | d3 c2 | s14 h14", board: "d14 c14 h9 s4 s10");
+        var (ann, bob, cem) = (Seated(1, Fee), Seated(3, Fee), Seated(5, Fee));
+        AllIn(cem);
+        AllIn(ann);
+        AllIn(bob);
+        AwaitStage(GameStatus.Idle);
+
+        // Four are out with the whole fee's worth of counters: places 2 to 5, and only the second is paid.
+        Assert.Equal([(2, "1875000"), (2, "1875000"), (1, "16250000")], new[] { ann, bob, cem }.Select(ResultOf));
+        Assert.Equal(Balance - Fee + 1_875_000, ann.Member.Chips);
+    }
+
+    /// <summary>Places that pay 600, 301 and 100. Each player out is "seat:stack at the start of the hand".</summary>
+    [Theory]
+    [InlineData("2:500 4:900", 3, 1, "2:3:100 4:2:301", "the larger stack finishes higher")]
+    [InlineData("4:900 2:500", 3, 1, "2:3:100 4:2:301", "whatever the order of the seats")]
+    [InlineData("2:500 4:500", 3, 1, "2:2:201 4:2:200", "alike share both prizes, the odd chip after the button")]
+    [InlineData("2:500 4:500", 3, 3, "2:2:200 4:2:201", "the button decides who is earlier")]
+    [InlineData("3:200 5:800 8:800", 4, 5, "3:4:0 5:2:200 8:2:201", "two alike above a third, the button last")]
+    [InlineData("1:500 5:500 7:500", 6, 9, "1:4:0 5:4:0 7:4:0", "alike outside the paid places")]
+    public void Those_out_in_one_hand_are_placed(string broke, int worstPlace, int button, string places, string why)
+    {
+        long[] prizes = [600, 301, 100];
+        var players = broke.Split(' ').Select(player => player.Split(':').Select(int.Parse).ToArray());
+        var finishes = SitAndGoTable.Finishes(
+            [.. players.Select(player => (player[0], (long)player[1]))],
+            worstPlace,
+            button,
+            place => prizes.ElementAtOrDefault(place - 1)
+        );
+
+        var shown = finishes
+            .OrderBy(finish => finish.Seat)
+            .Select(finish => $"{finish.Seat}:{finish.Place}:{finish.Prize}");
+        Assert.True(string.Join(' ', shown) == places, $"{why}: {string.Join(' ', shown)}");
+    }
+
     [Theory]
     [InlineData(false, false, Balance)]
     [InlineData(true, false, Balance - Fee)]

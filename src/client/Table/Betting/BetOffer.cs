@@ -17,6 +17,12 @@ sealed record BetOffer
     /// <summary>Everything bet in this hand where the pot limits a raise, else null.</summary>
     public long? LimitingPot { get; init; }
 
+    /// <summary>
+    /// The table lets the player raise. It does not after an all-in short of a full raise, to one who has already
+    /// acted, nor when no other player could match more than the bet.
+    /// </summary>
+    public bool RaiseIsOpen { get; init; } = true;
+
     public long SeatMoney => OwnStack + OwnBet;
     public long ToCall => ToMatch - OwnBet;
     public long CallCost => Math.Min(ToCall, OwnStack);
@@ -36,6 +42,15 @@ sealed record BetOffer
     /// <summary>Calling takes the whole stack.</summary>
     public bool CanOnlyCall => SeatMoney <= ToMatch;
 
+    public bool CanRaise => RaiseIsOpen && OwnStack > 0 && !CanOnlyCall;
+
+    /// <summary>What the raise button does, or that the row has none and offers only a fold, a check or a call.</summary>
+    public RaiseButton RaiseButton =>
+        !CanRaise ? RaiseButton.None
+        : CanOnlyRaiseAllIn ? RaiseButton.AllIn
+        : RaiseCoversAll ? RaiseButton.AtOnce
+        : RaiseButton.OpensBar;
+
     /// <summary>The stack is more than a call, but no more than the smallest raise.</summary>
     public bool CanOnlyRaiseAllIn => !CanOnlyCall && !IsFirstBet && SeatMoney <= FullRaise;
 
@@ -48,4 +63,18 @@ sealed record BetOffer
     long FullRaise => 2 * Math.Max(BigBlind, HighestBet);
 
     public long Mark(int percent) => Minimum + (Maximum - Minimum) * percent / 100;
+}
+
+enum RaiseButton
+{
+    None,
+
+    /// <summary>The all-in button, for the whole stack.</summary>
+    AllIn,
+
+    /// <summary>The raise button sends the smallest raise at once.</summary>
+    AtOnce,
+
+    /// <summary>The raise button opens the raise bar, and its second press sends the bar's amount.</summary>
+    OpensBar,
 }

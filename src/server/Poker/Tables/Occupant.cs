@@ -29,6 +29,9 @@ sealed class Occupant(Member member, int seat)
     /// <summary>The finishing place in a Sit&amp;Go, once it is certain.</summary>
     public int? Place { get; set; }
 
+    /// <summary>What the place pays, or this player's share where several finished alike.</summary>
+    public long Prize { get; set; }
+
     /// <summary>Frees the seat unless the player comes back.</summary>
     public IDisposable? AbsenceTimer { get; set; }
 

@@ -77,7 +77,7 @@ abstract partial class PokerTable
             yield break;
 
         // Alone in its batch: together with a new stage, it would fire the last street's pre-selected move.
-        Send(new TableUpdate().Turn(first.Seat));
+        Send(WithRaiseOpen(new TableUpdate().Turn(first.Seat)));
         while (dealt.ToAct is { } player)
         {
             var occupant = seats[player.Seat];
@@ -112,8 +112,21 @@ abstract partial class PokerTable
             update.Chips(player);
         if (hand.BetToMatch != betBefore)
             update.BetToMatch(hand.BetToMatch);
-        Send(update.Turn(hand.ToAct?.Seat ?? TableUpdate.NobodyToAct));
+        Send(WithRaiseOpen(update.Turn(hand.ToAct?.Seat ?? TableUpdate.NobodyToAct)));
         return true;
+    }
+
+    /// <summary>
+    /// Tells clients whether the betting is closed to the seat to act, when that has changed: it is sent only then, so
+    /// that the batches stay as they were while it is open to everyone. A stack that covers no more than a call is no
+    /// news, as clients see that much themselves.
+    /// </summary>
+    TableUpdate WithRaiseOpen(TableUpdate update)
+    {
+        if (hand?.ToAct is null)
+            return update;
+        var open = !hand.Options.IsClosed;
+        return open == (Room.Variables.GetInt("queue_raise") == 1) ? update : update.RaiseOpen(open);
     }
 
     static TableUpdate Moved(HandPlayer player)
@@ -133,14 +146,24 @@ abstract partial class PokerTable
             return false;
         }
 
-        Book([(occupant, -player.TotalBet)]);
         if (player.Folded)
+        {
+            Book([(occupant, -player.TotalBet)]);
             return false;
+        }
 
+        // The part of the bet that nobody matched comes back first, so that only the rest is lost.
+        var (betBefore, chipsBefore) = (hand.BetToMatch, player.TotalBet);
         hand.Forfeit(player.Seat);
+        Book([(occupant, -player.TotalBet)]);
+        var update = Moved(player);
+        if (player.TotalBet != chipsBefore)
+            update.Chips(player);
+        if (hand.BetToMatch != betBefore)
+            update.BetToMatch(hand.BetToMatch);
         var next = hand.ToAct?.Seat ?? TableUpdate.NobodyToAct;
         var turnMoves = Turn > 0 && Turn != next;
-        Send(turnMoves ? Moved(player).Turn(next) : Moved(player));
+        Send(WithRaiseOpen(turnMoves ? update.Turn(next) : update));
         return turnMoves;
     }
 

@@ -1,3 +1,5 @@
+using VelvetAce.Rules.Poker;
+
 namespace VelvetAce.Server.Poker.Tables;
 
 /// <summary>
@@ -35,13 +37,44 @@ sealed class SitAndGoTable(PokerRooms poker, TableSetup setup) : PokerTable(poke
         SetBigBlind(Setup.BigBlind * BlindSteps[Math.Min(level, BlindSteps.Length - 1)]);
     }
 
-    /// <summary>Of those who lose everything in one hand, whoever began it with more finishes higher.</summary>
+    /// <summary>Places those who have lost everything in the hand, and the winner once one is left.</summary>
     protected override void OnSettled()
     {
-        foreach (
-            var broke in Survivors.Where(player => player.Stack == 0).OrderBy(player => player.Playing!.StartingStack)
-        )
-            Eliminate(broke);
+        var broke = Survivors.Where(player => player.Stack == 0).ToDictionary(player => player.Seat);
+        var finishes = Finishes(
+            [.. broke.Values.Select(player => (player.Seat, player.Playing!.StartingStack))],
+            worstPlace: Survivors.Count,
+            Hand!.Blinds.Button,
+            PrizeFor
+        );
+        foreach (var finish in finishes)
+            (broke[finish.Seat].Place, broke[finish.Seat].Prize) = (finish.Place, finish.Prize);
+        CrownTheLastSurvivor();
+    }
+
+    /// <summary>
+    /// Of those who lose everything in one hand, whoever began it with more finishes higher, from the worst open place
+    /// up. Those who began it alike share their places' prizes evenly, the odd chips going to the earlier seats after
+    /// the button, and each has the best of those places.
+    /// </summary>
+    internal static IEnumerable<Finish> Finishes(
+        IReadOnlyList<(int Seat, long StartingStack)> broke,
+        int worstPlace,
+        int button,
+        Func<int, long> prizeFor
+    )
+    {
+        var place = worstPlace;
+        foreach (var alike in broke.GroupBy(player => player.StartingStack).OrderBy(alike => alike.Key))
+        {
+            var seats = alike.Select(player => player.Seat).OrderBy(seat => TableCodes.StepsAfter(button, seat));
+            var best = place - alike.Count() + 1;
+            var pool = Enumerable.Range(best, alike.Count()).Sum(prizeFor);
+            var (each, odd) = Math.DivRem(pool, alike.Count());
+            foreach (var (index, seat) in seats.Index())
+                yield return new(seat, best, each + (index < odd ? 1 : 0));
+            place = best - 1;
+        }
     }
 
     protected override void BetweenHands()
@@ -54,11 +87,7 @@ sealed class SitAndGoTable(PokerRooms poker, TableSetup setup) : PokerTable(poke
         {
             if (!IsSeated(finisher))
                 continue;
-            var result = new DataObject
-            {
-                ["derece"] = finisher.Place,
-                ["chips_won"] = PrizeFor(finisher.Place!.Value).ToWire(),
-            };
+            var result = new DataObject { ["derece"] = finisher.Place, ["chips_won"] = finisher.Prize.ToWire() };
             finisher.Member.Send("sitngo_game_ended", result);
             StandUp(finisher);
         }
@@ -76,13 +105,13 @@ sealed class SitAndGoTable(PokerRooms poker, TableSetup setup) : PokerTable(poke
 
         if (occupant.Place is null)
             Eliminate(occupant);
-        var (member, place) = (occupant.Member, occupant.Place!.Value);
+        var (member, place, prize) = (occupant.Member, occupant.Place!.Value, occupant.Prize);
         if (!occupant.IsComputer)
         {
-            Server.Ledger.Settle(Name, [(member, PrizeFor(place) - Setup.EntryFee)], $"sit and go, place {place}");
+            Server.Ledger.Settle(Name, [(member, prize - Setup.EntryFee)], $"sit and go, place {place}");
             Server.Ledger.Release(member, Name);
         }
-        Server.Events.Publish(new SitAndGoFinished(member, Setup.EntryFee, place, PrizeFor(place)));
+        Server.Events.Publish(new SitAndGoFinished(member, Setup.EntryFee, place, prize));
     }
 
     protected override void OnReset()
@@ -137,11 +166,18 @@ sealed class SitAndGoTable(PokerRooms poker, TableSetup setup) : PokerTable(poke
             Send(new TableUpdate().BigBlind(BigBlind = chips));
     }
 
+    /// <summary>A leaver takes the worst open place.</summary>
     void Eliminate(Occupant player)
     {
         player.Place = Survivors.Count;
+        player.Prize = PrizeFor(player.Place.Value);
+        CrownTheLastSurvivor();
+    }
+
+    void CrownTheLastSurvivor()
+    {
         if (Survivors is [var winner])
-            winner.Place = 1;
+            (winner.Place, winner.Prize) = (1, PrizeFor(1));
     }
 
     long PrizeFor(int place) =>
@@ -150,3 +186,6 @@ sealed class SitAndGoTable(PokerRooms poker, TableSetup setup) : PokerTable(poke
         * Server.Switches.SitAndGoPrizes(Setup.Capacity).ElementAtOrDefault(place - 1)
         / 100;
 }
+
+/// <summary>A Sit&amp;Go place and its prize, which those who share the place have divided.</summary>
+readonly record struct Finish(int Seat, int Place, long Prize);

@@ -23,6 +23,9 @@ sealed class TableUpdate
 
     public TableUpdate Turn(int seat) => Set("queue", seat);
 
+    /// <summary>0 when the betting is closed to the seat to act, which may then only fold or call.</summary>
+    public TableUpdate RaiseOpen(bool open) => Set("queue_raise", open ? 1 : 0);
+
     public TableUpdate HandIds(int current, int previous) => Set("oyun_id", current).Set("onceki_oyun_id", previous);
 
     public TableUpdate Button(int seat) => Set("dealer", seat);
@@ -113,6 +116,7 @@ sealed class TableUpdate
             .BigBlind(setup.BigBlind)
             .Stage(GameStatus.Idle)
             .Turn(NobodyToAct)
+            .RaiseOpen(true)
             .HandIds(0, 0)
             .Button(0)
             .Board([])

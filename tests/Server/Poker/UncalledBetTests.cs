@@ -1,0 +1,73 @@
+using VelvetAce.Harness;
+using VelvetAce.Protocol;
+using VelvetAce.Rules.Poker;
+
+namespace VelvetAce.Tests.Server.Poker;
+
+/// <summary>The part of a bet that nobody matched goes back to its owner, also to one who leaves, and is not raked.</summary>
+public class UncalledBetTests : PokerTest
+{
+    /// <summary>
+    /// Ann, in seat 1 with the button, goes all in on the street and the others call; then she stands up before the
+    /// next card. The changes are in thousands, in the order of the seats.
+    /// </summary>
+    [Theory]
+    [InlineData(GameStatus.Preflop, new long[] { 10_000, 4_000 }, new long[] { -4_000, 3_760 })]
+    [InlineData(GameStatus.Flop, new long[] { 10_000, 4_000 }, new long[] { -4_000, 3_760 })]
+    [InlineData(GameStatus.Turn, new long[] { 10_000, 4_000 }, new long[] { -4_000, 3_760 })]
+    [InlineData(GameStatus.River, new long[] { 10_000, 4_000 }, new long[] { -4_000, 3_760 })]
+    [InlineData(GameStatus.Preflop, new long[] { 10_000, 4_000, 6_000 }, new long[] { -6_000, 7_640, -2_120 })]
+    [InlineData(GameStatus.Turn, new long[] { 10_000, 4_000, 6_000 }, new long[] { -6_000, 7_640, -2_120 })]
+    public void One_who_leaves_after_an_all_in_is_called_takes_back_the_part_nobody_matched(
+        GameStatus street,
+        long[] stacks,
+        long[] changes
+    )
+    {
+        Script.NextButton = 1;
+        Script.StackDeck(own: "d3 c5 | s14 h14 | s13 h13", board: DryBoard);
+        var players = stacks.Select((stack, index) => Seated(index + 1, stack * 1_000)).ToArray();
+        var ann = players[0];
+        PlayTo(players, street, _ => "call");
+        PlayTo(players, street + 1, player => player == ann ? "raise" : "call", untilRoundCloses: true);
+
+        ann.Ask("kalk");
+        AwaitStage(GameStatus.New);
+
+        Assert.Equal(changes, players.Select(player => (ChipsOf(player) - Balance) / 1_000));
+    }
+
+    [Fact]
+    public void One_who_bets_and_leaves_before_anyone_answers_loses_only_what_was_matched()
+    {
+        Script.NextButton = 1;
+        var (ann, bob, cem) = (Seated(1), Seated(2), Seated(3));
+        PlayTo([ann, bob, cem], GameStatus.Flop, _ => "call");
+        Play(bob, "check");
+        Play(cem, "check");
+        Play(ann, "raise", 3 * Million);
+
+        ann.Ask("kalk");
+
+        Assert.Equal((Balance - 200_000, 0L), (ChipsOf(ann), Table.Hand!.BetToMatch));
+        AwaitStage(GameStatus.Turn);
+        AwaitStage(GameStatus.New);
+        Assert.Equal(3 * Balance - 600_000 * 3 / 100, new[] { ann, bob, cem }.Sum(ChipsOf));
+    }
+
+    /// <summary>Plays until the stage is reached, or with the last, until nobody is left to act in the round.</summary>
+    void PlayTo(TestClient[] players, GameStatus stage, Func<TestClient, string> move, bool untilRoundCloses = false)
+    {
+        while (true)
+        {
+            server.Until(() =>
+                Table.Turn > 0 || Table.Stage >= stage || (untilRoundCloses && Table.Hand?.ToAct is null)
+            );
+            if (Table.Stage >= stage || Table.Turn < 1)
+                return;
+            var player = players.First(client => client.Member.Seat?.Number == Table.Turn);
+            Send(player, move(player), move(player) == "raise" ? long.MaxValue.ToWire() : "0");
+            server.Until(() => Table.Turn != player.Member.Seat?.Number);
+        }
+    }
+}
