@@ -271,6 +271,25 @@ public sealed class ProfileJourneys : IDisposable
         Assert.Equal((2, "Hello?"), (Bubbles(ann).Count(), ann.Find<TextField>("MessageField").Text));
     }
 
+    [Fact]
+    public void A_sender_who_writes_faster_than_the_pace_is_told_to_wait_and_keeps_the_words()
+    {
+        var bob = casino.NewGuest(name: "Bob");
+        ann.Befriend(bob.Member);
+        ann.OpenChat();
+        var sent = 0;
+        for (; sent < 40 && !ann.ShowsText(ann.Lang["messages.tooFast"]); sent++)
+        {
+            ann.Type("MessageField", $"number {sent}");
+            ann.Click("PrivateMessageConfig/Send");
+            ann.Wait(0.1);
+        }
+
+        Assert.InRange(sent, 21, 30);
+        Assert.False(ann.ShowsText(ann.Lang["messages.notSent"]));
+        Assert.Equal($"number {sent - 1}", ann.Find<TextField>("MessageField").Text);
+    }
+
     static IEnumerable<string> Bubbles(TestPlayer player) => player.FindAll("tmpMessage").SelectMany(TestStage.TextsIn);
 
     static Sprite PictureIn(TestPlayer player, string place) => player.Find(place).Find<AvatarView>()!.Picture.Sprite!;

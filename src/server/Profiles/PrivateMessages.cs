@@ -10,6 +10,9 @@ sealed partial class PrivateMessages : Feature
 {
     const int LongestMessage = 300;
     const int LongestHistory = 200;
+
+    /// <summary>The echo to a sender who sends faster than the pace that a member earns.</summary>
+    public const string TooFast = "WAIT";
     const string Received = "receiver_id = @viewer AND sender_id = @friend AND receiver_keeps";
     const string Sent = "receiver_id = @friend AND sender_id = @viewer AND sender_keeps";
     const string EitherWay =
@@ -53,14 +56,15 @@ sealed partial class PrivateMessages : Feature
     void Deliver(Request request)
     {
         var (sender, friend, text) = (request.Member, Members.Find(request.Text("uid")), Clean(request.Text("msj")));
-        if (
-            text == ""
-            || friend is not { IsOnHold: false }
-            || !Get<Friendships>().AreOnGoodTerms(sender, friend)
-            || !TakeAllowance(sender)
-        )
+        if (text == "" || friend is not { IsOnHold: false } || !Get<Friendships>().AreOnGoodTerms(sender, friend))
         {
             request.Reply("msjgonder", new() { ["test"] = "FAIL" });
+            return;
+        }
+        // A sender over the pace is told so apart, as the friend could still receive the message a moment later.
+        if (!TakeAllowance(sender))
+        {
+            request.Reply("msjgonder", new() { ["test"] = TooFast });
             return;
         }
         Db.Execute(

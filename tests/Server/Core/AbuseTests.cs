@@ -130,10 +130,10 @@ public sealed class AbuseTests : IDisposable
             stored.AddRange(core.Db.Query<string>("SELECT text FROM private_messages ORDER BY id"))
         );
 
-        var delivered = echoes.Where(echo => echo != "FAIL").Select(echo => echo["OK||".Length..]).ToList();
+        var delivered = echoes.Where(echo => echo != "WAIT").Select(echo => echo["OK||".Length..]).ToList();
         Assert.True(delivered.Count >= inARow && delivered.Count <= inARow + earned, $"{why}: {delivered.Count} sent");
         Assert.Equal(delivered.TakeLast(200), stored);
-        Assert.All(echoes, echo => Assert.Matches("^(OK\\|\\|message \\d+|FAIL)$", echo));
+        Assert.All(echoes, echo => Assert.Matches("^(OK\\|\\|message \\d+|WAIT)$", echo));
     }
 
     const int Sent = 400;

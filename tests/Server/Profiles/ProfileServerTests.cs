@@ -69,12 +69,12 @@ public sealed class ProfileServerTests : IDisposable
     public void A_sender_has_twenty_messages_in_a_row_and_then_earns_one_a_second()
     {
         var sent = Enumerable.Range(0, 21).Select(number => Write(ann, bob, $"{number}")).ToList();
-        Assert.Equal([.. Enumerable.Range(0, 20).Select(number => $"OK||{number}"), "FAIL"], sent);
+        Assert.Equal([.. Enumerable.Range(0, 20).Select(number => $"OK||{number}"), "WAIT"], sent);
         Assert.Equal("OK||back", Write(bob, ann, "back"));
 
         server.Skip(TimeSpan.FromSeconds(1));
 
-        Assert.Equal(("OK||later", "FAIL"), (Write(ann, bob, "later"), Write(ann, bob, "too soon")));
+        Assert.Equal(("OK||later", "WAIT"), (Write(ann, bob, "later"), Write(ann, bob, "too soon")));
         Assert.Equal(22, History(bob, ann).Length);
     }
 

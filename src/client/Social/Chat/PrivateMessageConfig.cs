@@ -78,7 +78,7 @@ sealed class PrivateMessageConfig : PrivateChatWindow
         MessageField.Focus();
         if (reply.Text("test").Split("||") is not [_, var message, ..])
         {
-            Toast.Middle(Lang["messages.notSent"]);
+            Toast.Middle(Lang[reply.Text("test") == "WAIT" ? "messages.tooFast" : "messages.notSent"]);
             return;
         }
         AddBubble(CellType.MyText, message);
