@@ -46,6 +46,7 @@ sealed partial class MainConfig
                 scene.showCanvasServerConnectionFail();
             else
                 Offline.Show().showServerConnectionError();
+            TryAgainLater();
         });
 
     void OnRoomJoin(RoomJoined joined)
