@@ -80,8 +80,9 @@ public sealed class TableMishapJourneys : IDisposable
 
         casino.Server.Stop();
         player.UntilShows("btnConnect", seconds: waitsForServer + 5);
+        var screen = player.Find<Offline>();
         casino.Wait(serverAway);
-        Assert.True(player.Shows("btnConnect"));
+        Assert.Same(screen, player.Find<Offline>());
         var made = player.Network.Connections;
         casino.Server.Start();
 
