@@ -47,7 +47,10 @@ sealed class ServerAccess : IConnector, IDisposable
 
     public bool IsOnThisMachine { get; }
 
-    /// <summary>How long one connect waits for a server that runs alone to come back, before the game gives up.</summary>
+    /// <summary>
+    /// How long one connect waits for a server that runs alone to come back. Then it fails, and the game, which says
+    /// that it cannot connect, tries again later.
+    /// </summary>
     internal TimeSpan Patience { get; init; } = TimeSpan.FromSeconds(15);
 
     /// <summary>The settings as of the start, in which the client's addresses follow those of the local server.</summary>

@@ -1,10 +1,15 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using VelvetAce.Client;
+using VelvetAce.Client.Core;
 using VelvetAce.Desktop;
 using VelvetAce.Desktop.Sdl;
+using VelvetAce.Harness;
 using VelvetAce.Protocol;
 using VelvetAce.Server;
 using VelvetAce.Server.Hosting;
+using VelvetAce.Server.Membership;
 
 namespace VelvetAce.Tests.Desktop;
 
@@ -124,6 +129,61 @@ public sealed class StartUpTests : IDisposable
         await Assert.ThrowsAsync<SocketException>(() => game.ConnectAsync(config));
         Assert.Equal(0, starts);
     }
+
+    // Each connect gives up after its patience, and the game, which shows that it cannot connect, tries again.
+    [Fact]
+    public async Task A_game_comes_back_by_itself_to_a_server_that_runs_alone_and_was_away_for_long()
+    {
+        var port = FreePort();
+        using var settings = Settings.Load(data.SettingsFile, [$"Server:TcpPort={port}", "Server:HttpPort=0"], _ =>
+        { });
+        var alone = new ServerOptions { Configuration = settings };
+        var operatorServer = NetworkServer.Start(data.ServerFolder, alone);
+        using var access = new ServerAccess(data.ServerFolder, alone with { IsEmbedded = true })
+        {
+            Patience = TimeSpan.FromSeconds(1),
+        };
+        using var game = new TestStage();
+        await RememberGuest(operatorServer, game);
+        game.Host.Settings["Client:TcpPort"] = $"{port}";
+        Game.Start(game.Stage, access);
+        UntilInLobby(game);
+
+        await operatorServer.DisposeAsync();
+        InRealTime(game, () => game.Shows("btnConnect"));
+        var gaveUp = Stopwatch.StartNew();
+        InRealTime(game, () => gaveUp.Elapsed > 3 * access.Patience);
+        await using var back = NetworkServer.Start(data.ServerFolder, alone);
+
+        UntilInLobby(game);
+        Assert.False(game.Shows("btnConnect"));
+    }
+
+    static async Task RememberGuest(NetworkServer server, TestStage game)
+    {
+        var id = 0;
+        await server.InvokeAsync(core =>
+        {
+            var member = core.Members.Create();
+            (member.HasClaimed, id) = (true, member.Id);
+            core.Devices.Remember(DeviceStore.Hash(game.Host.Device.UniqueId), member, LoginType.Guest);
+        });
+        game.Stage.Preferences.SetString("kx_deviceno", game.Host.Device.UniqueId);
+        game.Stage.Preferences.SetString("kx_uid", $"{id}");
+    }
+
+    static void UntilInLobby(TestStage game) =>
+        InRealTime(game, () =>
+            game.Scene == SceneNames.Lobby && game.Read(() => Session.Hub.serverClient.LastJoinedRoom) is not null
+        );
+
+    // Sockets take real time, so the frames are slowed to let them keep up.
+    static void InRealTime(TestStage game, Func<bool> condition) =>
+        game.Until(() =>
+        {
+            Thread.Sleep(10);
+            return condition();
+        });
 
     static int FreePort()
     {

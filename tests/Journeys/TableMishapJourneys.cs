@@ -65,6 +65,59 @@ public sealed class TableMishapJourneys : IDisposable
         player.Until(() => player.Hub.USerChipAmount == 10_000_000);
     }
 
+    // The desktop game waits a while within each connection for a server that runs alone.
+    [Theory]
+    [InlineData(0, 600)]
+    [InlineData(15, 120)]
+    public void A_game_that_cannot_connect_keeps_trying_and_comes_back_by_itself_when_the_server_does(
+        int waitsForServer,
+        int serverAway
+    )
+    {
+        casino.WithCallers(0);
+        var player = casino.NewGuest().SitAtFirstTable();
+        player.Network.WaitsForServer = TimeSpan.FromSeconds(waitsForServer);
+
+        casino.Server.Stop();
+        player.UntilShows("btnConnect", seconds: waitsForServer + 5);
+        var screen = player.Find<Offline>();
+        casino.Wait(serverAway);
+        Assert.Same(screen, player.Find<Offline>());
+        var made = player.Network.Connections;
+        casino.Server.Start();
+
+        player.UntilScene(SceneNames.Lobby, seconds: 32);
+        player.UntilText(player.Lang["lobby.tableLost"]);
+        player.Wait(60);
+        Assert.Equal(made + 1, player.Network.Connections);
+    }
+
+    [Theory]
+    [InlineData("ConnectRetry", 0, "Reconnect, while the first connection waits")]
+    [InlineData("btnConnect", 19, "Connect, while the next try waits")]
+    public void Presses_while_the_server_is_down_leave_one_connection_waiting(string button, int after, string why)
+    {
+        casino.WithCallers(0);
+        var player = casino.NewGuest().SitAtFirstTable();
+        player.Network.WaitsForServer = TimeSpan.FromSeconds(15);
+        var made = player.Network.Connections;
+
+        casino.Server.Stop();
+        player.Wait(after);
+        player.UntilShows(button);
+        for (var press = 0; press < 3 && player.Shows(button); press++)
+        {
+            player.Click(button);
+            player.Wait(1);
+        }
+        player.Wait(3);
+        casino.Server.Start();
+
+        player.UntilScene(SceneNames.Lobby, seconds: 20);
+        player.Wait(30);
+        Assert.True(made + 1 == player.Network.Connections, why);
+    }
+
     [Fact]
     public void Coming_back_to_a_tournament_that_has_gone_on_without_the_player_pays_for_no_other()
     {

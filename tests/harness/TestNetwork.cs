@@ -42,6 +42,12 @@ sealed class TestNetwork : IConnector
     /// <summary>Every new connection is accepted and closed at once, as by a server that is full.</summary>
     public bool HangsUp { get; set; }
 
+    /// <summary>
+    /// How long a connection waits for a server that is down to come back, as the desktop game's does for a server
+    /// that runs alone, before it fails. Zero fails at once.
+    /// </summary>
+    public TimeSpan WaitsForServer { get; set; }
+
     /// <summary>How many connections have been made.</summary>
     public int Connections { get; private set; }
     public bool IsConnected => connection?.IsOpen == true;
@@ -50,16 +56,31 @@ sealed class TestNetwork : IConnector
 
     public void Drop() => connection?.Drop();
 
-    public Task<ILink> ConnectAsync(ClientConfig config)
+    public Task<ILink> ConnectAsync(ClientConfig config) =>
+        !IsDown ? Task.FromResult(Open())
+        : WaitsForServer > TimeSpan.Zero ? AwaitReturn(WaitsForServer)
+        : Task.FromException<ILink>(new IOException("The server cannot be reached."));
+
+    ILink Open()
     {
-        if (IsDown)
-            return Task.FromException<ILink>(new IOException("The server cannot be reached."));
         Connections++;
         connection = server.Open();
         connection.Delay += Delay;
         if (HangsUp)
             connection.Drop();
-        return Task.FromResult(connection.ClientEnd);
+        return connection.ClientEnd;
+    }
+
+    async Task<ILink> AwaitReturn(TimeSpan patience)
+    {
+        var givenUp = host.Clock.GetUtcNow() + patience;
+        while (IsDown)
+        {
+            if (host.Clock.GetUtcNow() >= givenUp)
+                throw new IOException("The server did not come back.");
+            await Task.Delay(TimeSpan.FromMilliseconds(250), host.Clock).ConfigureAwait(false);
+        }
+        return Open();
     }
 
     async Task<HttpResponseMessage> Serve(HttpRequestMessage request, CancellationToken cancel)

@@ -54,9 +54,12 @@ sealed partial class MainConfig
 
     public void SetServerConfig(string host) => cfg = ConfigFor(host);
 
-    /// <summary>Connects with a new client, closing the one before.</summary>
+    /// <summary>Connects with a new client, closing the one before; a connection on its way there is left to come.</summary>
     public void SunucuBaglantiYap()
     {
+        // Another would wait beside it for the same server, and both would arrive.
+        if (serverClient.IsConnecting && serverClient.Config == cfg)
+            return;
         disconnect();
         rejoining = Rejoin.None;
         AddListeners(serverClient);

@@ -56,7 +56,7 @@ sealed partial class MainConfig
 
     void OnLogin(LoggedIn login)
     {
-        lossesSinceLogin = 0;
+        (lossesSinceLogin, retrySeconds) = (0, FirstRetrySeconds);
         // A ban announced to an earlier session has been lifted, or the server would refuse this one.
         isBan = false;
         Prefs.SetString("kxmasa", login.User.Variables.Text("kxmasa"));

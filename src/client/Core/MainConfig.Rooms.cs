@@ -39,14 +39,23 @@ sealed partial class MainConfig
                 Offline.Toggle(show);
         });
 
+    /// <summary>Says that the server cannot be reached, unless that is said already, and tries again later.</summary>
     public void showCanvasServerConnectionFail() =>
         OnceSceneIsOpen(() =>
         {
-            if (Scene is { } scene)
-                scene.showCanvasServerConnectionFail();
-            else
-                Offline.Show().showServerConnectionError();
+            // A try that failed behind the screen leaves it still.
+            if (!Offline.SaysCannotConnect)
+                SayCannotConnect();
+            TryAgainLater();
         });
+
+    void SayCannotConnect()
+    {
+        if (Scene is { } scene)
+            scene.showCanvasServerConnectionFail();
+        else
+            Offline.Show().showServerConnectionError();
+    }
 
     void OnRoomJoin(RoomJoined joined)
     {

@@ -6,9 +6,14 @@ sealed partial class MainConfig
     const float KeepAliveSeconds = 45;
     const float LongestPauseSeconds = 25;
     const int MostLossesInARow = 3;
+    const float FirstRetrySeconds = 3;
+    const float LongestRetrySeconds = 30;
 
     // A full server, or another program on its port, accepts every connection and hangs up at once.
     int lossesSinceLogin;
+
+    // How long the cannot-connect screen waits before the next try; it doubles with each try until a login.
+    float retrySeconds = FirstRetrySeconds;
 
     /// <summary>The lag at which the slow-connection banner shows; 0 or less never shows it.</summary>
     public int MaximumLagMs { get; set; }
@@ -80,6 +85,20 @@ sealed partial class MainConfig
             showCanvasServerConnectionFail();
         else
             SunucuBaglantiYap();
+    }
+
+    // While the cannot-connect screen shows, the server may come back, as one that runs alone does after a restart.
+    void TryAgainLater()
+    {
+        CancelCalls(TryAgain);
+        After(retrySeconds, TryAgain);
+        retrySeconds = Math.Min(retrySeconds * 2, LongestRetrySeconds);
+    }
+
+    void TryAgain()
+    {
+        if (Offline.SaysCannotConnect && !serverClient.IsConnected)
+            GetHostAndConnect();
     }
 
     void ShowKick()

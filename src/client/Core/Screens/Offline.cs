@@ -17,6 +17,10 @@ sealed class Offline : ConnectionScreen
 
     public static bool IsShown => Stage.Current.Find<Offline>() is not null;
 
+    /// <summary>Whether a screen says that the server cannot be reached, which the hub keeps trying while it does.</summary>
+    public static bool SaysCannotConnect =>
+        Stage.Current.Root.Descendants().OfType<Offline>().Any(screen => screen.Button.Active);
+
     public static Offline Show() => Opened(new Offline());
 
     public static void Toggle(bool show)
