@@ -126,8 +126,12 @@ sealed class TestCasino : IDisposable
     public void Dispose()
     {
         players.ForEach(player => player.Close());
-        if (!Server.LedgerAddsUp())
-            ServerLog.Record("The ledger does not add up.", isFailure: true);
+        if (Server.LedgerDifferences() is { Count: > 0 } differences)
+            ServerLog.Record(
+                $"The ledger does not add up. {string.Join(" ", differences)}",
+                isFailure: true,
+                "The ledger does not add up."
+            );
         Server.Dispose();
         NoteServerFailures();
         ServerLog.Finish();

@@ -61,6 +61,9 @@ sealed class InMemoryServer : IConnector, IDisposable
     /// <summary>Whether the stored balances and escrow equal the ledger's sums, while the server runs or not.</summary>
     public bool LedgerAddsUp() => new Ledger(db, time).AddsUp();
 
+    /// <summary>What does not add up in the ledger, and by how much, as <see cref="Ledger.Differences"/> tells.</summary>
+    public IReadOnlyList<string> LedgerDifferences() => new Ledger(db, time).Differences();
+
     /// <summary>The open connections, oldest first, each of which can be delayed or dropped.</summary>
     public IReadOnlyList<MemoryConnection> Connections => connections.FindAll(connection => connection.IsOpen);
 
