@@ -16,7 +16,7 @@ public sealed class SoakTests : IDisposable
         var leak = new LeakyEnd();
         var evening = new Evening(seed: 3, pictures.FullName, () => [leak]);
 
-        var failure = Assert.Throws<JourneyException>(() => evening.Play(TimeSpan.FromHours(3)));
+        var failure = Assert.Throws<JourneyException>(() => evening.Play(TimeSpan.FromHours(3), _ => { }));
         using var report = new StringWriter();
         evening.Report(report);
 

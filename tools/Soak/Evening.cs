@@ -40,14 +40,18 @@ sealed class Evening
     public TimeSpan Elapsed => casino.Clock.GetUtcNow() - start;
     public IEnumerable<string> Screens => screens;
 
-    public void Play(TimeSpan length)
+    /// <param name="hourly">Told of the time played at each full hour.</param>
+    public void Play(TimeSpan length, Action<TimeSpan> hourly)
     {
         while (Elapsed < length)
         {
+            var hours = (int)Elapsed.TotalHours;
             Wander(Math.Min(SpellSeconds, (length - Elapsed).TotalSeconds));
             mishaps.Calm();
             GoHome();
             CheckBalances();
+            if ((int)Elapsed.TotalHours > hours)
+                hourly(Elapsed);
         }
         casino.Dispose();
     }

@@ -15,10 +15,13 @@ sealed class InMemoryServer : IConnector, IDisposable
     readonly Database db = Database.InMemory();
     readonly IConfigurationRoot configuration;
     readonly Func<IEnumerable<Feature>> extraFeatures;
+
+    // Only the open ones: a closed connection would keep its client's whole game alive.
     readonly List<MemoryConnection> connections = [];
     readonly Queue<Action> waiting = [];
     readonly Lock turn = new();
     ServerCore? core;
+    int opened;
     bool isWorking;
 
     /// <param name="settings">Entries such as "Game:StartingChips".</param>
@@ -38,7 +41,7 @@ sealed class InMemoryServer : IConnector, IDisposable
         {
             Configuration = configuration,
             Random = new Random(seed),
-            Log = Log.Add,
+            Log = Note,
             Failed = Failures.Add,
             Dropped = Dropped.Add,
         };
@@ -53,7 +56,11 @@ sealed class InMemoryServer : IConnector, IDisposable
 
     /// <summary>Every handler, hook and timer that threw. A test should fail on any that it did not expect.</summary>
     public List<ServerFailure> Failures { get; } = [];
+
+    /// <summary>The latest lines of the log, at least <see cref="KeptLines"/> of them, so that a night's play stays small.</summary>
     public List<string> Log { get; } = [];
+
+    public const int KeptLines = 2000;
 
     /// <summary>Why each connection that broke the protocol was dropped. A test should fail on any that it did not expect.</summary>
     public List<string> Dropped { get; } = [];
@@ -65,7 +72,7 @@ sealed class InMemoryServer : IConnector, IDisposable
     public IReadOnlyList<string> LedgerDifferences() => new Ledger(db, time).Differences();
 
     /// <summary>The open connections, oldest first, each of which can be delayed or dropped.</summary>
-    public IReadOnlyList<MemoryConnection> Connections => connections.FindAll(connection => connection.IsOpen);
+    public IReadOnlyList<MemoryConnection> Connections => [.. OpenConnections()];
 
     /// <summary>The one-way delay of every connection, present and future.</summary>
     public TimeSpan Delay
@@ -74,7 +81,7 @@ sealed class InMemoryServer : IConnector, IDisposable
         set
         {
             field = value;
-            connections.ForEach(connection => connection.Delay = value);
+            OpenConnections().ForEach(connection => connection.Delay = value);
         }
     }
 
@@ -87,9 +94,25 @@ sealed class InMemoryServer : IConnector, IDisposable
     public MemoryConnection Open()
     {
         var connection = new MemoryConnection(time) { Delay = Delay };
-        connections.Add(connection);
-        Core.Accept(connection.ServerEnd, $"memory {connections.Count}", isFromThisMachine: true);
+        OpenConnections().Add(connection);
+        Core.Accept(connection.ServerEnd, $"memory {++opened}", isFromThisMachine: true);
         return connection;
+    }
+
+    List<MemoryConnection> OpenConnections()
+    {
+        connections.RemoveAll(connection => !connection.IsOpen);
+        return connections;
+    }
+
+    void Note(string line)
+    {
+        lock (Log)
+        {
+            if (Log.Count >= 2 * KeptLines)
+                Log.RemoveRange(0, Log.Count - KeptLines);
+            Log.Add(line);
+        }
     }
 
     /// <summary>Serves the HTTP routes, whatever host an address names.</summary>
