@@ -103,9 +103,9 @@ sealed class TestCasino : IDisposable
             throw players.Count > 0
                 ? players[0].Failure(TimeLimit.Complaint)
                 : new JourneyException(TimeLimit.Complaint);
-        Clock.Tick();
-        foreach (var player in players)
-            player.PlayTurn();
+        // What falls due in one tick, and what the players send in one frame, reach the server together.
+        Server.Together(Clock.Tick);
+        Server.Together(() => players.ForEach(player => player.PlayTurn()));
         NoteServerFailures();
         ServerLog.ThrowIfFailed();
     }

@@ -6,7 +6,9 @@ namespace VelvetAce.Server.Hosting;
 
 /// <summary>
 /// The real server without sockets or files. It answers inside the client's send and runs its timers
-/// as the given clock advances, so there is nothing to pump.
+/// as the given clock advances, so there is nothing to pump. As on the real server's thread, what is posted while
+/// work runs joins its batch, one transaction, and so does what arrives inside <see cref="Together"/>; work beside the
+/// core, such as a password's hash, ends a moment later on the clock and posts its result back.
 /// </summary>
 sealed class InMemoryServer : IConnector, IDisposable
 {
@@ -21,7 +23,11 @@ sealed class InMemoryServer : IConnector, IDisposable
     readonly Queue<Action> waiting = [];
     readonly Lock turn = new();
     ServerCore? core;
+    Action<Func<Action?>>? runTogether;
     int opened;
+
+    // The thread whose work waits for the end of Together, or none.
+    int holder;
     bool isWorking;
 
     /// <param name="settings">Entries such as "Game:StartingChips".</param>
@@ -45,10 +51,12 @@ sealed class InMemoryServer : IConnector, IDisposable
             Failed = Failures.Add,
             Dropped = Dropped.Add,
         };
-        // Work beside the core runs at once, and its result still waits its turn, so tests need not wait for it.
-        options = options with { ContentFolder = contentFolder ?? options.ContentFolder, RunBeside = work => work() };
+        options = options with { ContentFolder = contentFolder ?? options.ContentFolder, RunBeside = RunBeside };
         Start();
     }
+
+    /// <summary>How long work beside the core takes on the clock, about as long as a password's hash.</summary>
+    public static readonly TimeSpan BesideTime = TimeSpan.FromMilliseconds(20);
 
     /// <summary>A new object after each start.</summary>
     public ServerCore Core => core ?? throw new InvalidOperationException("The server is not running.");
@@ -130,10 +138,38 @@ sealed class InMemoryServer : IConnector, IDisposable
     /// <summary>Starts on the same database, as after <see cref="Stop"/> or <see cref="Crash"/>.</summary>
     public void Start()
     {
-        core = IsRunning
+        var started = core = IsRunning
             ? throw new InvalidOperationException("The server is running.")
             : new ServerCore(db, time, options, Post);
-        Post(() => core.Start(extraFeatures()));
+        Enqueue(() =>
+        {
+            started.Start(extraFeatures());
+            runTogether = started.RunTogether;
+        });
+        RunWaiting();
+    }
+
+    /// <summary>
+    /// Holds back the work that arrives from this thread during <paramref name="arrivals"/>, such as the requests that
+    /// clients send in one frame, and runs it afterwards as one batch, as the real server does with requests that come
+    /// at once. A web request does not wait: it runs at once, and what was held back with it.
+    /// </summary>
+    public void Together(Action arrivals)
+    {
+        var (thread, outer) = (Environment.CurrentManagedThreadId, holder);
+        if (outer != 0 && outer != thread)
+            throw new InvalidOperationException("Another thread holds the server's work back.");
+        holder = thread;
+        try
+        {
+            arrivals();
+        }
+        finally
+        {
+            holder = outer;
+        }
+        if (outer == 0)
+            RunWaiting();
     }
 
     public void Stop() => End(running => running.Stop());
@@ -156,30 +192,70 @@ sealed class InMemoryServer : IConnector, IDisposable
     void End(Action<ServerCore> end)
     {
         if (core is { } running)
-            Post(() => end(running));
-        core = null;
+            Enqueue(() => end(running));
+        (core, runTogether) = (null, null);
+        RunWaiting();
         DropAll();
     }
 
     // Work posted by work that is running waits its turn, as it would on the real server's thread.
     void Post(Action work)
     {
+        Enqueue(work);
+        if (holder != Environment.CurrentManagedThreadId)
+            RunWaiting();
+    }
+
+    void Enqueue(Action work)
+    {
+        lock (turn)
+            waiting.Enqueue(work);
+    }
+
+    // Until the core is up, and after it ends, one at a time; a batch ends with the core that runs it.
+    void RunWaiting()
+    {
         lock (turn)
         {
-            waiting.Enqueue(work);
             if (isWorking)
                 return;
             isWorking = true;
             try
             {
-                while (waiting.TryDequeue(out var next))
-                    next();
+                while (waiting.Count > 0)
+                {
+                    var together = runTogether;
+                    Action? Next() => runTogether == together && waiting.TryDequeue(out var next) ? next : null;
+                    (together ?? RunEach)(Next);
+                }
             }
             finally
             {
                 isWorking = false;
             }
         }
+    }
+
+    static void RunEach(Func<Action?> next)
+    {
+        while (next() is { } work)
+            work();
+    }
+
+    // On the clock, so that a seed plays the same way each time.
+    void RunBeside(Action work)
+    {
+        ITimer? timer = null;
+        timer = time.CreateTimer(
+            _ =>
+            {
+                timer?.Dispose();
+                work();
+            },
+            null,
+            BesideTime,
+            Timeout.InfiniteTimeSpan
+        );
     }
 
     sealed class Handler(InMemoryServer server) : HttpMessageHandler
@@ -199,9 +275,12 @@ sealed class InMemoryServer : IConnector, IDisposable
                 headers,
                 await content.ReadAsByteArrayAsync(cancel)
             );
-            var reply = await (server.core ?? throw new HttpRequestException("The server is down.")).Routes.ServeAsync(
+            var serving = (server.core ?? throw new HttpRequestException("The server is down.")).Routes.ServeAsync(
                 call
             );
+            // Its caller may wait for it on a thread that holds the server's work back.
+            server.RunWaiting();
+            var reply = await serving;
             var body = new ByteArrayContent(reply.Body)
             {
                 Headers = { ContentType = MediaTypeHeaderValue.Parse(reply.ContentType) },
