@@ -162,6 +162,63 @@ public sealed class HarnessTests
         Assert.Contains("The ledger does not add up.", Assert.Throws<JourneyException>(casino.Dispose).Message);
     }
 
+    [Theory]
+    [InlineData("the window closes")]
+    [InlineData("the connection drops")]
+    [InlineData("the server restarts")]
+    public void A_night_of_play_lets_go_of_what_has_closed(string what)
+    {
+        using var casino = new TestCasino();
+        var player = casino.NewGuest();
+
+        var closed = Close(casino, player, what);
+        if (!player.IsRunning)
+            player.Launch();
+        player.Until(() => player.Reconnected);
+        // The server waits a little for a player who dropped out before it lets their session go.
+        casino.Wait(30);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(closed.IsAlive, $"What was there before {what} is still held.");
+    }
+
+    [Fact]
+    public void A_log_keeps_its_latest_lines_and_every_failure_not_yet_told()
+    {
+        var log = new FailureWatch("The game");
+
+        log.Record("trouble", isFailure: true);
+        for (var line = 0; line < 100_000; line++)
+            log.Record($"line {line}", isFailure: false);
+
+        Assert.InRange(log.Lines.Count, 5000, 10_000);
+        Assert.Equal("line 99999", log.Lines[^1]);
+        Assert.Contains("trouble", Assert.Throws<JourneyException>(log.Finish).Message);
+    }
+
+    // Apart, so that nothing in the test itself holds what it looks for.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static WeakReference Close(TestCasino casino, TestPlayer player, string what)
+    {
+        WeakReference closed = what switch
+        {
+            "the window closes" => new(player.Stage),
+            "the connection drops" => new(casino.Server.Connections[^1]),
+            _ => new(casino.Core),
+        };
+        Action close = what switch
+        {
+            "the window closes" => player.Close,
+            "the connection drops" => player.DropConnection,
+            _ => casino.Server.Restart,
+        };
+        close();
+        casino.Wait(1);
+        return closed;
+    }
+
     [Fact]
     public void A_journey_past_its_time_limit_fails_at_its_next_frame()
     {

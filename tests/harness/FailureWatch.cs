@@ -3,10 +3,14 @@ namespace VelvetAce.Harness;
 /// <summary>Collects a log, and holds each failure in it against the test unless the test announced it.</summary>
 public sealed class FailureWatch(string whose)
 {
+    // Enough for any journey to look through, and a bound for a night of play.
+    const int KeptLines = 5000;
+
     readonly List<string> lines = [];
     readonly List<string> unexpected = [];
     readonly List<string> expected = [];
 
+    /// <summary>The latest lines, at least the last 5,000. Failures not yet expected or complained of are kept apart.</summary>
     public IReadOnlyList<string> Lines => lines;
 
     /// <summary>
@@ -27,6 +31,8 @@ public sealed class FailureWatch(string whose)
 
     public void Record(string text, bool isFailure, string message)
     {
+        if (lines.Count >= 2 * KeptLines)
+            lines.RemoveRange(0, lines.Count - KeptLines);
         lines.Add(text);
         if (isFailure && !expected.Remove(message))
             unexpected.Add(text);

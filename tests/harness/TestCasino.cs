@@ -103,9 +103,9 @@ sealed class TestCasino : IDisposable
             throw players.Count > 0
                 ? players[0].Failure(TimeLimit.Complaint)
                 : new JourneyException(TimeLimit.Complaint);
-        Clock.Tick();
-        foreach (var player in players)
-            player.PlayTurn();
+        // What falls due in one tick, and what the players send in one frame, reach the server together.
+        Server.Together(Clock.Tick);
+        Server.Together(() => players.ForEach(player => player.PlayTurn()));
         NoteServerFailures();
         ServerLog.ThrowIfFailed();
     }
@@ -126,8 +126,12 @@ sealed class TestCasino : IDisposable
     public void Dispose()
     {
         players.ForEach(player => player.Close());
-        if (!Server.LedgerAddsUp())
-            ServerLog.Record("The ledger does not add up.", isFailure: true);
+        if (Server.LedgerDifferences() is { Count: > 0 } differences)
+            ServerLog.Record(
+                $"The ledger does not add up. {string.Join(" ", differences)}",
+                isFailure: true,
+                "The ledger does not add up."
+            );
         Server.Dispose();
         NoteServerFailures();
         ServerLog.Finish();

@@ -7,7 +7,11 @@ namespace VelvetAce.Harness;
 /// <summary>A scripted player of a <see cref="TestServer"/>: the real protocol client, and a record of its events.</summary>
 sealed class TestClient(TestServer server, string device)
 {
+    // The latest events, so that a client kept busy for hours stays small.
+    const int KeptEvents = 20_000;
+
     readonly List<ClientEvent> events = [];
+    int forgotten;
     int? memberId;
 
     public string Device => device;
@@ -34,7 +38,7 @@ sealed class TestClient(TestServer server, string device)
     public void Connect()
     {
         Client = new GameServerClient(server.Host, server.Clock);
-        Client.On<ClientEvent>(events.Add);
+        Client.On<ClientEvent>(Keep);
         Client.On<UserUpdate>(update => memberId = update.User.Int("kxid"));
         Await<ConnectionResult>(() => Client.Connect(new ClientConfig("localhost")));
         Await<LoggedIn>(() => Client.Login(device));
@@ -80,7 +84,7 @@ sealed class TestClient(TestServer server, string device)
     public Room Join(string room) =>
         TryJoin(room) is { } code ? throw new InvalidOperationException($"Joining {room} failed with {code}.") : Room;
 
-    /// <summary>Every event of this type so far, oldest first.</summary>
+    /// <summary>Every event of this type so far, oldest first, of the last 20,000 at least.</summary>
     public IReadOnlyList<T> Events<T>()
         where T : ClientEvent
     {
@@ -99,15 +103,26 @@ sealed class TestClient(TestServer server, string device)
     public void ForgetEvents()
     {
         server.Pump();
+        forgotten += events.Count;
         events.Clear();
+    }
+
+    void Keep(ClientEvent raised)
+    {
+        if (events.Count >= 2 * KeptEvents)
+        {
+            forgotten += events.Count - KeptEvents;
+            events.RemoveRange(0, events.Count - KeptEvents);
+        }
+        events.Add(raised);
     }
 
     T Await<T>(Action request, Func<T, bool>? isAnswer = null)
         where T : ClientEvent
     {
         server.Pump();
-        var mark = events.Count;
-        T? Answer() => events.Skip(mark).OfType<T>().FirstOrDefault(isAnswer ?? (_ => true));
+        var mark = forgotten + events.Count;
+        T? Answer() => events.Skip(mark - forgotten).OfType<T>().FirstOrDefault(isAnswer ?? (_ => true));
         request();
         server.Until(() => Answer() is not null, limitSeconds: 10, "an answer");
         return Answer()!;

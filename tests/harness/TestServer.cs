@@ -92,12 +92,12 @@ sealed class TestServer : IDisposable
 
     public void Dispose()
     {
-        var addsUp = Host.LedgerAddsUp();
+        var differences = Host.LedgerDifferences();
         Http.Dispose();
         Host.Dispose();
         ThrowIfFailed();
-        if (!addsUp)
-            throw new InvalidOperationException("The ledger does not add up.");
+        if (differences.Count > 0)
+            throw new InvalidOperationException($"The ledger does not add up. {string.Join(" ", differences)}");
     }
 
     /// <summary>A test that breaks the protocol on purpose takes the reasons out of <see cref="InMemoryServer.Dropped"/>.</summary>

@@ -1,5 +1,6 @@
 using VelvetAce.Client.Core;
 using VelvetAce.Engine.Controls;
+using VelvetAce.Server.Core;
 
 namespace VelvetAce.Tools.Soak;
 
@@ -21,11 +22,12 @@ sealed class Evening
     readonly string? pictures;
     readonly int seed;
 
-    public Evening(int seed, string? pictures)
+    /// <param name="extraFeatures">Server features of a test's own, such as a fault that the soak must catch.</param>
+    public Evening(int seed, string? pictures, Func<IEnumerable<Feature>>? extraFeatures = null)
     {
         (this.seed, this.pictures) = (seed, pictures);
         var random = new Random(seed);
-        casino = new TestCasino(seed: seed);
+        casino = new TestCasino(seed: seed, extraFeatures: extraFeatures);
         casino.TimeLimit.Length = Timeout.InfiniteTimeSpan;
         casino.Clock.FrameSeconds = FrameSeconds;
         start = casino.Clock.GetUtcNow();
@@ -38,21 +40,25 @@ sealed class Evening
     public TimeSpan Elapsed => casino.Clock.GetUtcNow() - start;
     public IEnumerable<string> Screens => screens;
 
-    public void Play(TimeSpan length)
+    /// <param name="hourly">Told of the time played at each full hour.</param>
+    public void Play(TimeSpan length, Action<TimeSpan> hourly)
     {
         while (Elapsed < length)
         {
+            var hours = (int)Elapsed.TotalHours;
             Wander(Math.Min(SpellSeconds, (length - Elapsed).TotalSeconds));
             mishaps.Calm();
             GoHome();
             CheckBalances();
+            if ((int)Elapsed.TotalHours > hours)
+                hourly(Elapsed);
         }
         casino.Dispose();
     }
 
     public void Report(TextWriter report)
     {
-        report.WriteLine($"The last actions:\n{string.Join('\n', diary.Lines)}");
+        report.WriteLine($"What happened since the last check that passed:\n{string.Join('\n', diary.Lines)}");
         foreach (var (index, player) in casino.Players.Index())
         {
             var file = Path.Combine(
@@ -107,8 +113,9 @@ sealed class Evening
                     $"{wanderer.Name} is shown {ShownBalance(player)} chips, but has {player.Member.Chips}. Lately: {Movements(player)}"
                 );
         }
-        if (!casino.Core.Ledger.AddsUp())
-            throw new JourneyException("The ledger does not add up.");
+        if (casino.Core.Ledger.Differences() is { Count: > 0 } differences)
+            throw new JourneyException($"The ledger does not add up.\n{string.Join('\n', differences)}");
+        diary.Checked();
     }
 
     string Movements(TestPlayer player) =>

@@ -37,7 +37,7 @@ static class SoakCommand
         var evening = new Evening(seed, pictures);
         try
         {
-            evening.Play(TimeSpan.FromHours(hours));
+            evening.Play(TimeSpan.FromHours(hours), Progress);
         }
         catch (JourneyException failure)
         {
@@ -47,5 +47,14 @@ static class SoakCommand
         }
         Console.WriteLine($"Seed {seed} passed {hours} hours. It reached: {string.Join(", ", evening.Screens)}");
         return 0;
+    }
+
+    // What a night's play holds shows here long before it runs out of memory.
+    static void Progress(TimeSpan played)
+    {
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        Console.WriteLine(
+            $"{(int)played.TotalHours}:{played:mm} played: {process.WorkingSet64 >> 20} MB resident, managed heap {GC.GetTotalMemory(false) >> 20} MB"
+        );
     }
 }

@@ -43,11 +43,13 @@ public sealed class MemoryConnection
 
         public void Start(Action<byte[]> received, Action closed)
         {
-            (this.received, this.closed) = (received, closed);
             if (IsClosed)
+            {
                 closed();
-            else
-                Deliver();
+                return;
+            }
+            (this.received, this.closed) = (received, closed);
+            Deliver();
         }
 
         public void Send(byte[] frame) => Transmit(frame);
@@ -65,7 +67,10 @@ public sealed class MemoryConnection
             IsClosed = true;
             arriving.Clear();
             timer?.Dispose();
-            closed?.Invoke();
+            // Let go of the listeners, which hold a whole client or server that may be gone for good.
+            var wasClosed = closed;
+            (received, closed, timer) = (null, null, null);
+            wasClosed?.Invoke();
         }
 
         void Transmit(byte[]? frame)

@@ -49,18 +49,39 @@ sealed class Ledger(Database db, TimeProvider time)
                 Move(member.Id, 0, change, place, reason);
         });
 
-    /// <summary>Whether every member's balance and escrow equal the sums of their rows.</summary>
-    public bool AddsUp() =>
-        db.One<bool>(
-            """
-            SELECT NOT EXISTS (
-                SELECT 1 FROM (
-                    SELECT member_id, balance_change AS balance, escrow_change AS held FROM ledger
-                    UNION ALL SELECT id, -chips, 0 FROM members
-                    UNION ALL SELECT member_id, 0, -chips FROM escrow)
-                GROUP BY member_id HAVING sum(balance) <> 0 OR sum(held) <> 0)
-            """
+    /// <summary>Whether every member's balance, and their escrow at each place, equal the sums of their rows.</summary>
+    public bool AddsUp() => Differences().Count == 0;
+
+    /// <summary>
+    /// What does not add up, one line for each member's balance or escrow at a place that differs from its rows, so
+    /// that a failed check says whose chips went where. Empty when the ledger adds up.
+    /// </summary>
+    public IReadOnlyList<string> Differences() =>
+        [
+            .. db.Query<(int Member, string Name, string? Place, long Stored, long Booked)>(
+                    """
+                    SELECT member_id, coalesce(members.name, ''), place, stored, booked FROM (
+                        SELECT member_id, place, sum(stored) AS stored, sum(booked) AS booked FROM (
+                            SELECT member_id, NULL AS place, 0 AS stored, balance_change AS booked FROM ledger
+                            UNION ALL SELECT member_id, place, 0, escrow_change FROM ledger WHERE place IS NOT NULL
+                            UNION ALL SELECT id, NULL, chips, 0 FROM members
+                            UNION ALL SELECT member_id, place, chips, 0 FROM escrow)
+                        GROUP BY member_id, place HAVING sum(stored) <> sum(booked))
+                    LEFT JOIN members ON members.id = member_id
+                    ORDER BY member_id, place
+                    """
+                )
+                .Select(Describe),
+        ];
+
+    static string Describe((int Member, string Name, string? Place, long Stored, long Booked) row)
+    {
+        var (gap, more) = (Math.Abs(row.Stored - row.Booked), row.Stored > row.Booked ? "more" : "fewer");
+        var what = row.Place is null ? "has a balance of" : $"holds at {row.Place}";
+        return FormattableString.Invariant(
+            $"Member {row.Member} \"{row.Name}\" {what} {row.Stored:N0} chips, {gap:N0} {more} than the ledger's {row.Booked:N0}."
         );
+    }
 
     /// <summary>No table outlives the process, so a start voids whatever was in play.</summary>
     internal void ReturnAllEscrow()

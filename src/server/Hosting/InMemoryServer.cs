@@ -6,7 +6,9 @@ namespace VelvetAce.Server.Hosting;
 
 /// <summary>
 /// The real server without sockets or files. It answers inside the client's send and runs its timers
-/// as the given clock advances, so there is nothing to pump.
+/// as the given clock advances, so there is nothing to pump. As on the real server's thread, what is posted while
+/// work runs joins its batch, one transaction, and so does what arrives inside <see cref="Together"/>; work beside the
+/// core, such as a password's hash, ends a moment later on the clock and posts its result back.
 /// </summary>
 sealed class InMemoryServer : IConnector, IDisposable
 {
@@ -15,10 +17,17 @@ sealed class InMemoryServer : IConnector, IDisposable
     readonly Database db = Database.InMemory();
     readonly IConfigurationRoot configuration;
     readonly Func<IEnumerable<Feature>> extraFeatures;
+
+    // Only the open ones: a closed connection would keep its client's whole game alive.
     readonly List<MemoryConnection> connections = [];
     readonly Queue<Action> waiting = [];
     readonly Lock turn = new();
     ServerCore? core;
+    Action<Func<Action?>>? runTogether;
+    int opened;
+
+    // The thread whose work waits for the end of Together, or none.
+    int holder;
     bool isWorking;
 
     /// <param name="settings">Entries such as "Game:StartingChips".</param>
@@ -38,14 +47,16 @@ sealed class InMemoryServer : IConnector, IDisposable
         {
             Configuration = configuration,
             Random = new Random(seed),
-            Log = Log.Add,
+            Log = Note,
             Failed = Failures.Add,
             Dropped = Dropped.Add,
         };
-        // Work beside the core runs at once, and its result still waits its turn, so tests need not wait for it.
-        options = options with { ContentFolder = contentFolder ?? options.ContentFolder, RunBeside = work => work() };
+        options = options with { ContentFolder = contentFolder ?? options.ContentFolder, RunBeside = RunBeside };
         Start();
     }
+
+    /// <summary>How long work beside the core takes on the clock, about as long as a password's hash.</summary>
+    public static readonly TimeSpan BesideTime = TimeSpan.FromMilliseconds(20);
 
     /// <summary>A new object after each start.</summary>
     public ServerCore Core => core ?? throw new InvalidOperationException("The server is not running.");
@@ -53,7 +64,11 @@ sealed class InMemoryServer : IConnector, IDisposable
 
     /// <summary>Every handler, hook and timer that threw. A test should fail on any that it did not expect.</summary>
     public List<ServerFailure> Failures { get; } = [];
+
+    /// <summary>The latest lines of the log, at least <see cref="KeptLines"/> of them, so that a night's play stays small.</summary>
     public List<string> Log { get; } = [];
+
+    public const int KeptLines = 2000;
 
     /// <summary>Why each connection that broke the protocol was dropped. A test should fail on any that it did not expect.</summary>
     public List<string> Dropped { get; } = [];
@@ -61,8 +76,11 @@ sealed class InMemoryServer : IConnector, IDisposable
     /// <summary>Whether the stored balances and escrow equal the ledger's sums, while the server runs or not.</summary>
     public bool LedgerAddsUp() => new Ledger(db, time).AddsUp();
 
+    /// <summary>What does not add up in the ledger, and by how much, as <see cref="Ledger.Differences"/> tells.</summary>
+    public IReadOnlyList<string> LedgerDifferences() => new Ledger(db, time).Differences();
+
     /// <summary>The open connections, oldest first, each of which can be delayed or dropped.</summary>
-    public IReadOnlyList<MemoryConnection> Connections => connections.FindAll(connection => connection.IsOpen);
+    public IReadOnlyList<MemoryConnection> Connections => [.. OpenConnections()];
 
     /// <summary>The one-way delay of every connection, present and future.</summary>
     public TimeSpan Delay
@@ -71,7 +89,7 @@ sealed class InMemoryServer : IConnector, IDisposable
         set
         {
             field = value;
-            connections.ForEach(connection => connection.Delay = value);
+            OpenConnections().ForEach(connection => connection.Delay = value);
         }
     }
 
@@ -84,9 +102,25 @@ sealed class InMemoryServer : IConnector, IDisposable
     public MemoryConnection Open()
     {
         var connection = new MemoryConnection(time) { Delay = Delay };
-        connections.Add(connection);
-        Core.Accept(connection.ServerEnd, $"memory {connections.Count}", isFromThisMachine: true);
+        OpenConnections().Add(connection);
+        Core.Accept(connection.ServerEnd, $"memory {++opened}", isFromThisMachine: true);
         return connection;
+    }
+
+    List<MemoryConnection> OpenConnections()
+    {
+        connections.RemoveAll(connection => !connection.IsOpen);
+        return connections;
+    }
+
+    void Note(string line)
+    {
+        lock (Log)
+        {
+            if (Log.Count >= 2 * KeptLines)
+                Log.RemoveRange(0, Log.Count - KeptLines);
+            Log.Add(line);
+        }
     }
 
     /// <summary>Serves the HTTP routes, whatever host an address names.</summary>
@@ -104,10 +138,38 @@ sealed class InMemoryServer : IConnector, IDisposable
     /// <summary>Starts on the same database, as after <see cref="Stop"/> or <see cref="Crash"/>.</summary>
     public void Start()
     {
-        core = IsRunning
+        var started = core = IsRunning
             ? throw new InvalidOperationException("The server is running.")
             : new ServerCore(db, time, options, Post);
-        Post(() => core.Start(extraFeatures()));
+        Enqueue(() =>
+        {
+            started.Start(extraFeatures());
+            runTogether = started.RunTogether;
+        });
+        RunWaiting();
+    }
+
+    /// <summary>
+    /// Holds back the work that arrives from this thread during <paramref name="arrivals"/>, such as the requests that
+    /// clients send in one frame, and runs it afterwards as one batch, as the real server does with requests that come
+    /// at once. A web request does not wait: it runs at once, and what was held back with it.
+    /// </summary>
+    public void Together(Action arrivals)
+    {
+        var (thread, outer) = (Environment.CurrentManagedThreadId, holder);
+        if (outer != 0 && outer != thread)
+            throw new InvalidOperationException("Another thread holds the server's work back.");
+        holder = thread;
+        try
+        {
+            arrivals();
+        }
+        finally
+        {
+            holder = outer;
+        }
+        if (outer == 0)
+            RunWaiting();
     }
 
     public void Stop() => End(running => running.Stop());
@@ -130,30 +192,70 @@ sealed class InMemoryServer : IConnector, IDisposable
     void End(Action<ServerCore> end)
     {
         if (core is { } running)
-            Post(() => end(running));
-        core = null;
+            Enqueue(() => end(running));
+        (core, runTogether) = (null, null);
+        RunWaiting();
         DropAll();
     }
 
     // Work posted by work that is running waits its turn, as it would on the real server's thread.
     void Post(Action work)
     {
+        Enqueue(work);
+        if (holder != Environment.CurrentManagedThreadId)
+            RunWaiting();
+    }
+
+    void Enqueue(Action work)
+    {
+        lock (turn)
+            waiting.Enqueue(work);
+    }
+
+    // Until the core is up, and after it ends, one at a time; a batch ends with the core that runs it.
+    void RunWaiting()
+    {
         lock (turn)
         {
-            waiting.Enqueue(work);
             if (isWorking)
                 return;
             isWorking = true;
             try
             {
-                while (waiting.TryDequeue(out var next))
-                    next();
+                while (waiting.Count > 0)
+                {
+                    var together = runTogether;
+                    Action? Next() => runTogether == together && waiting.TryDequeue(out var next) ? next : null;
+                    (together ?? RunEach)(Next);
+                }
             }
             finally
             {
                 isWorking = false;
             }
         }
+    }
+
+    static void RunEach(Func<Action?> next)
+    {
+        while (next() is { } work)
+            work();
+    }
+
+    // On the clock, so that a seed plays the same way each time.
+    void RunBeside(Action work)
+    {
+        ITimer? timer = null;
+        timer = time.CreateTimer(
+            _ =>
+            {
+                timer?.Dispose();
+                work();
+            },
+            null,
+            BesideTime,
+            Timeout.InfiniteTimeSpan
+        );
     }
 
     sealed class Handler(InMemoryServer server) : HttpMessageHandler
@@ -173,9 +275,12 @@ sealed class InMemoryServer : IConnector, IDisposable
                 headers,
                 await content.ReadAsByteArrayAsync(cancel)
             );
-            var reply = await (server.core ?? throw new HttpRequestException("The server is down.")).Routes.ServeAsync(
+            var serving = (server.core ?? throw new HttpRequestException("The server is down.")).Routes.ServeAsync(
                 call
             );
+            // Its caller may wait for it on a thread that holds the server's work back.
+            server.RunWaiting();
+            var reply = await serving;
             var body = new ByteArrayContent(reply.Body)
             {
                 Headers = { ContentType = MediaTypeHeaderValue.Parse(reply.ContentType) },

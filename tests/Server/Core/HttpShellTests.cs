@@ -143,20 +143,6 @@ public sealed class HttpShellTests : IDisposable
         Assert.Equal(png, await http.GetByteArrayAsync(photo));
     }
 
-    [Fact]
-    public async Task An_answer_whose_change_is_rolled_back_with_its_batch_tells_of_the_failure()
-    {
-        await using var server = await Start();
-        using var http = Http(server);
-
-        var answer = await http.PutAsync("/probe/note", new StringContent("lost with its batch"));
-
-        string? stored = null;
-        await server.InvokeAsync(core => stored = core.Values.Text("probe.note"));
-        // Should the failing work miss the batch, both the change and its answer stand.
-        Assert.Equal(stored is not null, answer.IsSuccessStatusCode);
-    }
-
     Task<NetworkServer> Start(params string[] settings) =>
         NetworkServer.StartAsync(root.FullName, SocketTests.Options(settings), Probe.Alone());
 

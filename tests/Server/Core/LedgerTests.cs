@@ -74,15 +74,35 @@ public class LedgerTests
         Assert.Equal((40, 60, 100, 0), (ann.Chips, ledger.Held(ann, "table"), bob.Chips, ledger.Held(bob, "table")));
     }
 
-    [Fact]
-    public void Chips_moved_past_the_ledger_are_noticed_also_after_the_server_stopped()
+    [Theory]
+    [InlineData(
+        "UPDATE members SET chips = chips + 5 WHERE id = @Ann",
+        "has a balance of 65 chips, 5 more than the ledger's 60."
+    )]
+    [InlineData(
+        "UPDATE escrow SET chips = 30 WHERE member_id = @Ann",
+        "holds at table 30 chips, 10 fewer than the ledger's 40."
+    )]
+    [InlineData(
+        "UPDATE escrow SET place = 'other' WHERE member_id = @Ann",
+        "holds at other 40 chips, 40 more than the ledger's 0. Member {0} \"Ann\" holds at table 0 chips, 40 fewer than the ledger's 40."
+    )]
+    public void Chips_moved_past_the_ledger_are_told_by_member_place_and_amount_also_after_the_server_stopped(
+        string fault,
+        string told
+    )
     {
         var server = new TestServer();
+        var ann = server.NewPlayer(chips: 100, name: "Ann").Member;
+        server.Core.Ledger.TryHold(ann, "table", 40);
 
-        server.Core.Db.Execute("UPDATE members SET chips = chips + iif(id = 1, 5, -5) WHERE id IN (1, 2)");
+        server.Core.Db.Execute(fault, new { Ann = ann.Id });
 
         Assert.False(server.Core.Ledger.AddsUp());
         server.Host.Crash();
-        Assert.Equal("The ledger does not add up.", Assert.Throws<InvalidOperationException>(server.Dispose).Message);
+        Assert.Equal(
+            $"The ledger does not add up. Member {ann.Id} \"Ann\" {string.Format(told, ann.Id)}",
+            Assert.Throws<InvalidOperationException>(server.Dispose).Message
+        );
     }
 }

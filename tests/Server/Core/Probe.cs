@@ -23,6 +23,7 @@ sealed class Probe : Feature
         Handle("probe_credit", Credit);
         Handle("probe_echo", request => request.Reply(request.Data));
         Route(HttpMethod.Put, "/probe/note", Note);
+        Route(HttpMethod.Put, "/probe/plain-note", Keep);
         When<EnteredRoom>(entered => Hooks.Add($"entered {entered.Room.Name}"));
         When<LeftRoom>(left => Hooks.Add($"left {left.Room.Name} {left.Reason}"));
         When<MemberLeft>(left => Hooks.Add($"gone {left.Reason}"));
@@ -38,8 +39,13 @@ sealed class Probe : Feature
     // What follows in the same batch fails as a full disk does, when SQLite rolls the whole transaction back.
     WebReply Note(WebCall call)
     {
-        Server.Values.Set("probe.note", System.Text.Encoding.UTF8.GetString(call.Body));
         Server.Post(() => Db.Execute("ROLLBACK"));
+        return Keep(call);
+    }
+
+    WebReply Keep(WebCall call)
+    {
+        Server.Values.Set("probe.note", System.Text.Encoding.UTF8.GetString(call.Body));
         return WebReply.Text("stored");
     }
 
