@@ -162,6 +162,70 @@ public sealed class HarnessTests
         Assert.Contains("The ledger does not add up.", Assert.Throws<JourneyException>(casino.Dispose).Message);
     }
 
+    [Theory]
+    [InlineData("a bare stage")]
+    [InlineData("a player")]
+    [InlineData("the server")]
+    [InlineData("the server, unannounced")]
+    public void A_test_that_throws_keeps_its_own_message_whatever_its_end_finds(string whose)
+    {
+        void FailingTest()
+        {
+            using var game = new TestStage();
+            using var casino = new TestCasino();
+            var player = casino.NewDevice();
+            switch (whose)
+            {
+                case "a bare stage":
+                    game.ExpectFailure("trouble that never comes");
+                    break;
+                case "a player":
+                    player.ExpectFailure("trouble that never comes");
+                    break;
+                case "the server":
+                    casino.ServerLog.Expect("trouble that never comes");
+                    break;
+                default:
+                    casino.Core.Guard("a timer", () => throw new InvalidOperationException("server trouble"));
+                    break;
+            }
+            throw new InvalidOperationException("the test's own failure");
+        }
+
+        Assert.Equal("the test's own failure", Record.Exception(FailingTest)?.Message);
+    }
+
+    [Theory]
+    [InlineData("an expectation of the server's that never came", "client trouble")]
+    [InlineData("a failure of the server's", "client trouble")]
+    [InlineData("a ledger that does not add up, though announced", "The ledger does not add up.")]
+    public void The_end_checks_every_log_and_the_ledger_and_reports_the_first_real_failure(
+        string besideAPlayersFailure,
+        string reported
+    )
+    {
+        var casino = new TestCasino();
+        var (ann, bob) = (casino.NewMember(), casino.NewDevice());
+        switch (besideAPlayersFailure)
+        {
+            case "an expectation of the server's that never came":
+                casino.ServerLog.Expect("trouble that never comes");
+                break;
+            case "a failure of the server's":
+                casino.Core.Guard("a timer", () => throw new InvalidOperationException("server trouble"));
+                break;
+            default:
+                bob.ExpectFailure("client trouble");
+                casino.ServerLog.Expect("The ledger does not add up.");
+                casino.Core.Db.Execute("UPDATE members SET chips = chips + 5 WHERE id = @Id", new { ann.Member.Id });
+                break;
+        }
+        bob.Do(() => Stage.Current.Log.Failure(new InvalidOperationException("client trouble")));
+
+        Assert.Contains(reported, Assert.ThrowsAny<Exception>(casino.Dispose).Message);
+        Assert.All([ann, bob], player => Assert.True(player.Stage.Root.IsDestroyed));
+    }
+
     [Fact]
     public void A_journey_past_its_time_limit_fails_at_its_next_frame()
     {

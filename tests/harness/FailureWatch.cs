@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace VelvetAce.Harness;
 
 /// <summary>Collects a log, and holds each failure in it against the test unless the test announced it.</summary>
@@ -6,8 +8,12 @@ public sealed class FailureWatch(string whose)
     readonly List<string> lines = [];
     readonly List<string> unexpected = [];
     readonly List<string> expected = [];
+    long failingSince = long.MaxValue;
 
     public IReadOnlyList<string> Lines => lines;
+
+    /// <summary>When the oldest failure that is still held against the test came, for telling which log failed first.</summary>
+    internal long FailingSince => unexpected.Count > 0 ? failingSince : long.MaxValue;
 
     /// <summary>
     /// Allows one failure with exactly this message (an exception's message, without its stack trace), or as many as
@@ -29,7 +35,11 @@ public sealed class FailureWatch(string whose)
     {
         lines.Add(text);
         if (isFailure && !expected.Remove(message))
+        {
+            if (unexpected.Count == 0)
+                failingSince = Stopwatch.GetTimestamp();
             unexpected.Add(text);
+        }
     }
 
     internal void ThrowIfFailed()
