@@ -230,6 +230,7 @@ public sealed class HostileClientTests : IDisposable
         var answers = 0;
         ann.On("probe_credit", _ => answers++);
         bob.On("probe_credit", _ => answers += 1000);
+        ServerLog.Expect("\"hold\" holds String, not Int32.", times: 50);
 
         for (var round = 0; round < 50; round++)
         {

@@ -148,6 +148,7 @@ public sealed class HttpShellTests : IDisposable
     {
         await using var server = await Start();
         using var http = Http(server);
+        Loopback.ServerLog.Expect("SQLite Error 1: 'no such savepoint: work'.");
 
         var answer = await http.PutAsync("/probe/note", new StringContent("lost with its batch"));
 

@@ -16,16 +16,24 @@ static class Loopback
 {
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
+    /// <summary>
+    /// The failures and dropped connections of the servers that the running test starts. The test fails on each that
+    /// it did not announce here.
+    /// </summary>
+    public static LoopbackLog ServerLog => ServerWatchAttribute.Current;
+
     public static Task<NetworkServer> Start(DirectoryInfo folder, params string[] settings) =>
-        NetworkServer.StartAsync(
-            folder.FullName,
+        NetworkServer.StartAsync(folder.FullName, Options(settings), Probe.Alone());
+
+    /// <summary>Settings on ports of the system's choice, with the failures and drops told to <see cref="ServerLog"/>.</summary>
+    public static ServerOptions Options(params string[] settings) =>
+        ServerLog.Hook(
             new()
             {
                 Configuration = new ConfigurationBuilder()
                     .AddCommandLine(["Server:TcpPort=0", "Server:HttpPort=0", .. settings])
                     .Build(),
-            },
-            Probe.Alone()
+            }
         );
 
     /// <summary>A client past the zone login on a device of its own, with no account yet.</summary>
