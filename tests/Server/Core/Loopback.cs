@@ -100,6 +100,17 @@ static class Loopback
         return times;
     }
 
+    /// <summary>Times the answers to a command for a second in which nothing else happens, as the calm to compare with.</summary>
+    public static Task<List<double>> InCalm(GameServerClient client, string command) =>
+        TimeReplies(client, command, Task.Delay(TimeSpan.FromSeconds(1)));
+
+    /// <summary>
+    /// The most that answers may take while a hostile client works, measured in calm in the same test: ten times as
+    /// long and a quarter of a second more, so that a busy machine passes, where a server that the attack holds up
+    /// takes seconds. The load tool holds the strict figures.
+    /// </summary>
+    public static double Allowance(List<double> calm) => 10 * Median(calm) + 250;
+
     public static double Median(List<double> times) => Percentile(times, 50);
 
     public static double Percentile(List<double> times, int percent) =>
