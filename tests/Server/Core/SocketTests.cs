@@ -116,10 +116,12 @@ public sealed class SocketTests : IDisposable
 
     [Theory]
     [InlineData("a failing request", "", false)]
-    [InlineData("a failing request", "\"hold\" holds String, not Int32.", true)]
+    [InlineData("a failing request", "expect \"hold\" holds String, not Int32.", true)]
     [InlineData("a broken frame", "", false)]
-    [InlineData("a broken frame", "The frame is malformed.", true)]
-    [InlineData("nothing", "The frame is malformed.", false)]
+    [InlineData("a broken frame", "expect The frame is malformed.", true)]
+    [InlineData("a broken frame", "allow The frame is malformed.", true)]
+    [InlineData("nothing", "expect The frame is malformed.", false)]
+    [InlineData("nothing", "allow The frame is malformed.", true)]
     public async Task A_server_failure_or_dropped_connection_fails_the_test_unless_announced(
         string cause,
         string announced,
@@ -127,8 +129,10 @@ public sealed class SocketTests : IDisposable
     )
     {
         var log = new LoopbackLog();
-        if (announced != "")
-            log.Expect(announced);
+        if (announced.Split(' ', 2) is ["expect", var expected])
+            log.Expect(expected);
+        if (announced.Split(' ', 2) is ["allow", var allowed])
+            log.Allow(allowed);
         await using (var server = await NetworkServer.StartAsync(root.FullName, log.Hook(Options()), Probe.Alone()))
         {
             var ann = await LogIn(server);
