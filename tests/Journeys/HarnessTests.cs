@@ -196,31 +196,24 @@ public sealed class HarnessTests
     }
 
     [Theory]
-    [InlineData("an expectation of the server's that never came", "client trouble")]
-    [InlineData("a failure of the server's", "client trouble")]
+    [InlineData("a player's failure, then an expectation of the server's that never came", "client trouble")]
+    [InlineData("a player's failure, then one of the server's", "client trouble")]
     [InlineData("a ledger that does not add up, though announced", "The ledger does not add up.")]
-    public void The_end_checks_every_log_and_the_ledger_and_reports_the_first_real_failure(
-        string besideAPlayersFailure,
-        string reported
-    )
+    public void The_end_checks_every_log_and_the_ledger_and_reports_the_first_real_failure(string what, string reported)
     {
         var casino = new TestCasino();
         var (ann, bob) = (casino.NewMember(), casino.NewDevice());
-        switch (besideAPlayersFailure)
+        if (what.StartsWith("a player's failure", StringComparison.Ordinal))
+            bob.Do(() => Stage.Current.Log.Failure(new InvalidOperationException("client trouble")));
+        if (what.EndsWith("never came", StringComparison.Ordinal))
+            casino.ServerLog.Expect("trouble that never comes");
+        if (what.EndsWith("one of the server's", StringComparison.Ordinal))
+            casino.Core.Guard("a timer", () => throw new InvalidOperationException("server trouble"));
+        if (what.StartsWith("a ledger", StringComparison.Ordinal))
         {
-            case "an expectation of the server's that never came":
-                casino.ServerLog.Expect("trouble that never comes");
-                break;
-            case "a failure of the server's":
-                casino.Core.Guard("a timer", () => throw new InvalidOperationException("server trouble"));
-                break;
-            default:
-                bob.ExpectFailure("client trouble");
-                casino.ServerLog.Expect("The ledger does not add up.");
-                casino.Core.Db.Execute("UPDATE members SET chips = chips + 5 WHERE id = @Id", new { ann.Member.Id });
-                break;
+            casino.ServerLog.Expect("The ledger does not add up.");
+            casino.Core.Db.Execute("UPDATE members SET chips = chips + 5 WHERE id = @Id", new { ann.Member.Id });
         }
-        bob.Do(() => Stage.Current.Log.Failure(new InvalidOperationException("client trouble")));
 
         Assert.Contains(reported, Assert.ThrowsAny<Exception>(casino.Dispose).Message);
         Assert.All([ann, bob], player => Assert.True(player.Stage.Root.IsDestroyed));
