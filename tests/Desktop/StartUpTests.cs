@@ -116,17 +116,23 @@ public sealed class StartUpTests : IDisposable
         var inGame = alone with { IsEmbedded = true, Log = text => starts += text.Contains("listening") ? 1 : 0 };
         var config = new ClientConfig("127.0.0.1", port);
         var operatorServer = NetworkServer.Start(data.ServerFolder, alone);
-        using var game = new ServerAccess(data.ServerFolder, inGame) { Patience = TimeSpan.FromSeconds(2) };
+        // The game waits as long as it would for a player, far longer than a busy machine takes to start the server.
+        using var game = new ServerAccess(data.ServerFolder, inGame);
         (await game.ConnectAsync(config)).Close();
 
         await operatorServer.DisposeAsync();
         var reconnecting = game.ConnectAsync(config);
         await Task.Delay(500);
         Assert.False(reconnecting.IsCompleted);
+        ServerAccess impatient;
         await using (NetworkServer.Start(data.ServerFolder, alone))
+        {
             (await reconnecting).Close();
+            impatient = new ServerAccess(data.ServerFolder, inGame) { Patience = TimeSpan.FromSeconds(1) };
+        }
 
-        await Assert.ThrowsAsync<SocketException>(() => game.ConnectAsync(config));
+        using (impatient)
+            await Assert.ThrowsAsync<SocketException>(() => impatient.ConnectAsync(config));
         Assert.Equal(0, starts);
     }
 

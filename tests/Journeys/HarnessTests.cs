@@ -219,6 +219,63 @@ public sealed class HarnessTests
         return closed;
     }
 
+    [Theory]
+    [InlineData("a bare stage")]
+    [InlineData("a player")]
+    [InlineData("the server")]
+    [InlineData("the server, unannounced")]
+    public void A_test_that_throws_keeps_its_own_message_whatever_its_end_finds(string whose)
+    {
+        void FailingTest()
+        {
+            using var game = new TestStage();
+            using var casino = new TestCasino();
+            var player = casino.NewDevice();
+            switch (whose)
+            {
+                case "a bare stage":
+                    game.ExpectFailure("trouble that never comes");
+                    break;
+                case "a player":
+                    player.ExpectFailure("trouble that never comes");
+                    break;
+                case "the server":
+                    casino.ServerLog.Expect("trouble that never comes");
+                    break;
+                default:
+                    casino.Core.Guard("a timer", () => throw new InvalidOperationException("server trouble"));
+                    break;
+            }
+            throw new InvalidOperationException("the test's own failure");
+        }
+
+        Assert.Equal("the test's own failure", Record.Exception(FailingTest)?.Message);
+    }
+
+    [Theory]
+    [InlineData("a player's failure, then an expectation of the server's that never came", "client trouble")]
+    [InlineData("a player's failure, then one of the server's", "client trouble")]
+    [InlineData("a ledger that does not add up, though announced", "The ledger does not add up.")]
+    public void The_end_checks_every_log_and_the_ledger_and_reports_the_first_real_failure(string what, string reported)
+    {
+        var casino = new TestCasino();
+        var (ann, bob) = (casino.NewMember(), casino.NewDevice());
+        if (what.StartsWith("a player's failure", StringComparison.Ordinal))
+            bob.Do(() => Stage.Current.Log.Failure(new InvalidOperationException("client trouble")));
+        if (what.EndsWith("never came", StringComparison.Ordinal))
+            casino.ServerLog.Expect("trouble that never comes");
+        if (what.EndsWith("one of the server's", StringComparison.Ordinal))
+            casino.Core.Guard("a timer", () => throw new InvalidOperationException("server trouble"));
+        if (what.StartsWith("a ledger", StringComparison.Ordinal))
+        {
+            casino.ServerLog.Expect("The ledger does not add up.");
+            casino.Core.Db.Execute("UPDATE members SET chips = chips + 5 WHERE id = @Id", new { ann.Member.Id });
+        }
+
+        Assert.Contains(reported, Assert.ThrowsAny<Exception>(casino.Dispose).Message);
+        Assert.All([ann, bob], player => Assert.True(player.Stage.Root.IsDestroyed));
+    }
+
     [Fact]
     public void A_journey_past_its_time_limit_fails_at_its_next_frame()
     {

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace VelvetAce.Harness;
 
 /// <summary>Collects a log, and holds each failure in it against the test unless the test announced it.</summary>
@@ -9,9 +11,13 @@ public sealed class FailureWatch(string whose)
     readonly List<string> lines = [];
     readonly List<string> unexpected = [];
     readonly List<string> expected = [];
+    long failingSince = long.MaxValue;
 
     /// <summary>The latest lines, at least the last 5,000. Failures not yet expected or complained of are kept apart.</summary>
     public IReadOnlyList<string> Lines => lines;
+
+    /// <summary>When the oldest failure that is still held against the test came, for telling which log failed first.</summary>
+    internal long FailingSince => unexpected.Count > 0 ? failingSince : long.MaxValue;
 
     /// <summary>
     /// Allows one failure with exactly this message (an exception's message, without its stack trace), or as many as
@@ -35,7 +41,11 @@ public sealed class FailureWatch(string whose)
             lines.RemoveRange(0, lines.Count - KeptLines);
         lines.Add(text);
         if (isFailure && !expected.Remove(message))
+        {
+            if (unexpected.Count == 0)
+                failingSince = Stopwatch.GetTimestamp();
             unexpected.Add(text);
+        }
     }
 
     internal void ThrowIfFailed()

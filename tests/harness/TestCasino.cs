@@ -123,19 +123,27 @@ sealed class TestCasino : IDisposable
         Step();
     }
 
+    /// <summary>
+    /// Closes everything and checks every log and the ledger, whatever fails on the way, then reports the first failure:
+    /// an unexpected one in a log, the ledger, and only then an expected failure that never came.
+    /// </summary>
     public void Dispose()
     {
-        players.ForEach(player => player.Close());
-        if (Server.LedgerDifferences() is { Count: > 0 } differences)
-            ServerLog.Record(
-                $"The ledger does not add up. {string.Join(" ", differences)}",
-                isFailure: true,
-                "The ledger does not add up."
-            );
-        Server.Dispose();
-        NoteServerFailures();
-        ServerLog.Finish();
-        players.ForEach(player => player.Dispose());
+        var (end, differences) = (new TestEnd(), (IReadOnlyList<string>)[]);
+        players.ForEach(player => end.Run(player.Close));
+        end.Run(() => differences = Server.LedgerDifferences());
+        end.Run(Server.Dispose);
+        end.Run(NoteServerFailures);
+        end.Check([ServerLog, .. players.Select(player => player.Log)]);
+        // Not a line of the log, so that no expected failure can stand for it.
+        end.Run(() =>
+        {
+            if (differences.Count > 0)
+                throw new JourneyException($"The ledger does not add up. {string.Join(" ", differences)}");
+        });
+        players.ForEach(player => end.Run(player.Dispose));
+        end.Run(ServerLog.Finish);
+        end.ThrowFirst();
     }
 
     void NoteServerFailures()

@@ -106,9 +106,11 @@ public partial class TestStage : IDisposable
 
     public virtual void Dispose()
     {
-        Stage.Dispose();
+        var end = new TestEnd();
+        end.Run(Stage.Dispose);
         scope?.Dispose();
-        Log.Finish();
+        end.Run(Log.Finish);
+        end.ThrowFirst();
     }
 
     internal void PlayFrame()

@@ -73,9 +73,6 @@ sealed class InMemoryServer : IConnector, IDisposable
     /// <summary>Why each connection that broke the protocol was dropped. A test should fail on any that it did not expect.</summary>
     public List<string> Dropped { get; } = [];
 
-    /// <summary>Whether the stored balances and escrow equal the ledger's sums, while the server runs or not.</summary>
-    public bool LedgerAddsUp() => new Ledger(db, time).AddsUp();
-
     /// <summary>What does not add up in the ledger, and by how much, as <see cref="Ledger.Differences"/> tells.</summary>
     public IReadOnlyList<string> LedgerDifferences() => new Ledger(db, time).Differences();
 

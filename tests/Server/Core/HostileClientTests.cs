@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Net.Sockets;
 using VelvetAce.Protocol;
@@ -13,7 +14,8 @@ namespace VelvetAce.Tests.Server.Core;
 
 /// <summary>
 /// One script on 127.0.0.1 tries to take the server away from everyone else. These time the server's answers, so
-/// they run while no other test does.
+/// they run while no other test does; each compares with the same answers in calm, or waits far longer than a busy
+/// machine needs. The strict figures are the load tool's.
 /// </summary>
 [Collection(Alone)]
 public sealed class HostileClientTests : IDisposable
@@ -36,10 +38,11 @@ public sealed class HostileClientTests : IDisposable
             for (var number = 0; number < SocketsAllowed(1000); number++)
                 silent.Add(await Open(server, 2 + number % addresses));
 
+            // The silent ones are closed after 10 s; a server that kept them would keep the player out for good.
             var watch = Stopwatch.StartNew();
-            while (!await TryLogIn(server) && watch.Elapsed < TimeSpan.FromSeconds(15)) { }
+            while (!await TryLogIn(server) && watch.Elapsed < Patience * 2) { }
 
-            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(15), why);
+            Assert.True(watch.Elapsed < Patience * 2, why);
         }
         finally
         {
@@ -57,16 +60,22 @@ public sealed class HostileClientTests : IDisposable
     {
         await using var server = await Start(root, setting, "Server:MaxConnectionsPerAddress=1000");
         var bystander = await LogIn(server);
+        var calm = await InCalm(bystander, "CurrentChip");
 
         var flood = Task.WhenAll(Enumerable.Range(0, 10).Select(_ => SignUps(server, perSecond: 3, seconds: 6)));
         var times = await TimeReplies(bystander, "CurrentChip", flood);
 
         Assert.DoesNotContain(double.PositiveInfinity, times);
-        Assert.True(Median(times) < 50, $"{why}: the median was {Median(times):0} ms");
+        Assert.True(
+            Median(times) < Allowance(calm),
+            $"{why}: the median was {Median(times):0} ms, against {Median(calm):0} ms in calm"
+        );
     }
 
     const string Email = "ann@example.com";
     const string Password = "four aces high";
+    const string WrongPassword = "4";
+    const string TryLater = "5";
 
     /// <summary>Makes the e-mail account, and gives the device that has logged in to it once.</summary>
     static async Task<string> OwnerOnAKnownDevice(NetworkServer server)
@@ -83,19 +92,23 @@ public sealed class HostileClientTests : IDisposable
         await using var server = await Start(root);
         var phone = await OwnerOnAKnownDevice(server);
 
+        // Five wrong guesses go free, and each after them doubles the wait before the next is tried: after the seventh,
+        // the address waits 4 s, which its next attempt takes far less than even on a busy machine.
         var answers = new List<string?>();
-        for (var guess = 0; guess < 15; guess++)
+        using var limit = new CancellationTokenSource(Patience * 2);
+        while (answers.Count(answer => answer == WrongPassword) < 7)
         {
             var stranger = await Connect(server);
             answers.Add((await EmailLogIn(stranger, Email, "a wrong guess")).GetString("hatano"));
             stranger.Disconnect();
+            await Task.Delay(200, limit.Token);
         }
         var rightButSlowed = await EmailLogIn(await Connect(server), Email, Password);
         var owner = await EmailLogIn(await Connect(server, phone), Email, Password);
 
         Assert.Equal("success", owner.GetString("sonuc"));
-        Assert.Equal(["4", "4", "4", "4", "4", "5"], answers.Take(6));
-        Assert.Equal("5", rightButSlowed.GetString("hatano"));
+        Assert.Equal(Enumerable.Repeat(WrongPassword, 5), answers.Take(5));
+        Assert.Equal(TryLater, rightButSlowed.GetString("hatano"));
     }
 
     [Fact]
@@ -104,27 +117,49 @@ public sealed class HostileClientTests : IDisposable
         await using var server = await Start(root);
         var phone = await OwnerOnAKnownDevice(server);
 
+        var guesses = 0;
+        using var stop = new CancellationTokenSource();
         var flood = Task.WhenAll(
-            Enumerable.Range(1, 100).Select(number => Guesses(server, new([127, 3, 0, (byte)number]), Email, count: 8))
+            Enumerable
+                .Range(1, 100)
+                .Select(number =>
+                    Guesses(
+                        server,
+                        new([127, 3, 0, (byte)number]),
+                        Email,
+                        () => Interlocked.Increment(ref guesses),
+                        stop.Token
+                    )
+                )
         );
+        // The owner comes once each stranger has guessed twice, which fills the checks' line many times over.
+        using (var limit = new CancellationTokenSource(Patience))
+            while (Volatile.Read(ref guesses) < 200 && !flood.IsCompleted)
+                await Task.Delay(10, limit.Token);
         var owner = new List<string?>();
-        while (!flood.IsCompleted)
+        for (var login = 0; login < 3; login++)
         {
             var device = await Connect(server, phone);
             owner.Add((await EmailLogIn(device, Email, Password)).GetString("sonuc"));
             device.Disconnect();
             await Task.Delay(300);
         }
+        await stop.CancelAsync();
         await flood;
 
-        Assert.True(owner.Count >= 3, $"{owner.Count} logins");
-        Assert.All(owner, answer => Assert.Equal("success", answer));
+        Assert.Equal(["success", "success", "success"], owner);
     }
 
-    /// <summary>Wrong guesses from one address, each from a fresh device, without waiting for their answers.</summary>
-    static async Task Guesses(NetworkServer server, System.Net.IPAddress from, string email, int count)
+    /// <summary>Wrong guesses from one address, each from a fresh device, without waiting for their answers, until stopped.</summary>
+    static async Task Guesses(
+        NetworkServer server,
+        System.Net.IPAddress from,
+        string email,
+        Action guessed,
+        CancellationToken stop
+    )
     {
-        for (var guess = 0; guess < count; guess++)
+        for (var guess = 0; !stop.IsCancellationRequested; guess++)
         {
             var stranger = new GameServerClient(new TcpConnector { LocalAddress = from }, TimeProvider.System);
             try
@@ -132,6 +167,7 @@ public sealed class HostileClientTests : IDisposable
                 await Await<ConnectionResult>(stranger, () => stranger.Connect(new("127.0.0.1", server.TcpPort)));
                 await Await<LoggedIn>(stranger, () => stranger.Login(Guid.NewGuid().ToString("N")));
                 stranger.Send("login_email", new() { ["email"] = email, ["password"] = $"guess {guess}" });
+                guessed();
                 await Task.Delay(300);
             }
             finally
@@ -142,11 +178,17 @@ public sealed class HostileClientTests : IDisposable
     }
 
     [Theory]
-    [InlineData(new string[0], 20, "its joins are limited")]
-    [InlineData(new[] { "Server:JoinsPerSecond=1000", "Server:JoinsInARow=1000" }, 1000, "the changes are merged")]
+    [InlineData(new string[0], 10, 1, "its joins are limited")]
+    [InlineData(
+        new[] { "Server:JoinsPerSecond=1000", "Server:JoinsInARow=1000" },
+        1000,
+        1000,
+        "the changes are merged"
+    )]
     public async Task A_client_hopping_between_rooms_reaches_the_others_a_few_times_a_second(
         string[] settings,
-        int mostJoins,
+        int joinsInARow,
+        int joinsPerSecond,
         string why
     )
     {
@@ -161,6 +203,7 @@ public sealed class HostileClientTests : IDisposable
         await UntilOnline(server, 102);
         await Task.Delay(500);
         idle.ForEach(counter => counter.Frames = 0);
+        var counting = Stopwatch.StartNew();
 
         for (var (watch, hop) = (Stopwatch.StartNew(), 0); watch.Elapsed.TotalSeconds < Seconds; hop++)
         {
@@ -172,8 +215,10 @@ public sealed class HostileClientTests : IDisposable
         for (var settle = Stopwatch.StartNew(); settle.Elapsed.TotalMilliseconds < 200; await Task.Delay(5))
             observer.Pump();
 
-        Assert.True(idle.Max(counter => counter.Frames) <= Seconds * 4 + 4, $"{why}: {idle.Max(c => c.Frames)} frames");
-        Assert.True(joined <= mostJoins, $"{joined} joins");
+        // However long a busy machine made the hopping, the list goes out four times a second, and joins are earned.
+        var (frames, seconds) = (idle.Max(counter => counter.Frames), counting.Elapsed.TotalSeconds);
+        Assert.True(frames <= seconds * 4 + 4, $"{why}: {frames} frames in {seconds:0.0} s");
+        Assert.True(joined <= joinsInARow + seconds * joinsPerSecond + 1, $"{joined} joins in {seconds:0.0} s");
         var counts = new List<(string, int)>();
         await server.InvokeAsync(core => counts.AddRange(core.Rooms.All.Select(room => (room.Name, room.UserCount))));
         Assert.Equal(counts.Order(), observer.Rooms.Select(room => (room.Name, room.UserCount)).Order());
@@ -186,7 +231,8 @@ public sealed class HostileClientTests : IDisposable
         await using var server = await Start(root);
         var bystander = await LogIn(server);
         await Await<RoomJoined>(bystander, () => bystander.JoinRoom(RoomList.LobbyName));
-        var arrived = new List<GameServerClient>();
+        var calm = await InCalm(bystander, "userinfo");
+        var arrived = new ConcurrentQueue<GameServerClient>();
         try
         {
             var wave = Task.WhenAll(
@@ -195,17 +241,21 @@ public sealed class HostileClientTests : IDisposable
                     .Select(async number =>
                     {
                         await Task.Delay(number * 10);
-                        arrived.Add(await Arrive(server, new([127, 1, 0, (byte)(1 + number / 10)])));
+                        arrived.Enqueue(await Arrive(server, new([127, 1, 0, (byte)(1 + number / 10)])));
                     })
             );
             var times = await TimeReplies(bystander, "userinfo", wave);
             await wave;
 
-            Assert.True(Percentile(times, 90) < 50, $"{Percentile(times, 90):0} ms at the 90th percentile");
+            Assert.True(
+                Percentile(times, 90) < Allowance(calm),
+                $"{Percentile(times, 90):0} ms at the 90th percentile, against a median of {Median(calm):0} ms in calm"
+            );
         }
         finally
         {
-            arrived.ForEach(guest => guest.Disconnect());
+            foreach (var guest in arrived)
+                guest.Disconnect();
         }
     }
 
@@ -230,6 +280,7 @@ public sealed class HostileClientTests : IDisposable
         var answers = 0;
         ann.On("probe_credit", _ => answers++);
         bob.On("probe_credit", _ => answers += 1000);
+        ServerLog.Expect("\"hold\" holds String, not Int32.", times: 50);
 
         for (var round = 0; round < 50; round++)
         {

@@ -16,16 +16,24 @@ static class Loopback
 {
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
+    /// <summary>
+    /// The failures and dropped connections of the servers that the running test starts. The test fails on each that
+    /// it did not announce here.
+    /// </summary>
+    public static LoopbackLog ServerLog => ServerWatchAttribute.Current;
+
     public static Task<NetworkServer> Start(DirectoryInfo folder, params string[] settings) =>
-        NetworkServer.StartAsync(
-            folder.FullName,
+        NetworkServer.StartAsync(folder.FullName, Options(settings), Probe.Alone());
+
+    /// <summary>Settings on ports of the system's choice, with the failures and drops told to <see cref="ServerLog"/>.</summary>
+    public static ServerOptions Options(params string[] settings) =>
+        ServerLog.Hook(
             new()
             {
                 Configuration = new ConfigurationBuilder()
                     .AddCommandLine(["Server:TcpPort=0", "Server:HttpPort=0", .. settings])
                     .Build(),
-            },
-            Probe.Alone()
+            }
         );
 
     /// <summary>A client past the zone login on a device of its own, with no account yet.</summary>
@@ -91,6 +99,17 @@ static class Loopback
         }
         return times;
     }
+
+    /// <summary>Times the answers to a command for a second in which nothing else happens, as the calm to compare with.</summary>
+    public static Task<List<double>> InCalm(GameServerClient client, string command) =>
+        TimeReplies(client, command, Task.Delay(TimeSpan.FromSeconds(1)));
+
+    /// <summary>
+    /// The most that answers may take while a hostile client works, measured in calm in the same test: ten times as
+    /// long and a quarter of a second more, so that a busy machine passes, where a server that the attack holds up
+    /// takes seconds. The load tool holds the strict figures.
+    /// </summary>
+    public static double Allowance(List<double> calm) => 10 * Median(calm) + 250;
 
     public static double Median(List<double> times) => Percentile(times, 50);
 

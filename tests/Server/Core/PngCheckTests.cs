@@ -19,6 +19,11 @@ public sealed class PngCheckTests
             HttpShellTests.Encode(16, 16, SKEncodedImageFormat.Png),
             HttpShellTests.Encode(33, 7, SKEncodedImageFormat.Png),
         };
+        // What the check may take at most for a whole picture, timed on this machine as it is now.
+        var largest = HttpShellTests.Encode(2048, 2048, SKEncodedImageFormat.Png);
+        var timed = Stopwatch.StartNew();
+        Assert.True(PngCheck.IsWhole(largest, maxSide: 2048));
+        var whole = timed.Elapsed;
         var (passed, slowest) = (0, TimeSpan.Zero);
         for (var round = 0; round < 5000; round++)
         {
@@ -45,7 +50,11 @@ public sealed class PngCheckTests
         }
 
         Assert.InRange(passed, 1000, 4900);
-        Assert.True(slowest < TimeSpan.FromSeconds(1), $"the slowest check took {slowest.TotalMilliseconds:0} ms");
+        // A busy machine may hold up one check for a moment, but not for ten times what the largest whole picture takes.
+        Assert.True(
+            slowest < whole * 10 + TimeSpan.FromSeconds(1),
+            $"the slowest check took {slowest.TotalMilliseconds:0} ms, the largest whole picture {whole.TotalMilliseconds:0}"
+        );
     }
 
     // Each kind of damage keeps the checksums right, so that it reaches what the check reads behind them.

@@ -3,7 +3,6 @@ using System.Net;
 using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
-using Microsoft.Extensions.Configuration;
 using VelvetAce.Protocol;
 using VelvetAce.Protocol.Transport;
 using VelvetAce.Protocol.Wire;
@@ -89,6 +88,8 @@ public sealed class SocketTests : IDisposable
     public async Task A_bad_peer_loses_its_connection_and_nobody_else_does(string fault)
     {
         await using var server = await Start("Server:MaxRequestsPerSecond=" + (fault == "flood" ? 20 : 100_000));
+        if (fault == "garbage")
+            Loopback.ServerLog.Expect("The frame is malformed.");
         var bystander = await LogIn(server);
         using var peer = new TcpClient { ReceiveBufferSize = 1024 };
         await peer.ConnectAsync(IPAddress.Loopback, server.TcpPort);
@@ -113,6 +114,47 @@ public sealed class SocketTests : IDisposable
 
         await UntilOnline(server, 1);
         Assert.Equal("0", (await Ask(bystander, "CurrentChip")).GetString("chip"));
+    }
+
+    [Theory]
+    [InlineData("a failing request", "", false)]
+    [InlineData("a failing request", "expect \"hold\" holds String, not Int32.", true)]
+    [InlineData("a broken frame", "", false)]
+    [InlineData("a broken frame", "expect The frame is malformed.", true)]
+    [InlineData("a broken frame", "allow The frame is malformed.", true)]
+    [InlineData("nothing", "expect The frame is malformed.", false)]
+    [InlineData("nothing", "allow The frame is malformed.", true)]
+    public async Task A_server_failure_or_dropped_connection_fails_the_test_unless_announced(
+        string cause,
+        string announced,
+        bool passes
+    )
+    {
+        var log = new LoopbackLog();
+        if (announced.Split(' ', 2) is ["expect", var expected])
+            log.Expect(expected);
+        if (announced.Split(' ', 2) is ["allow", var allowed])
+            log.Allow(allowed);
+        await using (var server = await NetworkServer.StartAsync(root.FullName, log.Hook(Options()), Probe.Alone()))
+        {
+            var ann = await LogIn(server);
+            using var peer = new TcpClient();
+            await peer.ConnectAsync(IPAddress.Loopback, server.TcpPort);
+            await peer.Client.SendAsync(
+                Packet(new(MessageKind.Login, new() { [Key.Name] = "vandal", [Key.Zone] = ClientConfig.DefaultZone }))
+            );
+            await peer.Client.SendAsync(Packet(Message.Command("probe_login", [])));
+            await UntilOnline(server, 2);
+
+            if (cause == "a failing request")
+                ann.Send("probe_credit", new() { ["hold"] = "ten" });
+            if (cause == "a broken frame")
+                await peer.Client.SendAsync(new byte[] { 0, 0, 0, 2, 193, 193 });
+            await UntilOnline(server, cause == "a broken frame" ? 1 : 2);
+            await Ask(ann, "CurrentChip");
+        }
+
+        Assert.Equal(passes, Record.Exception(log.Finish) is null);
     }
 
     [Fact]
@@ -267,13 +309,7 @@ public sealed class SocketTests : IDisposable
     Task<NetworkServer> Start(params string[] settings) =>
         NetworkServer.StartAsync(root.FullName, Options(settings), Probe.Alone());
 
-    internal static ServerOptions Options(params string[] settings) =>
-        new()
-        {
-            Configuration = new ConfigurationBuilder()
-                .AddCommandLine(["Server:TcpPort=0", "Server:HttpPort=0", .. settings])
-                .Build(),
-        };
+    internal static ServerOptions Options(params string[] settings) => Loopback.Options(settings);
 
     internal static async Task<GameServerClient> LogIn(NetworkServer server, TcpConnector? connector = null)
     {
