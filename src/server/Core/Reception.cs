@@ -12,6 +12,8 @@ static class Reception
         try
         {
             var (kind, body) = Codec.Decode(frame);
+            if (kind != MessageKind.Ping)
+                session.LastActive = server.Now;
             Route(server, session, kind, body);
         }
         catch (ProtocolException error)

@@ -16,7 +16,8 @@ sealed class TableFinder : Feature
     protected internal override void Start()
     {
         Handle("stake_liste", ListStakes);
-        Handle("oda_liste", ListRooms);
+        // About 25 KB, and 0.3 ms of the core, where a balance takes a few hundredths.
+        Handle("oda_liste", ListRooms, weight: 8);
         Handle("sger", FindSitAndGo);
         Handle("erpc", CheckAdmission);
         Handle("oda_tarama", _ => { });
