@@ -14,10 +14,13 @@ sealed class SocketShell(IPAddress address, ServerSettings settings, X509Certifi
 
     static readonly TimeSpan HandshakeLimit = TimeSpan.FromSeconds(10);
     static readonly TimeSpan AcceptRetry = TimeSpan.FromMilliseconds(100);
+    const double RoomsPerSecond = 1;
+    const int RoomsInARow = 3;
 
     readonly TcpListener listener = new(address, settings.TcpPort);
     readonly CancellationTokenSource stopping = new();
     readonly Dictionary<IPAddress, (int Connections, AddressBacklog Backlog)> peers = [];
+    readonly Dictionary<IPAddress, (double Allowance, DateTimeOffset At)> roomsMade = [];
     readonly Lock peersTurn = new();
     int connections;
 
@@ -58,8 +61,8 @@ sealed class SocketShell(IPAddress address, ServerSettings settings, X509Certifi
     {
         var from = socket.RemoteEndPoint is IPEndPoint remote ? PeerAddress.Of(remote.Address) : IPAddress.None;
         var isFromThisMachine = IsFromThisMachine(socket.RemoteEndPoint, socket.LocalEndPoint);
-        var isFull = Interlocked.Increment(ref connections) > MostSockets;
-        var (isCrowded, backlog) = Arrive(from);
+        var open = Interlocked.Increment(ref connections);
+        var (isCrowded, backlog) = Arrive(from, mustMakeRoom: open > settings.MaxConnections, core.Time.GetUtcNow());
         void Release()
         {
             socket.Dispose();
@@ -67,7 +70,7 @@ sealed class SocketShell(IPAddress address, ServerSettings settings, X509Certifi
             Leave(from);
         }
 
-        if (isFull || isCrowded || await Open(socket) is not { } stream)
+        if (isCrowded || open > MostSockets || await Open(socket) is not { } stream)
         {
             Release();
             return;
@@ -92,15 +95,37 @@ sealed class SocketShell(IPAddress address, ServerSettings settings, X509Certifi
         );
     }
 
-    (bool IsCrowded, AddressBacklog Backlog) Arrive(IPAddress from)
+    /// <summary>Counts a socket against its address. It is crowded out when the address has its share, or may not make room.</summary>
+    (bool IsCrowded, AddressBacklog Backlog) Arrive(IPAddress from, bool mustMakeRoom, DateTimeOffset now)
     {
         lock (peersTurn)
         {
             var (count, backlog) = peers.GetValueOrDefault(from);
             backlog ??= new(settings.MaxWaitingWeightPerConnection, settings.MaxWaitingWeightPerAddress);
             peers[from] = (count + 1, backlog);
-            return (count + 1 > settings.MaxConnectionsPerAddress, backlog);
+            return (count + 1 > settings.MaxConnectionsPerAddress || (mustMakeRoom && !TakeRoom(from, now)), backlog);
         }
+    }
+
+    /// <summary>
+    /// An address makes room on a full server a few times in a row, and then once a second. Otherwise sockets that
+    /// reconnect as soon as they are cut would close each other so fast that a newcomer could not log in before its own
+    /// turn came, and would keep every spare socket busy on the way.
+    /// </summary>
+    bool TakeRoom(IPAddress from, DateTimeOffset now)
+    {
+        double Earned((double Allowance, DateTimeOffset At) made) =>
+            Math.Min(RoomsInARow, made.Allowance + (now - made.At).TotalSeconds * RoomsPerSecond);
+
+        var allowance = Earned(roomsMade.GetValueOrDefault(from, (RoomsInARow, now)));
+        if (allowance < 1)
+            return false;
+        roomsMade[from] = (allowance - 1, now);
+        if (roomsMade.Count > 2 * peers.Count + 100)
+            foreach (var (key, made) in roomsMade.ToList())
+                if (Earned(made) >= RoomsInARow)
+                    roomsMade.Remove(key);
+        return true;
     }
 
     void Leave(IPAddress from)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net;
 using VelvetAce.Protocol;
 using VelvetAce.Protocol.Transport;
 using VelvetAce.Server.Hosting;
@@ -40,9 +41,15 @@ public sealed class GamePortFloodTests(ITestOutputHelper output) : IDisposable
     }
 
     [Theory]
-    [InlineData(true, "sockets that log in to the zone and ping")]
-    [InlineData(false, "sockets that never log in and reconnect as soon as they are cut")]
-    public async Task A_new_player_gets_in_while_many_addresses_fill_every_place(bool logsIn, string why)
+    [InlineData(32, 8, true, "sockets that log in to the zone and ping")]
+    [InlineData(32, 8, false, "sockets that never log in and reconnect as soon as they are cut")]
+    [InlineData(4, 32, true, "a few addresses that each hold far more than their share")]
+    public async Task A_new_player_gets_in_while_many_addresses_fill_every_place(
+        int addresses,
+        int socketsEach,
+        bool logsIn,
+        string why
+    )
     {
         await using var server = await Start(
             root,
@@ -51,8 +58,8 @@ public sealed class GamePortFloodTests(ITestOutputHelper output) : IDisposable
         );
         using var stop = new CancellationTokenSource();
         var occupied = Enumerable
-            .Range(0, 32 * 8)
-            .Select(number => Occupy(server, 0x0200 + number % 32, logsIn, stop.Token))
+            .Range(0, addresses * socketsEach)
+            .Select(number => Occupy(server, 0x0200 + number % addresses, logsIn, stop.Token))
             .ToList();
         try
         {
@@ -61,6 +68,7 @@ public sealed class GamePortFloodTests(ITestOutputHelper output) : IDisposable
             var watch = Stopwatch.StartNew();
             while (!await TryLogIn(server) && watch.Elapsed < TimeSpan.FromSeconds(15)) { }
 
+            output.WriteLine($"in after {watch.Elapsed.TotalSeconds:0.00} s");
             Assert.True(watch.Elapsed < TimeSpan.FromSeconds(15), why);
         }
         finally
@@ -69,6 +77,15 @@ public sealed class GamePortFloodTests(ITestOutputHelper output) : IDisposable
             await Task.WhenAll(occupied);
         }
     }
+
+    [Theory]
+    [InlineData("192.0.2.7", "192.0.2.7", "an IPv4 address is its own")]
+    [InlineData("::ffff:192.0.2.7", "192.0.2.7", "one mapped into IPv6 is still that address")]
+    [InlineData("2001:db8:1:2:aaaa:bbbb:cccc:dddd", "2001:db8:1:2::", "a household takes any address in its /64")]
+    [InlineData("2001:db8:1:2::c000:207", "2001:db8:1:2::", "its last four bytes are not an IPv4 address")]
+    [InlineData("2001:db8:1:3::1", "2001:db8:1:3::", "the next /64 is another household")]
+    public void Limits_count_an_IPv6_peer_by_its_network(string peer, string key, string why) =>
+        Assert.True(PeerAddress.Of(IPAddress.Parse(peer)).Equals(IPAddress.Parse(key)), why);
 
     static async Task UntilSessions(NetworkServer server, int expected)
     {
