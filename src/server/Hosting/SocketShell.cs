@@ -14,13 +14,11 @@ sealed class SocketShell(IPAddress address, ServerSettings settings, X509Certifi
 
     static readonly TimeSpan HandshakeLimit = TimeSpan.FromSeconds(10);
     static readonly TimeSpan AcceptRetry = TimeSpan.FromMilliseconds(100);
-    const double RoomsPerSecond = 1;
-    const int RoomsInARow = 3;
 
     readonly TcpListener listener = new(address, settings.TcpPort);
     readonly CancellationTokenSource stopping = new();
     readonly Dictionary<IPAddress, (int Connections, AddressBacklog Backlog)> peers = [];
-    readonly Dictionary<IPAddress, (double Allowance, DateTimeOffset At)> roomsMade = [];
+    readonly RoomAllowance roomsMade = new();
     readonly Lock peersTurn = new();
     int connections;
 
@@ -103,29 +101,12 @@ sealed class SocketShell(IPAddress address, ServerSettings settings, X509Certifi
             var (count, backlog) = peers.GetValueOrDefault(from);
             backlog ??= new(settings.MaxWaitingWeightPerConnection, settings.MaxWaitingWeightPerAddress);
             peers[from] = (count + 1, backlog);
-            return (count + 1 > settings.MaxConnectionsPerAddress || (mustMakeRoom && !TakeRoom(from, now)), backlog);
+            return (
+                count + 1 > settings.MaxConnectionsPerAddress
+                    || (mustMakeRoom && !roomsMade.TryTake(from, now, peers.Count)),
+                backlog
+            );
         }
-    }
-
-    /// <summary>
-    /// An address makes room on a full server a few times in a row, and then once a second. Otherwise sockets that
-    /// reconnect as soon as they are cut would close each other so fast that a newcomer could not log in before its own
-    /// turn came, and would keep every spare socket busy on the way.
-    /// </summary>
-    bool TakeRoom(IPAddress from, DateTimeOffset now)
-    {
-        double Earned((double Allowance, DateTimeOffset At) made) =>
-            Math.Min(RoomsInARow, made.Allowance + (now - made.At).TotalSeconds * RoomsPerSecond);
-
-        var allowance = Earned(roomsMade.GetValueOrDefault(from, (RoomsInARow, now)));
-        if (allowance < 1)
-            return false;
-        roomsMade[from] = (allowance - 1, now);
-        if (roomsMade.Count > 2 * peers.Count + 100)
-            foreach (var (key, made) in roomsMade.ToList())
-                if (Earned(made) >= RoomsInARow)
-                    roomsMade.Remove(key);
-        return true;
     }
 
     void Leave(IPAddress from)
