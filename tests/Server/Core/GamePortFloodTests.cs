@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Net;
 using VelvetAce.Protocol;
 using VelvetAce.Protocol.Transport;
+using VelvetAce.Server.Core;
 using VelvetAce.Server.Hosting;
 using Xunit.Abstractions;
 using static VelvetAce.Tests.Server.Core.HostileSockets;
@@ -38,6 +39,45 @@ public sealed class GamePortFloodTests(ITestOutputHelper output) : IDisposable
         Assert.DoesNotContain(double.PositiveInfinity, times);
         // Without bounds the bystander waited seconds; a busy machine adds tens of milliseconds.
         Assert.True(Median(times) < 500, $"the median was {Median(times):0} ms, the most {times.Max():0}");
+    }
+
+    [Fact]
+    public async Task An_address_has_a_bounded_weight_waiting_and_a_connection_that_leaves_gives_its_share_back()
+    {
+        var address = new AddressBacklog(perConnection: 8, perAddress: 16);
+        var (ann, bob, cat) = (Connection(address), Connection(address), Connection(address));
+        using var leaving = new CancellationTokenSource();
+
+        Assert.True(ann.Admit(Frame(8), default).IsCompleted); // a room list fills a connection's share
+        var annNext = ann.Admit(Frame(1), default).AsTask();
+        var bobHeavy = bob.Admit(Frame(20), default).AsTask(); // heavier than the address's whole share
+        var catCheap = cat.Admit(Frame(1), leaving.Token).AsTask();
+        Assert.True(await Waiting(annNext, bobHeavy, catCheap));
+
+        await leaving.CancelAsync(); // cat's link is gone, and its frame is never charged
+        await Assert.ThrowsAnyAsync<TaskCanceledException>(() => Soon(catCheap));
+        ann.Done();
+        await Soon(annNext); // in the order they came
+        Assert.True(await Waiting(bobHeavy)); // the heavy one waits until the address has nothing waiting
+        ann.Done();
+        await Soon(bobHeavy); // and then goes alone
+        var catNext = cat.Admit(Frame(1), default).AsTask();
+        Assert.True(await Waiting(catNext));
+        bob.Done();
+        await Soon(catNext);
+    }
+
+    static RequestBacklog Connection(AddressBacklog address) => address.Connection(frame => frame.Length);
+
+    static byte[] Frame(int weight) => new byte[weight];
+
+    static Task Soon(Task task) => task.WaitAsync(TimeSpan.FromSeconds(10));
+
+    /// <summary>A frame let through goes on beside the thread that let it, so a wrong one shows after a moment.</summary>
+    static async Task<bool> Waiting(params Task[] tasks)
+    {
+        await Task.Delay(100);
+        return !tasks.Any(task => task.IsCompleted);
     }
 
     [Theory]
