@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net;
 using System.Net.Sockets;
 using VelvetAce.Protocol;
 using VelvetAce.Protocol.Wire;
@@ -53,7 +54,10 @@ static class HostileSockets
         {
             try
             {
-                using var socket = await Open(server, address);
+                using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+                socket.Bind(new IPEndPoint(new IPAddress([127, 0, (byte)(address >> 8), (byte)address]), 0));
+                // A full backlog drops the attempt, and the system would try again for minutes.
+                await socket.ConnectAsync(new IPEndPoint(IPAddress.Loopback, server.TcpPort), stop);
                 if (logsIn)
                     await socket.SendAsync(LoginPacket(), stop);
                 var cut = Drain(socket);
