@@ -15,8 +15,8 @@ sealed class TableFinder : Feature
 
     protected internal override void Start()
     {
-        Handle("stake_liste", ListStakes);
-        // About 25 KB, and 0.3 ms of the core, where a balance takes a few hundredths.
+        Handle("stake_liste", ListStakes, weight: 4);
+        // About 25 KB, and 0.3 ms of the core, where a balance takes a few hundredths of one.
         Handle("oda_liste", ListRooms, weight: 8);
         Handle("sger", FindSitAndGo);
         Handle("erpc", CheckAdmission);
