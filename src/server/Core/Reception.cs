@@ -12,7 +12,7 @@ static class Reception
         try
         {
             var (kind, body) = Codec.Decode(frame);
-            if (kind != MessageKind.Ping)
+            if (!IsKeepAlive(kind, body))
                 session.LastActive = server.Now;
             Route(server, session, kind, body);
         }
@@ -23,6 +23,11 @@ static class Reception
             session.Drop();
         }
     }
+
+    /// <summary>A ping, or the game's own ping as a command, keeps a connection open but does not make it active.</summary>
+    static bool IsKeepAlive(MessageKind kind, DataObject body) =>
+        kind == MessageKind.Ping
+        || (kind == MessageKind.Command && body.GetString(Key.Name) == SessionCommands.KeepAlive);
 
     static void Route(ServerCore server, Session session, MessageKind kind, DataObject body)
     {
