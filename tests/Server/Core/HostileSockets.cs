@@ -33,9 +33,10 @@ static class HostileSockets
             for (var (watch, next) = (Stopwatch.StartNew(), TimeSpan.Zero); ; next += interval)
             {
                 // Behind, as when the server stops reading, it does not catch up in a burst.
-                next = next < watch.Elapsed - interval ? watch.Elapsed : next;
-                if (next > watch.Elapsed)
-                    await Task.Delay(next - watch.Elapsed, stop);
+                var now = watch.Elapsed;
+                next = next < now - interval ? now : next;
+                if (next > now)
+                    await Task.Delay(next - now, stop);
                 await socket.SendAsync(request, stop);
             }
         }
