@@ -36,9 +36,24 @@ public sealed class ServerSettings
     /// <summary>Enough for the game's windows on one machine, or a household behind one router.</summary>
     public int MaxConnectionsPerAddress { get; set; } = 32;
 
+    /// <summary>
+    /// Of those, the connections without an account (on the login screen, or a script that only logs in to the zone)
+    /// that a full server keeps for one address. To make room for a newcomer it closes one of them, from an address
+    /// over this share first.
+    /// </summary>
+    public int MaxConnectionsWithoutAccountPerAddress { get; set; } = 8;
+
     /// <summary>A connection that has not logged in to the zone by then is closed.</summary>
     public int ZoneLoginSeconds { get; set; } = 10;
     public int MaxRequestsPerSecond { get; set; } = 100;
+
+    /// <summary>
+    /// The weight of requests that one connection may have waiting for the core, and of those of one address. A request
+    /// of the cheapest kind weighs 1 and a room list 8; a connection whose next request does not fit is not read until
+    /// the core has caught up, so nothing is refused, but a flood waits in the network.
+    /// </summary>
+    public int MaxWaitingWeightPerConnection { get; set; } = 8;
+    public int MaxWaitingWeightPerAddress { get; set; } = 32;
     public int IdleSeconds { get; set; } = 180;
 
     /// <summary>How often at most the changes of the room list go out to the clients, merged.</summary>

@@ -16,6 +16,12 @@ public sealed class StreamLink(Stream stream, int maxFrameBytes, TimeSpan idleLi
     readonly CancellationTokenSource abort = new();
     long backlogBytes;
 
+    /// <summary>
+    /// Awaited with each frame before it is delivered. A receiver that is behind holds the frame here, and the peer's next
+    /// ones wait in the network, unread, until it has caught up. Meanwhile the peer does not count as silent.
+    /// </summary>
+    public Func<byte[], CancellationToken, ValueTask> BeforeDelivery { get; init; } = (_, _) => ValueTask.CompletedTask;
+
     public void Start(Action<byte[]> received, Action closed) => _ = Task.Run(() => Run(received, closed));
 
     public void Send(byte[] frame)
@@ -63,6 +69,8 @@ public sealed class StreamLink(Stream stream, int maxFrameBytes, TimeSpan idleLi
                 return;
             var frame = new byte[length];
             await stream.ReadExactlyAsync(frame, idle.Token);
+            idle.CancelAfter(Timeout.InfiniteTimeSpan);
+            await BeforeDelivery(frame, abort.Token);
             received(frame);
         }
     }

@@ -1,3 +1,5 @@
+using VelvetAce.Protocol.Wire;
+
 namespace VelvetAce.Server.Core;
 
 /// <summary>The one handler of each command, and the features that add keys to a reply.</summary>
@@ -5,15 +7,39 @@ sealed class CommandTable(ServerCore server)
 {
     const int MaxNameInLog = 40;
 
-    readonly Dictionary<string, (Action<Request> Handle, bool NeedsMember)> handlers = [];
+    readonly Dictionary<string, (Action<Request> Handle, bool NeedsMember, int Weight)> handlers = [];
     readonly Dictionary<string, Action<Session, DataObject>> extensions = [];
 
     public IEnumerable<string> Names => handlers.Keys;
 
-    public void Add(string command, Action<Request> handler, bool needsMember)
+    public void Add(string command, Action<Request> handler, bool needsMember, int weight = 1)
     {
-        if (!handlers.TryAdd(command, (handler, needsMember)))
+        if (weight < 1)
+            throw new ArgumentOutOfRangeException(nameof(weight), "A command weighs 1 or more.");
+        if (!handlers.TryAdd(command, (handler, needsMember, weight)))
             throw new InvalidOperationException($"The command \"{command}\" has two handlers.");
+    }
+
+    /// <summary>
+    /// What the request in a frame costs the core, in requests of the cheapest kind. It is read beside the core's thread,
+    /// which the table allows once the core has started; a frame that does not decode weighs 1, and costs its connection.
+    /// </summary>
+    public int WeightOf(byte[] frame)
+    {
+        try
+        {
+            var message = Codec.Decode(frame);
+            return
+                message.Kind == MessageKind.Command
+                && message.Body.GetString(Key.Name) is { } name
+                && handlers.TryGetValue(name, out var handler)
+                ? handler.Weight
+                : 1;
+        }
+        catch (ProtocolException)
+        {
+            return 1;
+        }
     }
 
     public void Extend(string reply, Action<Session, DataObject> addKeys) =>

@@ -21,12 +21,13 @@ abstract class Feature
     protected internal abstract void Start();
 
     /// <summary>Answers a command of a logged-in member. From anyone else it is ignored.</summary>
-    protected void Handle(string command, Action<Request> handler) =>
-        Server.Commands.Add(command, handler, needsMember: true);
+    /// <param name="weight">What one request costs the core, in requests of the cheapest kind: a long list weighs more.</param>
+    protected void Handle(string command, Action<Request> handler, int weight = 1) =>
+        Server.Commands.Add(command, handler, needsMember: true, weight);
 
     /// <summary>Answers a command that needs only the zone login, so the session may have no member.</summary>
-    protected void HandleBeforeLogin(string command, Action<Request> handler) =>
-        Server.Commands.Add(command, handler, needsMember: false);
+    protected void HandleBeforeLogin(string command, Action<Request> handler, int weight = 1) =>
+        Server.Commands.Add(command, handler, needsMember: false, weight);
 
     /// <summary>Adds keys to every reply or push of this name, whichever feature sends it.</summary>
     protected void Extend(string reply, Action<Session, DataObject> addKeys) => Server.Commands.Extend(reply, addKeys);

@@ -12,6 +12,8 @@ static class Reception
         try
         {
             var (kind, body) = Codec.Decode(frame);
+            if (!IsKeepAlive(kind, body))
+                session.LastActive = server.Now;
             Route(server, session, kind, body);
         }
         catch (ProtocolException error)
@@ -21,6 +23,11 @@ static class Reception
             session.Drop();
         }
     }
+
+    /// <summary>A ping, or the game's own ping as a command, keeps a connection open but does not make it active.</summary>
+    static bool IsKeepAlive(MessageKind kind, DataObject body) =>
+        kind == MessageKind.Ping
+        || (kind == MessageKind.Command && body.GetString(Key.Name) == SessionCommands.KeepAlive);
 
     static void Route(ServerCore server, Session session, MessageKind kind, DataObject body)
     {

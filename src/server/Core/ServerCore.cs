@@ -101,12 +101,18 @@ sealed class ServerCore
         where T : Feature => (T)Started(features.First(feature => feature is T));
 
     /// <summary>Takes on a new connection from an address. May be called from any thread.</summary>
-    public void Accept(ILink link, string address, bool isFromThisMachine)
+    /// <param name="handled">Called on the core's thread after each frame, so that the host may hand it more.</param>
+    public void Accept(ILink link, string address, bool isFromThisMachine, Action? handled = null)
     {
         var session = new Session(this, link, address) { IsFromThisMachine = isFromThisMachine };
         Post(() => Sessions.Add(session));
         link.Start(
-            frame => Post(() => Guard("request", () => Reception.Receive(this, session, frame))),
+            frame =>
+                Post(() =>
+                {
+                    Guard("request", () => Reception.Receive(this, session, frame));
+                    handled?.Invoke();
+                }),
             () => Post(() => Guard("disconnect", session.Drop))
         );
     }

@@ -22,6 +22,9 @@ sealed class Session(ServerCore server, ILink link, string address)
     /// <summary>It comes from a program on the server's own computer, whose player may read the stand-ins' letters.</summary>
     public bool IsFromThisMachine { get; internal set; }
 
+    /// <summary>When it last asked for something; pings do not count. A full server closes the longest silent first.</summary>
+    public DateTimeOffset LastActive { get; internal set; } = server.Now;
+
     /// <summary>It arrived during maintenance, and is served nothing but that news until it reconnects.</summary>
     public bool IsTurnedAway { get; internal set; }
 

@@ -4,13 +4,14 @@ namespace VelvetAce.Server.Core;
 sealed class SessionCommands : Feature
 {
     public const string Status = "server_status";
+    public const string KeepAlive = "pingpong";
 
     protected internal override void Start()
     {
         HandleBeforeLogin(Status, ReportStatus);
         HandleBeforeLogin("Dfn", request => request.Reply("dfn", LogInAgain(request)));
         HandleBeforeLogin("sunucu_ayarlar", request => request.Reply(Switches(request.Session.Member)));
-        HandleBeforeLogin("pingpong", _ => { });
+        HandleBeforeLogin(KeepAlive, _ => { });
         HandleBeforeLogin("ldi", _ => { });
         Handle("CurrentChip", request => request.Member.SendBalance());
     }

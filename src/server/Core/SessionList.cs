@@ -60,12 +60,38 @@ sealed class SessionList(ServerCore server)
     // A socket that never logs in would otherwise hold its place until the idle limit.
     internal void Add(Session session)
     {
+        if (!MakeRoomFor(session))
+        {
+            session.Drop();
+            return;
+        }
         open.Add(session);
         server.Timers.After(server.Settings.ZoneLoginSeconds, () =>
         {
             if (!session.IsInZone)
                 session.Drop();
         });
+    }
+
+    /// <summary>
+    /// A full server makes room by closing what has done least: a connection without an account, from an address over
+    /// its share of those if there is one, and silent the longest. A player who plays is never closed for a newcomer, and
+    /// a newcomer whose address has its share already is turned away.
+    /// </summary>
+    bool MakeRoomFor(Session newcomer)
+    {
+        if (open.Count < server.Settings.MaxConnections)
+            return true;
+        var share = server.Settings.MaxConnectionsWithoutAccountPerAddress;
+        var withoutAccount = open.Where(session => session.Member is null).ToLookup(session => session.Address);
+        if (withoutAccount[newcomer.Address].Count() >= share)
+            return false;
+        var overShare = withoutAccount.Where(address => address.Count() > share).SelectMany(address => address);
+        var idlest = (overShare.Any() ? overShare : withoutAccount.SelectMany(address => address)).MinBy(session =>
+            session.LastActive
+        );
+        idlest?.Drop();
+        return idlest is not null;
     }
 
     internal void Remove(Session session)

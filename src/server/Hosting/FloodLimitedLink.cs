@@ -2,8 +2,12 @@ using VelvetAce.Protocol.Transport;
 
 namespace VelvetAce.Server.Hosting;
 
-/// <summary>Cuts off a client that keeps sending faster than the limit. A short burst is allowed.</summary>
-sealed class FloodLimitedLink(StreamLink link, int framesPerSecond, TimeProvider time, Action ended) : ILink
+/// <summary>
+/// Cuts off a client that keeps sending faster than the limit. A short burst is allowed. The frame that breaks the limit
+/// goes to <paramref name="refused"/> instead of on.
+/// </summary>
+sealed class FloodLimitedLink(StreamLink link, int framesPerSecond, TimeProvider time, Action ended, Action refused)
+    : ILink
 {
     const int BurstSeconds = 3;
 
@@ -17,7 +21,10 @@ sealed class FloodLimitedLink(StreamLink link, int framesPerSecond, TimeProvider
                 if (TakeAllowance())
                     received(frame);
                 else
+                {
+                    refused();
                     link.Abort();
+                }
             },
             closed + ended
         );

@@ -88,6 +88,18 @@ public sealed class NetworkServer : IAsyncDisposable, IDisposable
                 "The settings Server:MaxHttpRequests, MaxHttpRequestsPerAddress and HttpRequestSeconds must be 1 or more."
             );
 
+        if (
+            settings.MaxConnections < 1
+            || settings.MaxConnectionsPerAddress < 1
+            || settings.MaxConnectionsWithoutAccountPerAddress < 1
+            || settings.MaxWaitingWeightPerConnection < 1
+            || settings.MaxWaitingWeightPerAddress < 1
+        )
+            throw new ServerStartException(
+                "The settings Server:MaxConnections, MaxConnectionsPerAddress, MaxConnectionsWithoutAccountPerAddress, "
+                    + "MaxWaitingWeightPerConnection and MaxWaitingWeightPerAddress must be 1 or more."
+            );
+
         sockets = new SocketShell(address, settings, certificate);
         await Listen(nameof(settings.TcpPort), settings.TcpPort, () => Task.Run(sockets.Bind));
         folderLock = LockFolder(dataFolder);

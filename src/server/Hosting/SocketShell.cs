@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Security;
 using System.Net.Sockets;
@@ -18,7 +17,9 @@ sealed class SocketShell(IPAddress address, ServerSettings settings, X509Certifi
 
     readonly TcpListener listener = new(address, settings.TcpPort);
     readonly CancellationTokenSource stopping = new();
-    readonly ConcurrentDictionary<IPAddress, int> perAddress = [];
+    readonly Dictionary<IPAddress, (int Connections, AddressBacklog Backlog)> peers = [];
+    readonly RoomAllowance roomsMade = new();
+    readonly Lock peersTurn = new();
     int connections;
 
     public int Port => ((IPEndPoint)listener.LocalEndpoint).Port;
@@ -48,32 +49,76 @@ sealed class SocketShell(IPAddress address, ServerSettings settings, X509Certifi
         listener.Dispose();
     }
 
+    /// <summary>
+    /// When the server is full, a newcomer is still handed to the core, which closes what has done least to make room;
+    /// meanwhile, and while closed sockets go, a few more than it keeps may be open.
+    /// </summary>
+    int MostSockets => settings.MaxConnections + Math.Max(settings.MaxConnections / 8, 16);
+
     async Task Admit(Socket socket, ServerCore core)
     {
-        var from = socket.RemoteEndPoint is IPEndPoint remote ? remote.Address.MapToIPv4() : IPAddress.None;
+        var from = socket.RemoteEndPoint is IPEndPoint remote ? PeerAddress.Of(remote.Address) : IPAddress.None;
+        var isFromThisMachine = IsFromThisMachine(socket.RemoteEndPoint, socket.LocalEndPoint);
+        var open = Interlocked.Increment(ref connections);
+        var (isCrowded, backlog) = Arrive(from, mustMakeRoom: open > settings.MaxConnections, core.Time.GetUtcNow());
         void Release()
         {
             socket.Dispose();
             Interlocked.Decrement(ref connections);
-            perAddress.AddOrUpdate(from, 0, (_, count) => count - 1);
-            perAddress.TryRemove(KeyValuePair.Create(from, 0));
+            Leave(from);
         }
 
-        var isFromThisMachine = IsFromThisMachine(socket.RemoteEndPoint, socket.LocalEndPoint);
-        var isFull = Interlocked.Increment(ref connections) > settings.MaxConnections;
-        var isCrowded = perAddress.AddOrUpdate(from, 1, (_, count) => count + 1) > settings.MaxConnectionsPerAddress;
-        if (isFull || isCrowded || await Open(socket) is not { } stream)
+        if (isCrowded || open > MostSockets || await Open(socket) is not { } stream)
         {
             Release();
             return;
         }
-        var link = new StreamLink(stream, MaxRequestBytes, TimeSpan.FromSeconds(settings.IdleSeconds));
+        var requests = backlog.Connection(core.Commands.WeightOf);
+        var link = new StreamLink(stream, MaxRequestBytes, TimeSpan.FromSeconds(settings.IdleSeconds))
+        {
+            BeforeDelivery = requests.Admit,
+        };
         var closeAtStop = stopping.Token.Register(link.Close);
         core.Accept(
-            new FloodLimitedLink(link, settings.MaxRequestsPerSecond, core.Time, (Action)Release + closeAtStop.Dispose),
+            new FloodLimitedLink(
+                link,
+                settings.MaxRequestsPerSecond,
+                core.Time,
+                (Action)Release + closeAtStop.Dispose,
+                refused: requests.Done
+            ),
             from.ToString(),
-            isFromThisMachine
+            isFromThisMachine,
+            handled: requests.Done
         );
+    }
+
+    /// <summary>Counts a socket against its address. It is crowded out when the address has its share, or may not make room.</summary>
+    (bool IsCrowded, AddressBacklog Backlog) Arrive(IPAddress from, bool mustMakeRoom, DateTimeOffset now)
+    {
+        lock (peersTurn)
+        {
+            var (count, backlog) = peers.GetValueOrDefault(from);
+            backlog ??= new(settings.MaxWaitingWeightPerConnection, settings.MaxWaitingWeightPerAddress);
+            peers[from] = (count + 1, backlog);
+            return (
+                count + 1 > settings.MaxConnectionsPerAddress
+                    || (mustMakeRoom && !roomsMade.TryTake(from, now, peers.Count)),
+                backlog
+            );
+        }
+    }
+
+    void Leave(IPAddress from)
+    {
+        lock (peersTurn)
+        {
+            var (count, backlog) = peers[from];
+            if (count == 1)
+                peers.Remove(from);
+            else
+                peers[from] = (count - 1, backlog);
+        }
     }
 
     /// <summary>A peer on this computer comes over loopback, or from the very address that it reached.</summary>

@@ -17,9 +17,10 @@ sealed class Boards : Feature
 
     protected internal override void Start()
     {
-        Handle("leaderboard_users_v2", ListRichest);
-        Handle("leaderboard_countries_v2", ListCountries);
-        Handle("leaderboard_jackpot_v2", ListJackpotWinners);
+        // A hundred rows cost the core about as much as a room list.
+        Handle("leaderboard_users_v2", ListRichest, weight: 8);
+        Handle("leaderboard_countries_v2", ListCountries, weight: 8);
+        Handle("leaderboard_jackpot_v2", ListJackpotWinners, weight: 8);
         Handle("leaderboard_cache_version", request =>
             request.Reply(new() { ["cache_last_update"] = Version, ["cache_updating"] = 0 })
         );

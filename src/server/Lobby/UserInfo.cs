@@ -17,7 +17,7 @@ sealed class UserInfo : Feature
     protected internal override void Start()
     {
         settings = Settings<LobbySettings>(LobbySettings.Section);
-        Handle("userinfo", Describe);
+        Handle("userinfo", Describe, weight: 4);
     }
 
     /// <summary>Pushes a member's own record, which refreshes the lobby's bars and counts.</summary>

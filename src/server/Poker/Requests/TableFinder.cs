@@ -15,8 +15,9 @@ sealed class TableFinder : Feature
 
     protected internal override void Start()
     {
-        Handle("stake_liste", ListStakes);
-        Handle("oda_liste", ListRooms);
+        Handle("stake_liste", ListStakes, weight: 4);
+        // About 25 KB, and 0.3 ms of the core, where a balance takes a few hundredths of one.
+        Handle("oda_liste", ListRooms, weight: 8);
         Handle("sger", FindSitAndGo);
         Handle("erpc", CheckAdmission);
         Handle("oda_tarama", _ => { });

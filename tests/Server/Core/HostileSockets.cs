@@ -1,0 +1,97 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using VelvetAce.Protocol;
+using VelvetAce.Protocol.Wire;
+using VelvetAce.Server.Hosting;
+using static VelvetAce.Tests.Server.Core.Loopback;
+
+namespace VelvetAce.Tests.Server.Core;
+
+/// <summary>Raw connections that a hostile script on one machine opens from loopback addresses of its own.</summary>
+static class HostileSockets
+{
+    /// <summary>
+    /// Logs in as a new member, then asks for one command at a steady rate until stopped, never waiting for an answer.
+    /// What comes back is read and thrown away, as a client that keeps up would. Returns the replies' bytes.
+    /// </summary>
+    public static async Task<long> Flood(
+        NetworkServer server,
+        int address,
+        string command,
+        double perSecond,
+        CancellationToken stop
+    )
+    {
+        using var socket = await Open(server, address);
+        await socket.SendAsync(LoginPacket());
+        await socket.SendAsync(Packet(Message.Command("probe_login", [])));
+        var read = Drain(socket);
+        var (request, interval) = (Packet(Message.Command(command, [])), TimeSpan.FromSeconds(1 / perSecond));
+        try
+        {
+            for (var (watch, next) = (Stopwatch.StartNew(), TimeSpan.Zero); ; next += interval)
+            {
+                // Behind, as when the server stops reading, it does not catch up in a burst.
+                var now = watch.Elapsed;
+                next = next < now - interval ? now : next;
+                if (next > now)
+                    await Task.Delay(next - now, stop);
+                await socket.SendAsync(request, stop);
+            }
+        }
+        catch (OperationCanceledException) { }
+        socket.Dispose();
+        return await read;
+    }
+
+    /// <summary>
+    /// Holds a connection from the address until stopped, and opens a new one as soon as it is cut. One that logs in
+    /// to the zone then only pings, once a second.
+    /// </summary>
+    public static async Task Occupy(NetworkServer server, int address, bool logsIn, CancellationToken stop)
+    {
+        while (!stop.IsCancellationRequested)
+        {
+            try
+            {
+                using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+                socket.Bind(new IPEndPoint(new IPAddress([127, 0, (byte)(address >> 8), (byte)address]), 0));
+                // A full backlog drops the attempt, and the system would try again for minutes.
+                await socket.ConnectAsync(new IPEndPoint(IPAddress.Loopback, server.TcpPort), stop);
+                if (logsIn)
+                    await socket.SendAsync(LoginPacket(), stop);
+                var cut = Drain(socket);
+                while (!cut.IsCompleted && !stop.IsCancellationRequested)
+                {
+                    await Task.WhenAny(cut, Task.Delay(1000, stop));
+                    if (logsIn && !cut.IsCompleted)
+                        await socket.SendAsync(Packet(new(MessageKind.Ping, [])), stop);
+                }
+            }
+            catch (Exception error) when (error is SocketException or OperationCanceledException) { }
+            await Task.Delay(1, CancellationToken.None);
+        }
+    }
+
+    static byte[] LoginPacket() =>
+        Packet(
+            new(
+                MessageKind.Login,
+                new() { [Key.Name] = Guid.NewGuid().ToString("N"), [Key.Zone] = ClientConfig.DefaultZone }
+            )
+        );
+
+    /// <summary>Reads until the connection ends, and counts the bytes.</summary>
+    static async Task<long> Drain(Socket socket)
+    {
+        var (buffer, total) = (new byte[64 << 10], 0L);
+        try
+        {
+            for (int read; (read = await socket.ReceiveAsync(buffer)) > 0; )
+                total += read;
+        }
+        catch (Exception error) when (error is SocketException or ObjectDisposedException) { }
+        return total;
+    }
+}
