@@ -12,9 +12,14 @@ namespace VelvetAce.Server.Hosting;
 /// </summary>
 sealed class HttpConnections(int most, int perAddress, TimeSpan firstRequestLimit)
 {
+    // So many connections at once, or turned away, make a crowd whose buffers are worth handing back once it has gone.
+    const int Crowd = 256;
+
     readonly Lock gate = new();
     readonly Dictionary<IPAddress, List<Open>> byAddress = [];
     readonly Dictionary<string, Open> byId = [];
+    int highest,
+        turnedAway;
 
     /// <summary>The connection middleware, to run before any other (TLS among them).</summary>
     public ConnectionDelegate Use(ConnectionDelegate next) => connection => Serve(connection, next);
@@ -73,6 +78,7 @@ sealed class HttpConnections(int most, int perAddress, TimeSpan firstRequestLimi
             {
                 var fullest = own?.Count >= perAddress ? own : byAddress.Values.MaxBy(opens => opens.Count)!;
                 displaced = fullest.Where(one => one.Requests == 0).MinBy(one => (one.HasAsked, one.SilentSince));
+                turnedAway++;
                 if (displaced is null)
                     return false;
                 Forget(displaced);
@@ -81,6 +87,7 @@ sealed class HttpConnections(int most, int perAddress, TimeSpan firstRequestLimi
             if (!byAddress.TryGetValue(open.From, out var opens))
                 byAddress[open.From] = opens = [];
             opens.Add(open);
+            highest = Math.Max(highest, byId.Count);
             return true;
         }
     }
@@ -95,8 +102,17 @@ sealed class HttpConnections(int most, int perAddress, TimeSpan firstRequestLimi
             opens.Remove(open);
             if (opens.Count == 0)
                 byAddress.Remove(open.From);
+            if ((highest >= Crowd || turnedAway >= Crowd) && byId.Count <= highest / 4)
+            {
+                (highest, turnedAway) = (byId.Count, 0);
+                ThreadPool.QueueUserWorkItem(_ => HandBack());
+            }
         }
     }
+
+    // The buffers of a crowd that has gone stay with the runtime until it next collects in full, which on a quiet
+    // server may be never. A full collection takes a few milliseconds, once.
+    static void HandBack() => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     sealed class Open(ConnectionContext connection, IPAddress from)
     {
