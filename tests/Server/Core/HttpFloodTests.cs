@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using Microsoft.Extensions.Configuration;
+using VelvetAce.Server;
 using VelvetAce.Server.Core;
 using VelvetAce.Server.Hosting;
 using VelvetAce.Server.Web;
@@ -135,6 +136,19 @@ public sealed class HttpFloodTests : IDisposable
         Assert.Equal(HttpStatusCode.OK, (await http.GetAsync("/skx.txt")).StatusCode);
         holder.Let.Release();
         await Task.WhenAll(held);
+    }
+
+    [Theory]
+    [InlineData("MaxHttpConnections")]
+    [InlineData("MaxHttpConnectionsPerAddress")]
+    [InlineData("HttpHeaderSeconds")]
+    [InlineData("MinHttpBodyBytesPerSecond")]
+    [InlineData("MaxHttpUploads")]
+    [InlineData("MaxHttpUploadsPerAddress")]
+    public async Task A_limit_of_nothing_stops_the_start_and_names_its_setting(string setting)
+    {
+        var refused = await Assert.ThrowsAsync<ServerStartException>(() => Start([], $"Server:{setting}=0"));
+        Assert.Contains(setting, refused.Message);
     }
 
     [Theory]
