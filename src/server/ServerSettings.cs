@@ -31,13 +31,13 @@ public sealed class ServerSettings
     /// <summary>Of those, from one address (an IPv6 network of /64 counts as one): the games of a household.</summary>
     public int MaxHttpConnectionsPerAddress { get; set; } = 64;
 
-    /// <summary>For a new connection to send its first request's headers, and for a request's headers to come.</summary>
+    /// <summary>For a new connection's first request, and for any request's headers, to come.</summary>
     public int HttpHeaderSeconds { get; set; } = 10;
 
     /// <summary>The least rate at which a request's body must come, after five seconds' grace.</summary>
     public int MinHttpBodyBytesPerSecond { get; set; } = 1000;
 
-    /// <summary>Bodies larger than 16 KB (photos) that may be coming in at once, and of those from one address.</summary>
+    /// <summary>Photos (bodies over 16 KB) coming in or waiting at once, and of those from one address.</summary>
     public int MaxHttpUploads { get; set; } = 8;
     public int MaxHttpUploadsPerAddress { get; set; } = 2;
 

@@ -59,7 +59,7 @@ public sealed class HttpFloodTests : IDisposable
         string behaviour
     )
     {
-        await using var server = await Start([], "Server:HttpHeaderSeconds=2");
+        await using var server = await Start([], "Server:HttpHeaderSeconds=3");
         using var kept = await Connect(server);
         await Send(kept, "GET", "/skx.txt", "", 0);
         Assert.Equal(HttpStatusCode.OK, await WholeAnswer(kept));

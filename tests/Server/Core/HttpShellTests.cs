@@ -52,7 +52,7 @@ public sealed class HttpShellTests : IDisposable
         var senders = new List<TcpClient>();
         try
         {
-            // Each sends a small body a little faster than the least rate that the web server takes, so for a minute.
+            // Each sends a small body a little faster than the least rate that the server takes, so for a quarter minute.
             for (var slot = 0; slot < 4; slot++)
             {
                 var sender = await Connect(server, new IPAddress([127, 0, 1, 1]));
@@ -63,7 +63,7 @@ public sealed class HttpShellTests : IDisposable
             {
                 for (var second = 0; second < 12; second++, await Task.Delay(1000))
                     foreach (var sender in senders)
-                        await Record.ExceptionAsync(() => sender.GetStream().WriteAsync(new byte[300]).AsTask());
+                        await Record.ExceptionAsync(() => sender.GetStream().WriteAsync(new byte[1100]).AsTask());
             });
             await Task.Delay(2500);
 
