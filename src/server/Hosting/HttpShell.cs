@@ -20,7 +20,7 @@ static class HttpShell
     // A request that finds every slot taken waits this long for one before it is turned away.
     static readonly TimeSpan SlotWait = TimeSpan.FromSeconds(5);
 
-    // How long a body may come more slowly than the least rate, as it may while a phone's link wakes up.
+    // How long a body may come more slowly than the least rate before its connection is cut.
     static readonly TimeSpan BodyGrace = TimeSpan.FromSeconds(5);
 
     public static WebApplication Build(
