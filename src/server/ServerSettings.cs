@@ -22,8 +22,24 @@ public sealed class ServerSettings
     /// <summary>Of those, from one address: the game asks for a few things at once.</summary>
     public int MaxHttpRequestsPerAddress { get; set; } = 8;
 
-    /// <summary>How long a request may hold its place, from reading its body to sending its answer.</summary>
+    /// <summary>How long a request may take, from its headers to the end of its answer.</summary>
     public int HttpRequestSeconds { get; set; } = 120;
+
+    /// <summary>Open HTTP connections at once, well under the process's limit on open files.</summary>
+    public int MaxHttpConnections { get; set; } = 2000;
+
+    /// <summary>Of those, from one address (an IPv6 network of /64 counts as one): the games of a household.</summary>
+    public int MaxHttpConnectionsPerAddress { get; set; } = 64;
+
+    /// <summary>For a new connection's first request, and for any request's headers, to come.</summary>
+    public int HttpHeaderSeconds { get; set; } = 10;
+
+    /// <summary>The least rate at which a request's body must come, after five seconds' grace.</summary>
+    public int MinHttpBodyBytesPerSecond { get; set; } = 1000;
+
+    /// <summary>Photos (bodies over 16 KB) coming in or waiting at once, and of those from one address.</summary>
+    public int MaxHttpUploads { get; set; } = 8;
+    public int MaxHttpUploadsPerAddress { get; set; } = 2;
 
     public string Zone { get; set; } = ClientConfig.DefaultZone;
 

@@ -6,6 +6,7 @@ using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
+using VelvetAce.Server.Web;
 
 namespace VelvetAce.Server.Hosting;
 
@@ -19,6 +20,9 @@ static class HttpShell
     // A request that finds every slot taken waits this long for one before it is turned away.
     static readonly TimeSpan SlotWait = TimeSpan.FromSeconds(5);
 
+    // How long a body may come more slowly than the least rate before its connection is cut.
+    static readonly TimeSpan BodyGrace = TimeSpan.FromSeconds(5);
+
     public static WebApplication Build(
         IPEndPoint endPoint,
         X509Certificate2? certificate,
@@ -26,6 +30,12 @@ static class HttpShell
         ServerSettings settings
     )
     {
+        var headerLimit = TimeSpan.FromSeconds(settings.HttpHeaderSeconds);
+        var connections = new HttpConnections(
+            settings.MaxHttpConnections,
+            settings.MaxHttpConnectionsPerAddress,
+            headerLimit
+        );
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
         builder
@@ -34,45 +44,50 @@ static class HttpShell
             {
                 kestrel.AddServerHeader = false;
                 kestrel.Limits.MaxRequestBodySize = WebCall.MaxBodyBytes;
+                kestrel.Limits.RequestHeadersTimeout = headerLimit;
+                kestrel.Limits.MinRequestBodyDataRate = new(settings.MinHttpBodyBytesPerSecond, BodyGrace);
                 kestrel.Listen(endPoint, listen =>
                 {
+                    listen.Use(connections.Use);
                     if (certificate is not null)
                         listen.UseHttps(certificate);
                 });
             });
         var app = builder.Build();
-        // Each request in progress may hold a body and an answer, so their number bounds the memory they take.
+        // Each request that the server works on may hold a body and an answer, so their number bounds the memory
+        // they take; a large body that is still coming holds a share of the uploads instead.
         var places = new HttpPlaces(settings.MaxHttpRequests, settings.MaxHttpRequestsPerAddress);
+        var uploads = new HttpPlaces(settings.MaxHttpUploads, settings.MaxHttpUploadsPerAddress);
         var holdLimit = TimeSpan.FromSeconds(settings.HttpRequestSeconds);
         app.Run(async context =>
         {
-            var from = context.Connection.RemoteIpAddress?.MapToIPv4() ?? IPAddress.None;
-            if (!await places.TakeAsync(from, SlotWait, context.RequestAborted))
-            {
-                context.Response.StatusCode = (int)HttpStatusCode.ServiceUnavailable;
-                return;
-            }
-            // A sender or a reader that only just keeps up with the web server's least rate would otherwise hold
-            // its place for hours.
+            using var request = connections.Request(context.Connection.Id);
+            var from = PeerAddress.Of(context.Connection.RemoteIpAddress ?? IPAddress.None);
+            // A sender or a reader that only just keeps up with the web server's least rate would otherwise take
+            // hours.
             using var held = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted);
             held.CancelAfter(holdLimit);
+            using var turn = new HttpTurn(places, uploads, from, SlotWait);
             try
             {
-                await Serve(context, routes, held.Token);
+                if (await turn.WorkAsync(held.Token))
+                    await Serve(context, routes, turn, held.Token);
+                else
+                    TurnAway(context);
+            }
+            catch (NoPlaceException)
+            {
+                TurnAway(context);
             }
             catch (OperationCanceledException) when (!context.RequestAborted.IsCancellationRequested)
             {
                 context.Abort();
             }
-            finally
-            {
-                places.Give(from);
-            }
         });
         return app;
     }
 
-    static async Task Serve(HttpContext context, RouteTable routes, CancellationToken cancel)
+    static async Task Serve(HttpContext context, RouteTable routes, HttpTurn turn, CancellationToken cancel)
     {
         var (request, response) = (context.Request, context.Response);
         var target = context.Features.GetRequiredFeature<IHttpRequestFeature>().RawTarget;
@@ -82,13 +97,12 @@ static class HttpShell
             .ServeAsync(new WebCall(request.Method, target, headers, []), request.ContentLength, most =>
             {
                 isRead = true;
-                return ReadBody(context, most, cancel);
+                return ReadBody(context, most, turn, cancel);
             })
             .WaitAsync(cancel);
 
-        // Kestrel would otherwise read a refused body to its end to keep the connection.
-        if (!isRead && context.Features.Get<IHttpRequestBodyDetectionFeature>()?.CanHaveBody == true)
-            response.Headers.Connection = "close";
+        if (!isRead)
+            CloseUnread(context);
         response.StatusCode = (int)reply.Status;
         response.ContentType = reply.ContentType;
         response.ContentLength = reply.Body.Length;
@@ -100,10 +114,25 @@ static class HttpShell
             );
     }
 
-    /// <summary>Null for a body longer than <paramref name="most"/>, of which no more than that is read.</summary>
-    static async Task<byte[]?> ReadBody(HttpContext context, int most, CancellationToken cancel)
+    /// <summary>
+    /// Null for a body longer than <paramref name="most"/>, of which no more than that is read. The place is given back
+    /// while the body comes, and taken again once it is in.
+    /// </summary>
+    static async Task<byte[]?> ReadBody(HttpContext context, int most, HttpTurn turn, CancellationToken cancel)
     {
-        var request = context.Request;
+        if (!CanHaveBody(context) || context.Request.ContentLength == 0)
+            return [];
+        turn.Pause();
+        if (most > WebAccepts.SmallBodyBytes && !await turn.UploadAsync(cancel))
+            throw new NoPlaceException();
+        var body = await ReadAll(context.Request, most, cancel);
+        if (!await turn.WorkAsync(cancel))
+            throw new NoPlaceException();
+        return body;
+    }
+
+    static async Task<byte[]?> ReadAll(HttpRequest request, int most, CancellationToken cancel)
+    {
         if (request.ContentLength is { } declared)
         {
             var body = new byte[declared];
@@ -120,6 +149,30 @@ static class HttpShell
         }
         return chunks.ToArray();
     }
+
+    static void TurnAway(HttpContext context)
+    {
+        if (context.Response.HasStarted)
+        {
+            context.Abort();
+            return;
+        }
+        context.Response.StatusCode = (int)HttpStatusCode.ServiceUnavailable;
+        CloseUnread(context);
+    }
+
+    // Kestrel would otherwise read a refused body to its end to keep the connection.
+    static void CloseUnread(HttpContext context)
+    {
+        if (CanHaveBody(context))
+            context.Response.Headers.Connection = "close";
+    }
+
+    static bool CanHaveBody(HttpContext context) =>
+        context.Features.Get<IHttpRequestBodyDetectionFeature>()?.CanHaveBody == true;
+
+    /// <summary>No place freed in time for a request whose body has been read, or for a large body to come.</summary>
+    sealed class NoPlaceException : Exception;
 
     // The default lifetime would take Ctrl+C away from the program that embeds the server.
     sealed class OwnedLifetime : IHostLifetime

@@ -83,9 +83,23 @@ public sealed class NetworkServer : IAsyncDisposable, IDisposable
         var settings = ServerSettings.From(options.Configuration);
         var certificate = LoadCertificate(settings);
         var address = ListeningAddress(settings, isSecure: certificate is not null);
-        if (settings.MaxHttpRequests < 1 || settings.MaxHttpRequestsPerAddress < 1 || settings.HttpRequestSeconds < 1)
+        int[] httpLimits =
+        [
+            settings.MaxHttpRequests,
+            settings.MaxHttpRequestsPerAddress,
+            settings.HttpRequestSeconds,
+            settings.MaxHttpConnections,
+            settings.MaxHttpConnectionsPerAddress,
+            settings.HttpHeaderSeconds,
+            settings.MinHttpBodyBytesPerSecond,
+            settings.MaxHttpUploads,
+            settings.MaxHttpUploadsPerAddress,
+        ];
+        if (httpLimits.Any(limit => limit < 1))
             throw new ServerStartException(
-                "The settings Server:MaxHttpRequests, MaxHttpRequestsPerAddress and HttpRequestSeconds must be 1 or more."
+                "The settings Server:MaxHttpRequests, MaxHttpRequestsPerAddress, HttpRequestSeconds, MaxHttpConnections, "
+                    + "MaxHttpConnectionsPerAddress, HttpHeaderSeconds, MinHttpBodyBytesPerSecond, MaxHttpUploads and "
+                    + "MaxHttpUploadsPerAddress must be 1 or more."
             );
 
         if (

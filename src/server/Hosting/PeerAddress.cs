@@ -3,12 +3,14 @@ using System.Net.Sockets;
 
 namespace VelvetAce.Server.Hosting;
 
-/// <summary>The key under which the limits on one address count a peer.</summary>
+/// <summary>
+/// The address under which a peer's share is counted. An IPv6 peer is counted by its network (the first 64 bits),
+/// since one machine or household is handed a whole such network and may use any address in it.
+/// </summary>
 static class PeerAddress
 {
     const int NetworkBytes = 8;
 
-    /// <summary>An IPv4 address as it is, and an IPv6 one as its /64 network, which one household may fill at will.</summary>
     public static IPAddress Of(IPAddress address)
     {
         if (address.IsIPv4MappedToIPv6)
@@ -16,7 +18,7 @@ static class PeerAddress
         if (address.AddressFamily != AddressFamily.InterNetworkV6)
             return address;
         var bytes = address.GetAddressBytes();
-        Array.Clear(bytes, NetworkBytes, bytes.Length - NetworkBytes);
+        bytes.AsSpan(NetworkBytes).Clear();
         return new IPAddress(bytes);
     }
 }

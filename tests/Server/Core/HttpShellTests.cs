@@ -12,7 +12,7 @@ namespace VelvetAce.Tests.Server.Core;
 /// <summary>The real server's HTTP port, as a hostile client on this machine meets it.</summary>
 public sealed class HttpShellTests : IDisposable
 {
-    const string Device = "socket-device";
+    internal const string Device = "socket-device";
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
     readonly DirectoryInfo root = Directory.CreateTempSubdirectory();
@@ -43,29 +43,6 @@ public sealed class HttpShellTests : IDisposable
         Assert.Equal(expected, await Status(client));
     }
 
-    [Fact]
-    public async Task Requests_beyond_the_limit_wait_for_a_place_and_are_turned_away_when_none_frees()
-    {
-        await using var server = await Start("Server:MaxHttpRequests=2");
-        var photo = await Vip(server);
-        using var http = Http(server);
-        var uploads = new List<TcpClient>();
-        for (var slot = 0; slot < 2; slot++)
-        {
-            var upload = await Connect(server);
-            uploads.Add(upload);
-            // The server asks for the body once it has let the request in, which then holds its place.
-            await Send(upload, "PUT", photo, "Bearer " + Device, 1 << 20, "Expect: 100-continue\r\n");
-            Assert.Equal(HttpStatusCode.Continue, await Status(upload));
-            await upload.GetStream().WriteAsync(new byte[1000]);
-        }
-
-        Assert.Equal(HttpStatusCode.ServiceUnavailable, (await http.GetAsync("/skx.txt")).StatusCode);
-        uploads[0].Dispose();
-        Assert.Equal(HttpStatusCode.OK, (await http.GetAsync("/skx.txt")).StatusCode);
-        uploads[1].Dispose();
-    }
-
     [Theory]
     [InlineData("Server:MaxHttpRequestsPerAddress=2", "one address takes no more than its share")]
     [InlineData("Server:HttpRequestSeconds=2", "a slow request gives up its place in time")]
@@ -75,7 +52,7 @@ public sealed class HttpShellTests : IDisposable
         var senders = new List<TcpClient>();
         try
         {
-            // Each sends a small body a little faster than the least rate that the web server takes, so for a minute.
+            // Each sends a small body a little faster than the least rate that the server takes, so for a quarter minute.
             for (var slot = 0; slot < 4; slot++)
             {
                 var sender = await Connect(server, new IPAddress([127, 0, 1, 1]));
@@ -86,7 +63,7 @@ public sealed class HttpShellTests : IDisposable
             {
                 for (var second = 0; second < 12; second++, await Task.Delay(1000))
                     foreach (var sender in senders)
-                        await Record.ExceptionAsync(() => sender.GetStream().WriteAsync(new byte[300]).AsTask());
+                        await Record.ExceptionAsync(() => sender.GetStream().WriteAsync(new byte[1100]).AsTask());
             });
             await Task.Delay(2500);
 
@@ -147,7 +124,7 @@ public sealed class HttpShellTests : IDisposable
         NetworkServer.StartAsync(root.FullName, SocketTests.Options(settings), Probe.Alone());
 
     /// <summary>The address of the photo of a VIP whose device is <see cref="Device"/>.</summary>
-    static async Task<string> Vip(NetworkServer server)
+    internal static async Task<string> Vip(NetworkServer server)
     {
         await SocketTests.LogIn(server);
         var name = "";
@@ -160,21 +137,21 @@ public sealed class HttpShellTests : IDisposable
         return $"/store/photos/zirovurerazuze%2F{name}";
     }
 
-    static HttpClient Http(NetworkServer server) =>
+    internal static HttpClient Http(NetworkServer server) =>
         new(new SocketsHttpHandler { UseProxy = false })
         {
             BaseAddress = new($"http://127.0.0.1:{server.HttpPort}"),
             Timeout = Patience,
         };
 
-    static async Task<TcpClient> Connect(NetworkServer server, IPAddress? from = null)
+    internal static async Task<TcpClient> Connect(NetworkServer server, IPAddress? from = null)
     {
         var client = new TcpClient(new IPEndPoint(from ?? IPAddress.Loopback, 0));
         await client.ConnectAsync(IPAddress.Loopback, server.HttpPort);
         return client;
     }
 
-    static async Task Send(
+    internal static async Task Send(
         TcpClient client,
         string method,
         string path,
@@ -189,7 +166,7 @@ public sealed class HttpShellTests : IDisposable
     }
 
     /// <summary>The status of the next answer's first line, which must come within the test's patience.</summary>
-    static async Task<HttpStatusCode> Status(TcpClient client)
+    internal static async Task<HttpStatusCode> Status(TcpClient client)
     {
         using var limit = new CancellationTokenSource(Patience);
         var line = new List<byte>();

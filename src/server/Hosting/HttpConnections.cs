@@ -1,0 +1,131 @@
+using System.Diagnostics;
+using System.Net;
+using Microsoft.AspNetCore.Connections;
+
+namespace VelvetAce.Server.Hosting;
+
+/// <summary>
+/// The HTTP port's open connections: so many at once, and of those so many from one address, each of which must send
+/// its first request's headers in time. When a share is full, a newcomer takes the place of the connection that has
+/// done least (no request in progress, none ever, silent longest): one of its own address's, or, when all are full,
+/// one of the address that holds most. Where all of those are busy, the newcomer is closed.
+/// </summary>
+sealed class HttpConnections(int most, int perAddress, TimeSpan firstRequestLimit)
+{
+    // So many connections at once, or turned away, make a crowd whose buffers are worth handing back once it has gone.
+    const int Crowd = 256;
+
+    readonly Lock gate = new();
+    readonly Dictionary<IPAddress, List<Open>> byAddress = [];
+    readonly Dictionary<string, Open> byId = [];
+    int highest,
+        turnedAway;
+
+    /// <summary>The connection middleware, to run before any other (TLS among them).</summary>
+    public ConnectionDelegate Use(ConnectionDelegate next) => connection => Serve(connection, next);
+
+    /// <summary>Marks a request in progress on the connection until the result is disposed.</summary>
+    public IDisposable Request(string connectionId)
+    {
+        lock (gate)
+        {
+            if (!byId.TryGetValue(connectionId, out var open))
+                return new Done(() => { });
+            (open.Requests, open.HasAsked) = (open.Requests + 1, true);
+            return new Done(() =>
+            {
+                lock (gate)
+                    (open.Requests, open.SilentSince) = (open.Requests - 1, Stopwatch.GetTimestamp());
+            });
+        }
+    }
+
+    async Task Serve(ConnectionContext connection, ConnectionDelegate next)
+    {
+        var from = PeerAddress.Of((connection.RemoteEndPoint as IPEndPoint)?.Address ?? IPAddress.None);
+        var open = new Open(connection, from);
+        if (!TryAdd(open, out var displaced))
+        {
+            connection.Abort(new ConnectionAbortedException("Too many connections."));
+            return;
+        }
+        displaced?.Connection.Abort(new ConnectionAbortedException("Another connection took its place."));
+        using var late = new CancellationTokenSource(firstRequestLimit);
+        using var cut = late.Token.Register(() =>
+        {
+            lock (gate)
+                if (open.HasAsked)
+                    return;
+            connection.Abort(new ConnectionAbortedException("No request came in time."));
+        });
+        try
+        {
+            await next(connection);
+        }
+        finally
+        {
+            Forget(open);
+        }
+    }
+
+    bool TryAdd(Open open, out Open? displaced)
+    {
+        lock (gate)
+        {
+            displaced = null;
+            var own = byAddress.GetValueOrDefault(open.From);
+            if (own?.Count >= perAddress || byId.Count >= most)
+            {
+                var fullest = own?.Count >= perAddress ? own : byAddress.Values.MaxBy(opens => opens.Count)!;
+                displaced = fullest.Where(one => one.Requests == 0).MinBy(one => (one.HasAsked, one.SilentSince));
+                turnedAway++;
+                if (displaced is null)
+                    return false;
+                Forget(displaced);
+            }
+            byId[open.Id] = open;
+            if (!byAddress.TryGetValue(open.From, out var opens))
+                byAddress[open.From] = opens = [];
+            opens.Add(open);
+            highest = Math.Max(highest, byId.Count);
+            return true;
+        }
+    }
+
+    void Forget(Open open)
+    {
+        lock (gate)
+        {
+            if (!byId.Remove(open.Id))
+                return;
+            var opens = byAddress[open.From];
+            opens.Remove(open);
+            if (opens.Count == 0)
+                byAddress.Remove(open.From);
+            if ((highest >= Crowd || turnedAway >= Crowd) && byId.Count <= highest / 4)
+            {
+                (highest, turnedAway) = (byId.Count, 0);
+                ThreadPool.QueueUserWorkItem(_ => HandBack());
+            }
+        }
+    }
+
+    // The buffers of a crowd that has gone stay with the runtime until it next collects in full, which on a quiet
+    // server may be never. A full collection takes a few milliseconds, once.
+    static void HandBack() => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+
+    sealed class Open(ConnectionContext connection, IPAddress from)
+    {
+        public ConnectionContext Connection { get; } = connection;
+        public string Id { get; } = connection.ConnectionId;
+        public IPAddress From { get; } = from;
+        public int Requests { get; set; }
+        public bool HasAsked { get; set; }
+        public long SilentSince { get; set; } = Stopwatch.GetTimestamp();
+    }
+
+    sealed class Done(Action done) : IDisposable
+    {
+        public void Dispose() => done();
+    }
+}
