@@ -22,12 +22,18 @@ public sealed class StreamLink(Stream stream, int maxFrameBytes, TimeSpan idleLi
     /// </summary>
     public Func<byte[], CancellationToken, ValueTask> BeforeDelivery { get; init; } = (_, _) => ValueTask.CompletedTask;
 
+    /// <summary>How the peer broke the framing, if that is why the link ended; null for an ordinary end.</summary>
+    public string? Breach { get; private set; }
+
     public void Start(Action<byte[]> received, Action closed) => _ = Task.Run(() => Run(received, closed));
 
     public void Send(byte[] frame)
     {
         if (Interlocked.Add(ref backlogBytes, frame.Length) > MaxBacklogBytes)
+        {
+            Breach ??= $"The peer left more than {MaxBacklogBytes >> 20} MB unread.";
             Abort();
+        }
         else
             outgoing.Writer.TryWrite(frame);
     }
@@ -66,7 +72,10 @@ public sealed class StreamLink(Stream stream, int maxFrameBytes, TimeSpan idleLi
             await stream.ReadExactlyAsync(header, idle.Token);
             var length = BinaryPrimitives.ReadInt32BigEndian(header);
             if (length <= 0 || length > maxFrameBytes)
+            {
+                Breach ??= $"A frame declared {length} bytes, not 1 to {maxFrameBytes}.";
                 return;
+            }
             var frame = new byte[length];
             await stream.ReadExactlyAsync(frame, idle.Token);
             idle.CancelAfter(Timeout.InfiniteTimeSpan);

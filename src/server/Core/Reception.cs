@@ -18,8 +18,7 @@ static class Reception
         }
         catch (ProtocolException error)
         {
-            server.Options.Log($"Dropped a connection: {error.Message}");
-            server.Options.Dropped(error.Message);
+            server.NoteDropped(error.Message);
             session.Drop();
         }
     }

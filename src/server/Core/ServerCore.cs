@@ -117,6 +117,13 @@ sealed class ServerCore
         );
     }
 
+    /// <summary>Logs why a connection that broke the protocol is dropped, and tells the host.</summary>
+    public void NoteDropped(string why)
+    {
+        Options.Log($"Dropped a connection: {why}");
+        Options.Dropped(why);
+    }
+
     /// <summary>Queues work for the server's thread. May be called from any thread.</summary>
     public void Post(Action work) =>
         post(() =>

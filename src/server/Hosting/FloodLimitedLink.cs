@@ -4,15 +4,23 @@ namespace VelvetAce.Server.Hosting;
 
 /// <summary>
 /// Cuts off a client that keeps sending faster than the limit. A short burst is allowed. The frame that breaks the limit
-/// goes to <paramref name="refused"/> instead of on.
+/// goes to <paramref name="refused"/> instead of on. A link cut for a flood or for broken framing tells
+/// <paramref name="dropped"/> why before it ends.
 /// </summary>
-sealed class FloodLimitedLink(StreamLink link, int framesPerSecond, TimeProvider time, Action ended, Action refused)
-    : ILink
+sealed class FloodLimitedLink(
+    StreamLink link,
+    int framesPerSecond,
+    TimeProvider time,
+    Action ended,
+    Action refused,
+    Action<string> dropped
+) : ILink
 {
     const int BurstSeconds = 3;
 
     double allowance = framesPerSecond * BurstSeconds;
     long lastFrame = time.GetTimestamp();
+    string? flood;
 
     public void Start(Action<byte[]> received, Action closed) =>
         link.Start(
@@ -22,11 +30,18 @@ sealed class FloodLimitedLink(StreamLink link, int framesPerSecond, TimeProvider
                     received(frame);
                 else
                 {
+                    flood ??= $"The client sent more than {framesPerSecond} frames a second.";
                     refused();
                     link.Abort();
                 }
             },
-            closed + ended
+            () =>
+            {
+                if ((flood ?? link.Breach) is { } why)
+                    dropped(why);
+                closed();
+                ended();
+            }
         );
 
     public void Send(byte[] frame) => link.Send(frame);

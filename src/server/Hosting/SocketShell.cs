@@ -85,7 +85,8 @@ sealed class SocketShell(IPAddress address, ServerSettings settings, X509Certifi
                 settings.MaxRequestsPerSecond,
                 core.Time,
                 (Action)Release + closeAtStop.Dispose,
-                refused: requests.Done
+                refused: requests.Done,
+                dropped: why => core.Post(() => core.NoteDropped(why))
             ),
             from.ToString(),
             isFromThisMachine,

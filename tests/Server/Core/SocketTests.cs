@@ -79,17 +79,18 @@ public sealed class SocketTests : IDisposable
         );
 
     [Theory]
-    [InlineData("oversized")]
-    [InlineData("negative length")]
-    [InlineData("truncated")]
-    [InlineData("garbage")]
-    [InlineData("flood")]
-    [InlineData("not reading")]
-    public async Task A_bad_peer_loses_its_connection_and_nobody_else_does(string fault)
+    [InlineData("oversized", "A frame declared 65537 bytes, not 1 to 65536.")]
+    [InlineData("negative length", "A frame declared -16777216 bytes, not 1 to 65536.")]
+    [InlineData("truncated", "")]
+    [InlineData("garbage", "The frame is malformed.")]
+    [InlineData("flood", "The client sent more than 20 frames a second.")]
+    [InlineData("not reading", "The peer left more than 4 MB unread.")]
+    public async Task A_bad_peer_loses_its_connection_and_nobody_else_does(string fault, string why)
     {
         await using var server = await Start("Server:MaxRequestsPerSecond=" + (fault == "flood" ? 20 : 100_000));
-        if (fault == "garbage")
-            Loopback.ServerLog.Expect("The frame is malformed.");
+        // A peer that only hangs up halfway broke nothing that the server can tell from a lost network.
+        if (why != "")
+            Loopback.ServerLog.Expect(why);
         var bystander = await LogIn(server);
         using var peer = new TcpClient { ReceiveBufferSize = 1024 };
         await peer.ConnectAsync(IPAddress.Loopback, server.TcpPort);
