@@ -23,6 +23,7 @@ public sealed class GamePortFloodTests(ITestOutputHelper output) : IDisposable
     {
         await using var server = await Start(root);
         var bystander = await LogIn(server);
+        var calm = await InCalm(bystander, "CurrentChip");
         using var stop = new CancellationTokenSource();
 
         var flood = Task.WhenAll(
@@ -38,7 +39,11 @@ public sealed class GamePortFloodTests(ITestOutputHelper output) : IDisposable
         Assert.True(replied.Sum() > 64 * 25_000, $"{replied.Sum()} bytes of room lists");
         Assert.DoesNotContain(double.PositiveInfinity, times);
         // Without bounds the bystander waited seconds; a busy machine adds tens of milliseconds.
-        Assert.True(Median(times) < 500, $"the median was {Median(times):0} ms, the most {times.Max():0}");
+        var allowed = Math.Max(500, Allowance(calm));
+        Assert.True(
+            Median(times) < allowed,
+            $"the median was {Median(times):0} ms, the most {times.Max():0}, against {allowed:0} ms allowed"
+        );
     }
 
     [Fact]
