@@ -10,7 +10,7 @@ public sealed class PokerHand
     readonly HandPlayer[] players;
     long fullRaise;
 
-    // The round's raises, each with the full raise as it stood after it, for one who leaves to take back.
+    // The round's raises, each with the full raise as it stood after it: one taken back by a leaver takes its own along.
     readonly List<(long Total, long FullRaise)> raises = [];
 
     /// <summary>A hand whose blinds are the two players after the button; heads-up, the button's and the other's.</summary>
