@@ -34,6 +34,25 @@ public sealed class BettingJourneys
         ann.Until(() => own.Move == Move.Call && own.RoundBet == 300_000);
     }
 
+    /// <summary>The same, but Ann's connection drops during her turn: back at the table, she is offered the same.</summary>
+    [Fact]
+    public void Back_at_the_table_after_a_dropped_connection_the_bettor_is_still_offered_only_a_fold_or_a_call()
+    {
+        using var casino = new TestCasino();
+        var (ann, bob) = (casino.NewGuest(), casino.NewGuest());
+        casino.BetIntoAShortAllIn("Texas", bettor: ann, caller: bob);
+        var (room, seat) = (ann.TableRoom.Name, ann.SeatNumber);
+
+        ann.DropConnection();
+        ann.Until(() => ann.Reconnected && ann.TableRoom?.Name == room);
+        ann.UntilShows("btnCallActive");
+
+        Assert.Equal(
+            (seat, true, false, false),
+            (ann.SeatNumber, ann.Shows("btnFoldActive"), ann.Shows("btnRaiseActive"), ann.Shows("btnAllInActive"))
+        );
+    }
+
     /// <summary>Bob bets on the flop and stands up while Ann thinks: the bet comes back, and Ann may check.</summary>
     [Fact]
     public void A_bet_taken_back_by_one_who_leaves_changes_the_moves_on_offer_during_the_turn()

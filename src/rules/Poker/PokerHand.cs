@@ -10,6 +10,9 @@ public sealed class PokerHand
     readonly HandPlayer[] players;
     long fullRaise;
 
+    // The round's raises, each with the full raise as it stood after it: one taken back by a leaver takes its own along.
+    readonly List<(long Total, long FullRaise)> raises = [];
+
     /// <summary>A hand whose blinds are the two players after the button; heads-up, the button's and the other's.</summary>
     public PokerHand(PokerVariant variant, IReadOnlyDictionary<int, long> stacks, int button, long bigBlind, Deal deal)
         : this(variant, stacks, Blinds.After(button, stacks.Keys), bigBlind, deal) { }
@@ -137,8 +140,9 @@ public sealed class PokerHand
         {
             player.BetTo(matched);
             BetToMatch = Math.Min(BetToMatch, Math.Max(matched, Street == GameStatus.Preflop ? BigBlind : 0));
-            // No raise that is left can be larger than the bet.
-            fullRaise = Math.Max(BigBlind, Math.Min(fullRaise, BetToMatch));
+            // The raises above what is left of the bet are gone, and with them what they made a full raise.
+            raises.RemoveAll(raise => raise.Total > BetToMatch);
+            fullRaise = raises.Count > 0 ? raises[^1].FullRaise : BigBlind;
         }
         if (ToAct is { } waiting && !MustAct(waiting))
             PassTurnFrom(waiting);
@@ -156,6 +160,7 @@ public sealed class PokerHand
         foreach (var player in players)
             (player.StreetBet, player.AnsweredBet) = (0, null);
         (BetToMatch, fullRaise) = (0, BigBlind);
+        raises.Clear();
     }
 
     public void NextStreet()
@@ -190,6 +195,7 @@ public sealed class PokerHand
     {
         fullRaise = Math.Max(fullRaise, total - BetToMatch);
         BetToMatch = total;
+        raises.Add((total, fullRaise));
         Bet(player, total, Move.Raise);
     }
 

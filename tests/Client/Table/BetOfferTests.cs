@@ -163,9 +163,11 @@ public class BetOfferTests
     /// it names, with the amount that it shows, as far as anybody can match it.
     /// </summary>
     [Theory]
-    [InlineData(PokerVariant.Texas)]
-    [InlineData(PokerVariant.Omaha)]
-    public void Every_button_of_the_row_is_the_move_that_the_server_books(PokerVariant variant) =>
+    [InlineData(PokerVariant.Texas, false)]
+    [InlineData(PokerVariant.Omaha, false)]
+    [InlineData(PokerVariant.Texas, true)]
+    [InlineData(PokerVariant.Omaha, true)]
+    public void Every_button_of_the_row_is_the_move_that_the_server_books(PokerVariant variant, bool withLeavers) =>
         Gen.Select(Gen.Long[1, 3_000].Array[2, 9], Gen.Int)
             .Sample(
                 (stacks, seed) =>
@@ -184,6 +186,13 @@ public class BetOfferTests
 
                     for (var hand = Replayed(); !hand.IsDecided; played.Last()(hand))
                     {
+                        // Now and then one who is still in the hand stands up, in turn or not.
+                        if (withLeavers && random.Next(5) == 0 && hand.Contenders.Count() > 1)
+                        {
+                            var leaver = hand.Contenders.ElementAt(random.Next(hand.Contenders.Count())).Seat;
+                            played.Add(next => next.Forfeit(leaver));
+                            continue;
+                        }
                         if (hand.ToAct is not { } player)
                         {
                             played.Add(next => next.NextStreet());

@@ -115,6 +115,15 @@ public class PokerHandTests
     [InlineData(new long[] { 500, 500, 500 }, "100 call", 1, 100, 100, 180L, "not a raise that someone called")]
     [InlineData(new long[] { 500, 500, 500 }, "call 300", 2, 20, 20, 40L, "a raise above the blind, down to it")]
     [InlineData(new long[] { 500, 500, 500 }, "", 3, 10, 20, 40L, "the big blind above the small, but not the bet")]
+    [InlineData(
+        new long[] { 2000, 2000, 2000, 2000 },
+        "call call call check | 60 120 600",
+        4,
+        140,
+        120,
+        180L,
+        "the last full raise that is left"
+    )]
     public void A_leaver_takes_back_what_nobody_matched(
         long[] stacks,
         string moves,
@@ -133,6 +142,22 @@ public class PokerHandTests
         Assert.True((player.Folded, player.TotalBet, player.Stack) == (true, lost, stacks[leaver - 1] - lost), why);
         Assert.True(hand.BetToMatch == bet, $"{why}: the bet to match is {hand.BetToMatch}");
         Assert.True(hand.ToAct is null ? smallestRaise is null : hand.Options.MinRaiseTo == smallestRaise, why);
+    }
+
+    /// <summary>
+    /// On the flop seat 2 bets, seat 3 raises fully and seat 4 raises again, then leaves: what is left of the round is
+    /// the bet and the full raise over it, which still lets seat 2 raise once the turn comes back.
+    /// </summary>
+    [Fact]
+    public void A_raise_taken_back_leaves_open_the_betting_that_the_raise_before_it_opened()
+    {
+        var hand = Play(Start([2000, 2000, 2000, 2000]), "call call call check | 60 120 600");
+
+        hand.Forfeit(4);
+        Play(hand, "call");
+
+        Assert.Equal(2, hand.ToAct!.Seat);
+        Assert.True(hand.Options is { CanRaise: true, IsClosed: false, MinRaiseTo: 180 }, $"{hand.Options}");
     }
 
     [Fact]

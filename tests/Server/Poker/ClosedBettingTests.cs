@@ -27,6 +27,7 @@ public class ClosedBettingTests : PokerTest
         Play(ann, "call");
         AwaitTurn(bob);
         Assert.Equal([0], told);
+        Assert.Equal(0, Watcher().Room.Int("queue_raise"));
 
         Send(bob, "raise", "5000000");
         server.Until(() => bob.Room.Int("koltuk2_hamle") == (int)Move.Call);

@@ -9,19 +9,23 @@ public class UncalledBetTests : PokerTest
 {
     /// <summary>
     /// Ann, in seat 1 with the button, goes all in on the street and the others call; then she stands up before the
-    /// next card. The changes are in thousands, in the order of the seats.
+    /// next card, or her connection drops and she stays in the hand. The changes are in thousands, in the order of the
+    /// seats.
     /// </summary>
     [Theory]
-    [InlineData(GameStatus.Preflop, new long[] { 10_000, 4_000 }, new long[] { -4_000, 3_760 })]
-    [InlineData(GameStatus.Flop, new long[] { 10_000, 4_000 }, new long[] { -4_000, 3_760 })]
-    [InlineData(GameStatus.Turn, new long[] { 10_000, 4_000 }, new long[] { -4_000, 3_760 })]
-    [InlineData(GameStatus.River, new long[] { 10_000, 4_000 }, new long[] { -4_000, 3_760 })]
-    [InlineData(GameStatus.Preflop, new long[] { 10_000, 4_000, 6_000 }, new long[] { -6_000, 7_640, -2_120 })]
-    [InlineData(GameStatus.Turn, new long[] { 10_000, 4_000, 6_000 }, new long[] { -6_000, 7_640, -2_120 })]
+    [InlineData(GameStatus.Preflop, new long[] { 10_000, 4_000 }, new long[] { -4_000, 3_760 }, false)]
+    [InlineData(GameStatus.Flop, new long[] { 10_000, 4_000 }, new long[] { -4_000, 3_760 }, false)]
+    [InlineData(GameStatus.Turn, new long[] { 10_000, 4_000 }, new long[] { -4_000, 3_760 }, false)]
+    [InlineData(GameStatus.River, new long[] { 10_000, 4_000 }, new long[] { -4_000, 3_760 }, false)]
+    [InlineData(GameStatus.Preflop, new long[] { 10_000, 4_000, 6_000 }, new long[] { -6_000, 7_640, -2_120 }, false)]
+    [InlineData(GameStatus.Turn, new long[] { 10_000, 4_000, 6_000 }, new long[] { -6_000, 7_640, -2_120 }, false)]
+    [InlineData(GameStatus.Flop, new long[] { 10_000, 4_000 }, new long[] { -4_000, 3_760 }, true)]
+    [InlineData(GameStatus.Preflop, new long[] { 10_000, 4_000, 6_000 }, new long[] { -6_000, 7_640, -2_120 }, true)]
     public void One_who_leaves_after_an_all_in_is_called_takes_back_the_part_nobody_matched(
         GameStatus street,
         long[] stacks,
-        long[] changes
+        long[] changes,
+        bool drops
     )
     {
         Script.NextButton = 1;
@@ -31,7 +35,10 @@ public class UncalledBetTests : PokerTest
         PlayTo(players, street, _ => "call");
         PlayTo(players, street + 1, player => player == ann ? "raise" : "call", untilRoundCloses: true);
 
-        ann.Ask("kalk");
+        if (drops)
+            ann.Disconnect();
+        else
+            ann.Ask("kalk");
         AwaitStage(GameStatus.New);
 
         Assert.Equal(changes, players.Select(player => (ChipsOf(player) - Balance) / 1_000));
