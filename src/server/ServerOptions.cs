@@ -22,6 +22,9 @@ public sealed record ServerOptions
     /// <summary>Runs costly work, such as a password's hash, beside the core's thread.</summary>
     internal Action<Action> RunBeside { get; init; } = work => ThreadPool.QueueUserWorkItem(_ => work());
 
+    /// <summary>Puts the database's log on the disk, beside the core's thread, before what was sent after a commit leaves.</summary>
+    internal Action<FileStream> FlushLog { get; init; } = log => log.Flush(flushToDisk: true);
+
     /// <summary>Called from any thread.</summary>
     public Action<string> Log { get; init; } = _ => { };
 
