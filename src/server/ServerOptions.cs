@@ -19,6 +19,12 @@ public sealed record ServerOptions
     /// <summary>It runs inside a game, which another game on this machine may replace when that one closes.</summary>
     public bool IsEmbedded { get; init; }
 
+    /// <summary>
+    /// Compiles the server's code before the ports open, which takes about half a second, so that a crowd that arrives
+    /// at once after a restart does not wait for that. A game's own server and the tests' have no crowd to meet.
+    /// </summary>
+    public bool CompileAhead { get; init; }
+
     /// <summary>Runs costly work, such as a password's hash, beside the core's thread.</summary>
     internal Action<Action> RunBeside { get; init; } = work => ThreadPool.QueueUserWorkItem(_ => work());
 

@@ -100,6 +100,8 @@ public sealed class NetworkServer : IAsyncDisposable, IDisposable
         await StartCore(Path.Combine(dataFolder, DatabaseName), core, extraFeatures);
         await thread.InvokeAsync(() => FlushBeside(Path.Combine(dataFolder, DatabaseName)));
         thread.RunTogether = core.RunTogether;
+        if (options.CompileAhead)
+            CompileAhead.All();
         http = HttpShell.Build(new IPEndPoint(address, settings.HttpPort), certificate, core.Routes, settings);
         await Listen(nameof(settings.HttpPort), settings.HttpPort, () => http.StartAsync());
         _ = sockets.ServeAsync(core);
