@@ -16,6 +16,9 @@ sealed class Database : IDisposable
     static readonly Dictionary<Type, PropertyInfo[]> ValueProperties = [];
 
     readonly SqliteConnection connection;
+
+    // Kept, since SQLite holds on to it.
+    readonly SQLitePCL.delegate_update rowChanged;
     readonly Dictionary<string, SqliteCommand> prepared = new(StringComparer.Ordinal);
     readonly Dictionary<(string, Type, int), Func<DbDataReader, object?>> parsers = [];
     long rollbacks;
@@ -33,10 +36,15 @@ sealed class Database : IDisposable
             }.ToString()
         );
         connection.Open();
+        rowChanged = (_, _, _, table, id) => RowChanged?.Invoke(table.utf8_to_string(), id);
+        SQLitePCL.raw.sqlite3_update_hook(connection.Handle, rowChanged, null);
     }
 
-    /// <summary>Grows with every write and rollback, so a cached row can tell that it may be stale.</summary>
-    public long Version => SQLitePCL.raw.sqlite3_total_changes(connection.Handle) + rollbacks;
+    /// <summary>Told of each row that a statement inserts, updates or deletes, by its table and id.</summary>
+    public event Action<string, long>? RowChanged;
+
+    /// <summary>Grows with every rollback, which no row is told of, so a cached row can tell that it may be stale.</summary>
+    public long Rollbacks => rollbacks;
 
     public static Database InMemory() => new(":memory:");
 
