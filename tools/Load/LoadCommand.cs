@@ -72,7 +72,7 @@ static class LoadCommand
         return command;
     }
 
-    /// <summary>Prints each part's figures, and fails if any 99th percentile reaches 50 ms or a guest lost its connection.</summary>
+    /// <summary>Prints each part's figures; fails if a 99th percentile reaches 50 ms or a guest was cut off.</summary>
     internal static int Report(Crowd crowd, Outcome outcome, int port)
     {
         var replies = outcome.Replies;
@@ -97,7 +97,7 @@ static class LoadCommand
         return outcome.Connected == outcome.Arrived - outcome.Left && worst < 50 ? 0 : 1;
     }
 
-    /// <param name="first">The number of the first guest, so that processes that share a crowd come from their own addresses.</param>
+    /// <param name="first">The first guest's number, so that processes sharing a crowd use their own addresses.</param>
     /// <param name="start">When the first guest arrives, by stopwatch timestamp.</param>
     internal static Outcome Play(Crowd crowd, int seconds, int port, int first, long start)
     {
@@ -168,5 +168,5 @@ static class LoadCommand
 /// <param name="IsBurst">All of them come within the first second.</param>
 readonly record struct Crowd(int Players, int ArrivalsEachSecond, int TurnoverEachSecond, bool IsBurst = false);
 
-/// <summary>What a run of guests left behind: their answers' times, and how many came, left, sat, moved and stayed.</summary>
+/// <summary>What a run left: the answers' times, and how many guests came, left, sat, moved and stayed.</summary>
 sealed record Outcome(Replies Replies, int Arrived, int Left, int Seated, int Moves, int Connected);

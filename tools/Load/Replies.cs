@@ -11,7 +11,7 @@ sealed class Replies
     /// <summary>The parts of the run, in their order.</summary>
     public IEnumerable<string> Parts => parts.Keys;
 
-    /// <summary>Every answer, as the part, the command and the milliseconds, in the order in which they were added.</summary>
+    /// <summary>Every answer, as its part, its command and its milliseconds, in the order of adding.</summary>
     public IEnumerable<(string Part, string Command, double Milliseconds)> All =>
         parts.SelectMany(part =>
             part.Value.SelectMany(command => command.Value.Select(time => (part.Key, command.Key, time)))

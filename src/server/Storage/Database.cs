@@ -43,7 +43,7 @@ sealed class Database : IDisposable
     /// <summary>Told of each row that a statement inserts, updates or deletes, by its table and id.</summary>
     public event Action<string, long>? RowChanged;
 
-    /// <summary>Grows with every rollback, which no row is told of, so a cached row can tell that it may be stale.</summary>
+    /// <summary>Grows with every rollback, of which no row is told, so a kept row can tell it is stale.</summary>
     public long Rollbacks => rollbacks;
 
     public static Database InMemory() => new(":memory:");
@@ -131,7 +131,8 @@ sealed class Database : IDisposable
 
     /// <summary>
     /// The statement, prepared once and kept, with the values bound. Preparing took about a third of the core's time
-    /// when many players arrived at once. Values that stand for lists, and lists of values, go to Dapper (null), which expands them.
+    /// when many players arrived at once. Values that stand for lists, and lists of values, go to Dapper (null), which
+    /// expands them.
     /// </summary>
     SqliteCommand? Prepared(string sql, object? values)
     {

@@ -6,7 +6,7 @@ namespace VelvetAce.Server.Storage;
 /// Puts the commits on the disk beside the core's thread, and only then lets out what was sent after them. Waiting for
 /// the disk inside each commit took about a third of the core's time in a burst of arrivals, during which it served
 /// nobody; now the core goes on with the next requests while the disk catches up, and one flush covers every commit
-/// made meanwhile. A reply still leaves only once what it answers is on the disk, and in the order in which it was sent.
+/// made meanwhile. A reply still leaves only once what it answers is on the disk, and in the order of sending.
 /// </summary>
 sealed class LogFlusher : IAsyncDisposable
 {
@@ -49,7 +49,7 @@ sealed class LogFlusher : IAsyncDisposable
         return new LogFlusher(log, flush, report);
     }
 
-    /// <summary>Runs what was sent once everything committed so far is on the disk. May be called from any thread.</summary>
+    /// <summary>Runs what was sent once all that is committed is on the disk. May be called from any thread.</summary>
     public void Release(Action deliver)
     {
         if (!released.Writer.TryWrite(deliver))
