@@ -82,7 +82,12 @@ static class Launcher
         using var interrupt = new Interrupt(stopped.Set);
         using var server = NetworkServer.Start(
             data.ServerFolder,
-            new ServerOptions { Configuration = settings, Log = Tell }
+            new ServerOptions
+            {
+                Configuration = settings,
+                Log = Tell,
+                CompileAhead = true,
+            }
         );
         stopped.Wait();
 

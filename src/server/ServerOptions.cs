@@ -19,8 +19,17 @@ public sealed record ServerOptions
     /// <summary>It runs inside a game, which another game on this machine may replace when that one closes.</summary>
     public bool IsEmbedded { get; init; }
 
+    /// <summary>
+    /// Compiles the server's code before the ports open, which takes about half a second, so that a crowd that arrives
+    /// at once after a restart does not wait for that. A game's own server and the tests' have no crowd to meet.
+    /// </summary>
+    public bool CompileAhead { get; init; }
+
     /// <summary>Runs costly work, such as a password's hash, beside the core's thread.</summary>
     internal Action<Action> RunBeside { get; init; } = work => ThreadPool.QueueUserWorkItem(_ => work());
+
+    /// <summary>Puts the database's log on the disk, beside the core's thread, before what was sent after a commit leaves.</summary>
+    internal Action<FileStream> FlushLog { get; init; } = log => log.Flush(flushToDisk: true);
 
     /// <summary>Called from any thread.</summary>
     public Action<string> Log { get; init; } = _ => { };

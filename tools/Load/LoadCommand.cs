@@ -29,6 +29,20 @@ static class LoadCommand
             Description = "Players who arrive each second at the start, until all have come.",
             DefaultValueFactory = _ => 25,
         };
+        var burst = new Option<bool>("--burst")
+        {
+            Description = "All the players arrive within one second, as they do when a restarted server comes back.",
+        };
+        var processes = new Option<int>("--processes")
+        {
+            Description = "Plays the guests from this many processes, so that one process's own delays do not count.",
+            DefaultValueFactory = _ => 1,
+        };
+        var share = new Option<string?>("--share")
+        {
+            Description = "For a process that another started: FIRST_GUEST,START_UNIX_MS.",
+            Hidden = true,
+        };
         var port = new Option<int>("--port") { DefaultValueFactory = _ => ClientConfig.DefaultPort };
         var command = new Command(
             "load",
@@ -40,29 +54,71 @@ static class LoadCommand
             seconds,
             arrivals,
             turnover,
+            burst,
+            processes,
+            share,
             port,
         };
         command.SetAction(given =>
-            Run(
-                new(given.GetValue(players), given.GetValue(arrivals), given.GetValue(turnover)),
-                given.GetValue(seconds),
-                given.GetValue(port)
-            )
-        );
+        {
+            var crowd = new Crowd(given.GetValue(players), given.GetValue(arrivals), given.GetValue(turnover));
+            if (given.GetValue(burst))
+                crowd = crowd with { ArrivalsEachSecond = crowd.Players, IsBurst = true };
+            var (seconds_, port_) = (given.GetValue(seconds), given.GetValue(port));
+            return given.GetValue(share) is { } part ? Share.Play(crowd, seconds_, port_, part)
+                : given.GetValue(processes) > 1 ? Share.Split(crowd, seconds_, port_, given.GetValue(processes))
+                : Report(crowd, Play(crowd, seconds_, port_, first: 0, start: Stopwatch.GetTimestamp()), port_);
+        });
         return command;
     }
 
-    static int Run(Crowd crowd, int seconds, int port)
+    /// <summary>Prints each part's figures; fails if a 99th percentile reaches 50 ms or a guest was cut off.</summary>
+    internal static int Report(Crowd crowd, Outcome outcome, int port)
+    {
+        var replies = outcome.Replies;
+        if (replies.Count == 0)
+        {
+            Console.Error.WriteLine($"No server answered on port {port}. Start one with \"serve\".");
+            return 1;
+        }
+        Console.WriteLine(
+            $"players={crowd.Players} arrived={outcome.Arrived} left={outcome.Left} seated={outcome.Seated} "
+                + $"moves={outcome.Moves} connected={outcome.Connected}"
+        );
+        var worst = 0.0;
+        foreach (var part in replies.Parts)
+        {
+            var (lines, p99) = replies.Report(part);
+            Console.WriteLine($"{part}:");
+            foreach (var line in lines)
+                Console.WriteLine("  " + line);
+            worst = Math.Max(worst, p99);
+        }
+        return outcome.Connected == outcome.Arrived - outcome.Left && worst < 50 ? 0 : 1;
+    }
+
+    /// <param name="first">The first guest's number, so that processes sharing a crowd use their own addresses.</param>
+    /// <param name="start">When the first guest arrives, by stopwatch timestamp.</param>
+    internal static Outcome Play(Crowd crowd, int seconds, int port, int first, long start)
     {
         var server = new ClientConfig("127.0.0.1", port);
         var replies = new Replies();
-        replies.Begin("wave");
+        replies.Begin(crowd.IsBurst ? "burst" : "wave");
         var (guests, arrived, left) = (new List<ScriptedGuest>(), 0, 0);
-        ScriptedGuest Arrive() => new(server, Address(arrived / GuestsPerAddress), (Pastime)(arrived++ % 3), replies);
+        ScriptedGuest Arrive()
+        {
+            var number = first + arrived++;
+            return new(server, Address(number / GuestsPerAddress), (Pastime)(number % 3), replies);
+        }
 
+        while (Stopwatch.GetTimestamp() < start)
+            Thread.Sleep(1);
         // The wave lasts until the last of them has sat down or reached the lobby, and a little longer.
-        for (var watch = Stopwatch.StartNew(); guests.Count < crowd.Players; Play(guests))
-            if (guests.Count < watch.Elapsed.TotalSeconds * crowd.ArrivalsEachSecond)
+        for (; guests.Count < crowd.Players; Play(guests))
+            while (
+                guests.Count < crowd.Players
+                && guests.Count < Stopwatch.GetElapsedTime(start).TotalSeconds * crowd.ArrivalsEachSecond
+            )
                 guests.Add(Arrive());
         PlayFor(guests, seconds: 10, () => { });
         replies.Begin("steady");
@@ -82,25 +138,14 @@ static class LoadCommand
             }
         });
 
-        if (replies.Count == 0)
-        {
-            Console.Error.WriteLine($"No server answered on port {port}. Start one with \"serve\".");
-            return 1;
-        }
-        Console.WriteLine(
-            $"players={crowd.Players} arrived={arrived} left={left} seated={guests.Count(guest => guest.IsSeated)} "
-                + $"moves={guests.Sum(guest => guest.Moves)} connected={guests.Count(guest => guest.IsConnected)}"
+        return new(
+            replies,
+            arrived,
+            left,
+            guests.Count(guest => guest.IsSeated),
+            guests.Sum(guest => guest.Moves),
+            guests.Count(guest => guest.IsConnected)
         );
-        var worst = 0.0;
-        foreach (var part in new[] { "wave", "steady" })
-        {
-            var (lines, p99) = replies.Report(part);
-            Console.WriteLine($"{part}:");
-            foreach (var line in lines)
-                Console.WriteLine("  " + line);
-            worst = Math.Max(worst, p99);
-        }
-        return guests.All(guest => guest.IsConnected) && worst < 50 ? 0 : 1;
     }
 
     static IPAddress Address(int number) => new([127, 1, (byte)(number >> 8), (byte)(number % 250 + 1)]);
@@ -120,4 +165,8 @@ static class LoadCommand
 
 /// <param name="ArrivalsEachSecond">How fast they come at the start.</param>
 /// <param name="TurnoverEachSecond">How many leave each second while measuring, each replaced by a new arrival.</param>
-readonly record struct Crowd(int Players, int ArrivalsEachSecond, int TurnoverEachSecond);
+/// <param name="IsBurst">All of them come within the first second.</param>
+readonly record struct Crowd(int Players, int ArrivalsEachSecond, int TurnoverEachSecond, bool IsBurst = false);
+
+/// <summary>What a run left: the answers' times, and how many guests came, left, sat, moved and stayed.</summary>
+sealed record Outcome(Replies Replies, int Arrived, int Left, int Seated, int Moves, int Connected);

@@ -3,15 +3,34 @@ namespace VelvetAce.Tools.Load;
 /// <summary>The time that each answer took, by part of the run and by command.</summary>
 sealed class Replies
 {
-    readonly Dictionary<string, Dictionary<string, List<double>>> parts = [];
+    readonly OrderedDictionary<string, Dictionary<string, List<double>>> parts = [];
     Dictionary<string, List<double>> times = [];
 
     public int Count => parts.Values.Sum(part => part.Values.Sum(list => list.Count));
 
+    /// <summary>The parts of the run, in their order.</summary>
+    public IEnumerable<string> Parts => parts.Keys;
+
+    /// <summary>Every answer, as its part, its command and its milliseconds, in the order of adding.</summary>
+    public IEnumerable<(string Part, string Command, double Milliseconds)> All =>
+        parts.SelectMany(part =>
+            part.Value.SelectMany(command => command.Value.Select(time => (part.Key, command.Key, time)))
+        );
+
     /// <summary>Answers from now on count towards this part of the run.</summary>
     public void Begin(string part) => parts[part] = times = [];
 
-    public void Add(string command, double milliseconds)
+    public void Add(string command, double milliseconds) => Add(times, command, milliseconds);
+
+    /// <summary>Adds an answer to a part, such as one that another process timed.</summary>
+    public void Add(string part, string command, double milliseconds)
+    {
+        if (!parts.TryGetValue(part, out var partTimes))
+            parts[part] = partTimes = [];
+        Add(partTimes, command, milliseconds);
+    }
+
+    static void Add(Dictionary<string, List<double>> times, string command, double milliseconds)
     {
         if (!times.TryGetValue(command, out var list))
             times[command] = list = [];

@@ -38,6 +38,7 @@ sealed class ScriptedGuest
     readonly Dictionary<string, long> asked = [];
     long nextRequest;
     long? moveAt;
+    long? lookAt;
     int member;
     int seat;
 
@@ -55,7 +56,7 @@ sealed class ScriptedGuest
         client.On("oda_liste", reply => client.JoinRoom(reply.Require<string>("prte")));
         client.On("otur", OnSitReply);
         client.On<RoomJoined>(joined => OnJoined(joined.Room));
-        client.On<RoomJoinError>(_ => FindTable());
+        client.On<RoomJoinError>(_ => LookAgain());
         client.On<RoomUpdate>(OnUpdate);
         client.Connect(server);
     }
@@ -71,6 +72,8 @@ sealed class ScriptedGuest
         var now = Stopwatch.GetTimestamp();
         if (moveAt <= now)
             Move();
+        if (lookAt <= now)
+            FindTable();
         if (!HasArrived || now < nextRequest)
             return;
         nextRequest = After(1 + 2 * Random.Shared.NextDouble());
@@ -126,7 +129,12 @@ sealed class ScriptedGuest
         Ask("userinfo", new() { ["kxuid"] = "" });
     }
 
-    void FindTable() =>
+    // A player whose table filled up first looks again a moment later, not at once.
+    void LookAgain() => lookAt = After(1 + Random.Shared.NextDouble());
+
+    void FindTable()
+    {
+        lookAt = null;
         Ask(
             "oda_liste",
             new()
@@ -137,6 +145,7 @@ sealed class ScriptedGuest
                 ["pt"] = PokerVariant.Texas.Code(),
             }
         );
+    }
 
     void OnJoined(Room room)
     {
@@ -162,7 +171,7 @@ sealed class ScriptedGuest
     {
         var free = Enumerable.Range(1, Capacity).Where(number => PlayerAt(room, number) == "0").ToList();
         if (free.Count == 0)
-            FindTable();
+            LookAgain();
         else
             Ask(
                 "otur",
@@ -179,7 +188,7 @@ sealed class ScriptedGuest
     void OnSitReply(DataObject reply)
     {
         if (!reply.Require<string>("test").StartsWith("xxsuccess", StringComparison.Ordinal))
-            FindTable();
+            LookAgain();
     }
 
     void OnUpdate(RoomUpdate update)

@@ -10,6 +10,9 @@ sealed class Outbox
 
     public int Count => waiting.Count;
 
+    /// <summary>Lets out what a flush hands it; on real ports, once the commits before it are on the disk.</summary>
+    public Action<Action> Release { get; set; } = deliver => deliver();
+
     public void Send(ILink link, Message message)
     {
         var frame = Codec.Encode(message);
@@ -38,9 +41,14 @@ sealed class Outbox
 
     public void Flush()
     {
+        if (waiting.Count == 0)
+            return;
         var batch = waiting.ToArray();
         waiting.Clear();
-        foreach (var (deliver, _, _) in batch)
-            deliver();
+        Release(() =>
+        {
+            foreach (var (deliver, _, _) in batch)
+                deliver();
+        });
     }
 }

@@ -10,6 +10,10 @@ sealed class RoomList
 
     readonly ServerCore server;
     readonly OrderedDictionary<string, ServerRoom> rooms = [];
+
+    // Each room's entry in the list as it stands, kept until its next change: every login is sent the whole list, and
+    // describing hundreds of rooms anew took a third of a guest login's time in a burst of arrivals.
+    readonly Dictionary<ServerRoom, DataObject> entries = [];
     readonly OrderedDictionary<ServerRoom, DataObject> changed = [];
     readonly Dictionary<long, (double Allowance, DateTimeOffset At)> joins = [];
     DateTimeOffset lastSent = DateTimeOffset.MinValue;
@@ -43,6 +47,7 @@ sealed class RoomList
     {
         if (!rooms.Remove(room.Name))
             return;
+        entries.Remove(room);
         changed.Remove(room);
         foreach (var session in room.Sessions)
             Leave(session, LeaveReason.RoomRemoved);
@@ -73,10 +78,10 @@ sealed class RoomList
     }
 
     internal void SendList(Session session) =>
-        session.Send(
-            MessageKind.RoomsListed,
-            Listing(rooms.Values.Select(room => room.Describe(room.ListedVariables)))
-        );
+        session.Send(MessageKind.RoomsListed, Listing(rooms.Values.Select(Entry)));
+
+    DataObject Entry(ServerRoom room) =>
+        entries.TryGetValue(room, out var entry) ? entry : entries[room] = room.Describe(room.ListedVariables);
 
     /// <summary>
     /// Queues a change of a room's count or listed variables. Changes go to every client together, merged, a few
@@ -84,6 +89,7 @@ sealed class RoomList
     /// </summary>
     internal void Announce(ServerRoom room, DataObject variables)
     {
+        entries.Remove(room);
         if (Find(room.Name) != room)
             return;
         if (changed.TryGetValue(room, out var merged))

@@ -21,6 +21,7 @@ public sealed class NetworkServer : IAsyncDisposable, IDisposable
     FileStream? folderLock;
     Database? db;
     IAsyncDisposable? checkpoints;
+    LogFlusher? flusher;
     ServerCore? core;
 
     NetworkServer(ServerOptions options) => (this.options, thread) = (options, new ServerThread(options.Log));
@@ -72,6 +73,8 @@ public sealed class NetworkServer : IAsyncDisposable, IDisposable
         sockets?.Dispose();
         thread.Post(() => core?.Stop());
         await thread.StopAsync();
+        if (flusher is not null)
+            await flusher.DisposeAsync();
         if (checkpoints is not null)
             await checkpoints.DisposeAsync();
         db?.Dispose();
@@ -121,7 +124,10 @@ public sealed class NetworkServer : IAsyncDisposable, IDisposable
         checkpoints = Database.CheckpointBeside(db, Path.Combine(dataFolder, DatabaseName), options.Log);
         core = new ServerCore(db, TimeProvider.System, options, thread.Post);
         await StartCore(Path.Combine(dataFolder, DatabaseName), core, extraFeatures);
+        await thread.InvokeAsync(() => FlushBeside(Path.Combine(dataFolder, DatabaseName)));
         thread.RunTogether = core.RunTogether;
+        if (options.CompileAhead)
+            CompileAhead.All();
         http = HttpShell.Build(new IPEndPoint(address, settings.HttpPort), certificate, core.Routes, settings);
         await Listen(nameof(settings.HttpPort), settings.HttpPort, () => http.StartAsync());
         _ = sockets.ServeAsync(core);
@@ -141,6 +147,13 @@ public sealed class NetworkServer : IAsyncDisposable, IDisposable
         {
             throw Database.Damaged(path, error);
         }
+    }
+
+    void FlushBeside(string path)
+    {
+        flusher = LogFlusher.Open(db!, path, options.FlushLog, options.Log);
+        if (flusher is not null)
+            core!.Outbox.Release = flusher.Release;
     }
 
     static async Task Listen(string setting, int port, Func<Task> bind)

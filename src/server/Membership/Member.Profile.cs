@@ -3,8 +3,10 @@ namespace VelvetAce.Server.Membership;
 // The stored profile. Reads see the database as it stands, and each write goes straight to it.
 sealed partial class Member
 {
-    IDictionary<string, object?> row = null!;
-    long rowVersion = -1;
+    // Read again after a change to this row, or a rollback; not after every write to any table, as in a burst of
+    // arrivals each member's row was read anew for almost every property.
+    IDictionary<string, object?>? row;
+    long rowRollbacks;
 
     /// <summary>The id that a player sees and quotes to support.</summary>
     public string PublicId => ReadText("public_id");
@@ -201,15 +203,18 @@ sealed partial class Member
 
     object? Read(string column)
     {
-        if (rowVersion != server.Db.Version)
+        if (row is null || rowRollbacks != server.Db.Rollbacks)
         {
+            rowRollbacks = server.Db.Rollbacks;
             row =
                 (IDictionary<string, object?>)
                     server.Db.One<object>("SELECT * FROM members WHERE id = @Id", new { Id })!;
-            rowVersion = server.Db.Version;
         }
         return row[column];
     }
+
+    /// <summary>The stored row has changed, so the next read reads it again.</summary>
+    internal void Forget() => row = null;
 
     void Write(string column, object? value) =>
         server.Db.Execute($"UPDATE members SET {column} = @value WHERE id = @Id", new { value, Id });

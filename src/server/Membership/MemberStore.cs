@@ -1,14 +1,25 @@
 namespace VelvetAce.Server.Membership;
 
 /// <summary>Finds and creates members. Rows are never deleted, since the ledger refers to them.</summary>
-sealed class MemberStore(ServerCore server)
+sealed class MemberStore
 {
     public const int AvatarCount = 24;
 
     // No letters that are mistaken for digits, since players type referral codes.
     const string CodeLetters = "ABCDEFGHJKMNPQRSTUVWXYZ23456789";
 
+    readonly ServerCore server;
     readonly Dictionary<int, Member> known = [];
+
+    public MemberStore(ServerCore server)
+    {
+        this.server = server;
+        server.Db.RowChanged += (table, id) =>
+        {
+            if (table == "members" && known.TryGetValue((int)id, out var member))
+                member.Forget();
+        };
+    }
 
     /// <summary>Every built-in avatar. Of the numbered ones, the odd are male and the even female.</summary>
     public static IReadOnlyList<string> Avatars { get; } =

@@ -1,3 +1,7 @@
+using System.Collections;
+using System.Data.Common;
+using System.Globalization;
+using System.Reflection;
 using Dapper;
 using Microsoft.Data.Sqlite;
 
@@ -9,7 +13,17 @@ sealed class Database : IDisposable
     /// <summary>The size to which the log file is cut back whenever it begins again.</summary>
     public const long LogFileBytes = 4 << 20;
 
+    // Enough for every statement that the code writes out; any beyond are prepared each time.
+    const int MostPrepared = 1000;
+
+    static readonly Dictionary<Type, PropertyInfo[]> ValueProperties = [];
+
     readonly SqliteConnection connection;
+
+    // Kept, since SQLite holds on to it.
+    readonly SQLitePCL.delegate_update rowChanged;
+    readonly Dictionary<string, SqliteCommand> prepared = new(StringComparer.Ordinal);
+    readonly Dictionary<(string, Type, int), Func<DbDataReader, object?>> parsers = [];
     long rollbacks;
     volatile bool isLogLong;
     volatile string? lastFailure;
@@ -28,10 +42,15 @@ sealed class Database : IDisposable
             }.ToString()
         );
         connection.Open();
+        rowChanged = (_, _, _, table, id) => RowChanged?.Invoke(table.utf8_to_string(), id);
+        SQLitePCL.raw.sqlite3_update_hook(connection.Handle, rowChanged, null);
     }
 
-    /// <summary>Grows with every write and rollback, so a cached row can tell that it may be stale.</summary>
-    public long Version => SQLitePCL.raw.sqlite3_total_changes(connection.Handle) + rollbacks;
+    /// <summary>Told of each row that a statement inserts, updates or deletes, by its table and id.</summary>
+    public event Action<string, long>? RowChanged;
+
+    /// <summary>Grows with every rollback, of which no row is told, so a kept row can tell it is stale.</summary>
+    public long Rollbacks => rollbacks;
 
     public static Database InMemory() => new(":memory:");
 
@@ -151,12 +170,92 @@ sealed class Database : IDisposable
         );
 
     /// <summary>Returns the number of rows changed.</summary>
-    public int Execute(string sql, object? values = null) => connection.Execute(sql, values);
+    public int Execute(string sql, object? values = null) =>
+        Prepared(sql, values) is { } command ? command.ExecuteNonQuery() : connection.Execute(sql, values);
 
-    public List<T> Query<T>(string sql, object? values = null) => connection.Query<T>(sql, values).AsList();
+    public List<T> Query<T>(string sql, object? values = null) =>
+        Prepared(sql, values) is { } command
+            ? Read<T>(sql, command, int.MaxValue)
+            : connection.Query<T>(sql, values).AsList();
 
     /// <summary>The first row, or the default when there is none.</summary>
-    public T? One<T>(string sql, object? values = null) => connection.QueryFirstOrDefault<T>(sql, values);
+    public T? One<T>(string sql, object? values = null) =>
+        Prepared(sql, values) is { } command
+            ? Read<T>(sql, command, 1).FirstOrDefault()
+            : connection.QueryFirstOrDefault<T>(sql, values);
+
+    /// <summary>
+    /// The statement, prepared once and kept, with the values bound. Preparing took about a third of the core's time
+    /// when many players arrived at once. Values that stand for lists, and lists of values, go to Dapper (null), which
+    /// expands them.
+    /// </summary>
+    SqliteCommand? Prepared(string sql, object? values)
+    {
+        if (values is IEnumerable)
+            return null;
+        var properties = values is null ? [] : PropertiesOf(values.GetType());
+        var bound = new object?[properties.Length];
+        for (var i = 0; i < properties.Length; i++)
+        {
+            bound[i] = properties[i].GetValue(values);
+            if (bound[i] is IEnumerable and not string and not byte[])
+                return null;
+        }
+        if (!prepared.TryGetValue(sql, out var command))
+        {
+            if (prepared.Count >= MostPrepared)
+                return null;
+            command = connection.CreateCommand();
+            command.CommandText = sql;
+            prepared[sql] = command;
+        }
+        command.Parameters.Clear();
+        for (var i = 0; i < properties.Length; i++)
+            command.Parameters.AddWithValue(
+                properties[i].Name,
+                bound[i] switch
+                {
+                    null => DBNull.Value,
+                    Enum value => Convert.ToInt64(value, CultureInfo.InvariantCulture),
+                    var value => value,
+                }
+            );
+        return command;
+    }
+
+    static PropertyInfo[] PropertiesOf(Type type)
+    {
+        lock (ValueProperties)
+            return ValueProperties.TryGetValue(type, out var properties)
+                ? properties
+                : ValueProperties[type] = type.GetProperties(BindingFlags.Public | BindingFlags.Instance);
+    }
+
+    /// <summary>Maps the rows as Dapper does, with a parser kept for each statement and shape of its rows.</summary>
+    List<T> Read<T>(string sql, SqliteCommand command, int most)
+    {
+        using var reader = command.ExecuteReader();
+        var rows = new List<T>();
+        if (!reader.Read())
+            return rows;
+        var shape = reader.FieldCount;
+        for (var i = 0; i < reader.FieldCount; i++)
+            shape = HashCode.Combine(shape, reader.GetName(i));
+        if (!parsers.TryGetValue((sql, typeof(T), shape), out var parse))
+            parsers[(sql, typeof(T), shape)] = parse = reader.GetRowParser(typeof(T));
+        var type = Nullable.GetUnderlyingType(typeof(T)) ?? typeof(T);
+        do rows.Add(
+            parse(reader) switch
+            {
+                null => default!,
+                T row => row,
+                var value when type.IsEnum => (T)Enum.ToObject(type, value),
+                var value => (T)Convert.ChangeType(value, type, CultureInfo.InvariantCulture),
+            }
+        );
+        while (rows.Count < most && reader.Read());
+        return rows;
+    }
 
     /// <summary>All of the work's changes or, if it throws, none. May be nested.</summary>
     public void Atomically(Action work)
@@ -179,5 +278,10 @@ sealed class Database : IDisposable
         }
     }
 
-    public void Dispose() => connection.Dispose();
+    public void Dispose()
+    {
+        foreach (var command in prepared.Values)
+            command.Dispose();
+        connection.Dispose();
+    }
 }

@@ -49,4 +49,26 @@ public sealed class MemberTests : IDisposable
         Assert.Equal("Guest {number}!", ServerTexts.Get("../xx", "core.guest_name", ("number", "{number}!")));
         Assert.All(ServerTexts.Packs.Values, pack => Assert.Empty(pack.Keys.Except(ServerTexts.Packs["en"].Keys)));
     }
+
+    [Fact]
+    public void A_kept_record_reads_anew_after_a_change_to_its_row_by_any_statement_and_after_a_rollback()
+    {
+        var (ann, bob) = (server.NewPlayer(name: "Ann").Member, server.NewPlayer(name: "Bob").Member);
+        var core = server.Core;
+        Assert.Equal("Ann", ann.Name);
+
+        core.Db.Execute("UPDATE members SET name = 'Anna' WHERE id = @Id", new { ann.Id });
+        core.Db.Execute("UPDATE members SET flag = 7");
+        Assert.Equal(("Anna", 7, 7), (ann.Name, ann.Flag, bob.Flag));
+
+        core.Guard("test", () =>
+        {
+            ann.Name = "Annie";
+            Assert.Equal("Annie", ann.Name);
+            throw new InvalidOperationException("undone");
+        });
+        Assert.Equal("Anna", ann.Name);
+        Assert.Equal("undone", Assert.Single(server.Host.Failures).Error.Message);
+        server.Host.Failures.Clear();
+    }
 }
