@@ -93,6 +93,7 @@ sealed class ServerCore
     {
         halted = true;
         Timers.Dispose();
+        Members.Stop();
         foreach (var feature in features.OfType<IDisposable>())
             feature.Dispose();
     }

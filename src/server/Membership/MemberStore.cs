@@ -14,11 +14,16 @@ sealed class MemberStore
     public MemberStore(ServerCore server)
     {
         this.server = server;
-        server.Db.RowChanged += (table, id) =>
-        {
-            if (table == "members" && known.TryGetValue((int)id, out var member))
-                member.Forget();
-        };
+        server.Db.RowChanged += OnRowChanged;
+    }
+
+    /// <summary>Stops listening to the database, which may outlive this server and serve the next.</summary>
+    public void Stop() => server.Db.RowChanged -= OnRowChanged;
+
+    void OnRowChanged(string table, long id)
+    {
+        if (table == "members" && known.TryGetValue((int)id, out var member))
+            member.Forget();
     }
 
     /// <summary>Every built-in avatar. Of the numbered ones, the odd are male and the even female.</summary>
