@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Net;
-using Microsoft.Extensions.Configuration;
 using VelvetAce.Protocol;
 using VelvetAce.Protocol.Transport;
 using VelvetAce.Server;
@@ -193,14 +192,6 @@ public sealed class AbuseTests : IDisposable
 
         Assert.Contains("could not be copied", Assert.Single(lines));
     }
-
-    static ServerOptions Options(params string[] settings) =>
-        new()
-        {
-            Configuration = new ConfigurationBuilder()
-                .AddCommandLine(["Server:TcpPort=0", "Server:HttpPort=0", .. settings])
-                .Build(),
-        };
 
     /// <summary>The member number that a guest login from this address and device gives, or "" when it is refused.</summary>
     static async Task<string> GuestLogIn(NetworkServer server, IPAddress from, string device)
