@@ -10,6 +10,7 @@ using VelvetAce.Protocol;
 using VelvetAce.Server;
 using VelvetAce.Server.Hosting;
 using VelvetAce.Server.Membership;
+using VelvetAce.Tests.Server.Core;
 
 namespace VelvetAce.Tests.Desktop;
 
@@ -88,12 +89,14 @@ public sealed class StartUpTests : IDisposable
         using var settings = Settings.Load(data.SettingsFile, [$"Server:TcpPort={port}", "Server:HttpPort=0"], _ =>
         { });
         var starts = 0;
-        var options = new ServerOptions
-        {
-            Configuration = settings,
-            IsEmbedded = true,
-            Log = text => starts += text.Contains("listening") ? 1 : 0,
-        };
+        var options = Loopback.ServerLog.Hook(
+            new()
+            {
+                Configuration = settings,
+                IsEmbedded = true,
+                Log = text => starts += text.Contains("listening") ? 1 : 0,
+            }
+        );
         var first = new ServerAccess(data.ServerFolder, options);
         using var second = new ServerAccess(data.ServerFolder, options);
         Assert.Equal((1, $"{port}"), (starts, second.Setting("Client:TcpPort")));
@@ -111,7 +114,7 @@ public sealed class StartUpTests : IDisposable
         var port = FreePort();
         using var settings = Settings.Load(data.SettingsFile, [$"Server:TcpPort={port}", "Server:HttpPort=0"], _ =>
         { });
-        var alone = new ServerOptions { Configuration = settings };
+        var alone = Loopback.ServerLog.Hook(new() { Configuration = settings });
         var starts = 0;
         var inGame = alone with { IsEmbedded = true, Log = text => starts += text.Contains("listening") ? 1 : 0 };
         var config = new ClientConfig("127.0.0.1", port);
@@ -143,7 +146,7 @@ public sealed class StartUpTests : IDisposable
         var port = FreePort();
         using var settings = Settings.Load(data.SettingsFile, [$"Server:TcpPort={port}", "Server:HttpPort=0"], _ =>
         { });
-        var alone = new ServerOptions { Configuration = settings };
+        var alone = Loopback.ServerLog.Hook(new() { Configuration = settings });
         var operatorServer = NetworkServer.Start(data.ServerFolder, alone);
         using var access = new ServerAccess(data.ServerFolder, alone with { IsEmbedded = true })
         {
