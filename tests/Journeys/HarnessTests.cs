@@ -276,6 +276,31 @@ public sealed class HarnessTests
         Assert.All([ann, bob], player => Assert.True(player.Stage.Root.IsDestroyed));
     }
 
+    [Theory]
+    [InlineData("the server's, then a player's", "at the next frame", "server trouble")]
+    [InlineData("the server's, then a player's", "at the end", "server trouble")]
+    [InlineData("a player's, then the server's", "at the next frame", "client trouble")]
+    [InlineData("a player's, then the server's", "at the end", "client trouble")]
+    public void The_failure_that_came_first_is_reported_whichever_log_it_is_in(
+        string order,
+        string when,
+        string reported
+    )
+    {
+        var casino = new TestCasino();
+        var bob = casino.NewDevice();
+        void Player() => bob.Do(() => Stage.Current.Log.Failure(new InvalidOperationException("client trouble")));
+        void Server() => casino.Core.Guard("a timer", () => throw new InvalidOperationException("server trouble"));
+        var serverFirst = order.StartsWith("the server's", StringComparison.Ordinal);
+        (serverFirst ? Server : (Action)Player)();
+        (serverFirst ? Player : (Action)Server)();
+
+        var failure = Assert.ThrowsAny<Exception>(when == "at the next frame" ? casino.Step : casino.Dispose);
+        Record.Exception(casino.Dispose);
+
+        Assert.Contains(reported, failure.Message);
+    }
+
     [Fact]
     public void A_journey_past_its_time_limit_fails_at_its_next_frame()
     {

@@ -25,6 +25,8 @@ sealed class TestCasino : IDisposable
         this.seed = seed;
         Clock = new VirtualClock(start);
         Server = new InMemoryServer(Clock, settings, seed, extraFeatures);
+        // At once, so that the log that failed first is the first to be reported.
+        Server.Troubled = NoteServerFailures;
     }
 
     public VirtualClock Clock { get; }
@@ -105,6 +107,7 @@ sealed class TestCasino : IDisposable
                 : new JourneyException(TimeLimit.Complaint);
         // What falls due in one tick, and what the players send in one frame, reach the server together.
         Server.Together(Clock.Tick);
+        ThrowFirstFailure();
         Server.Together(() => players.ForEach(player => player.PlayTurn()));
         NoteServerFailures();
         ServerLog.ThrowIfFailed();
@@ -144,6 +147,13 @@ sealed class TestCasino : IDisposable
         players.ForEach(player => end.Run(player.Dispose));
         end.Run(ServerLog.Finish);
         end.ThrowFirst();
+    }
+
+    /// <summary>The failure that came first, of the server's and the players' since the last frame.</summary>
+    void ThrowFirstFailure()
+    {
+        foreach (var log in players.Select(player => player.Log).Prepend(ServerLog).OrderBy(log => log.FailingSince))
+            log.ThrowIfFailed();
     }
 
     void NoteServerFailures()

@@ -48,8 +48,16 @@ sealed class InMemoryServer : IConnector, IDisposable
             Configuration = configuration,
             Random = new Random(seed),
             Log = Note,
-            Failed = Failures.Add,
-            Dropped = Dropped.Add,
+            Failed = failure =>
+            {
+                Failures.Add(failure);
+                Troubled?.Invoke();
+            },
+            Dropped = reason =>
+            {
+                Dropped.Add(reason);
+                Troubled?.Invoke();
+            },
         };
         options = options with { ContentFolder = contentFolder ?? options.ContentFolder, RunBeside = RunBeside };
         Start();
@@ -72,6 +80,9 @@ sealed class InMemoryServer : IConnector, IDisposable
 
     /// <summary>Why each connection that broke the protocol was dropped. A test should fail on any that it did not expect.</summary>
     public List<string> Dropped { get; } = [];
+
+    /// <summary>Told at once of each failure or drop, once it is in <see cref="Failures"/> or <see cref="Dropped"/>.</summary>
+    public Action? Troubled { get; set; }
 
     /// <summary>What does not add up in the ledger, and by how much, as <see cref="Ledger.Differences"/> tells.</summary>
     public IReadOnlyList<string> LedgerDifferences() => new Ledger(db, time).Differences();
