@@ -219,6 +219,40 @@ public sealed class HarnessTests
         return closed;
     }
 
+    // As in a test that handles one failure and then plays on, inside the catch.
+    [Theory]
+    [InlineData("a bare stage", false, "never logged")]
+    [InlineData("the server", false, "never logged")]
+    [InlineData("the server", true, "the test's own failure")]
+    public void An_end_reached_while_another_exception_is_handled_tells_its_own_failures(
+        string whose,
+        bool throwsAnew,
+        string reported
+    )
+    {
+        void EndsInACatch()
+        {
+            try
+            {
+                throw new InvalidOperationException("handled");
+            }
+            catch (InvalidOperationException)
+            {
+                using var game = new TestStage();
+                using var casino = new TestCasino();
+                casino.NewDevice();
+                if (whose == "a bare stage")
+                    game.ExpectFailure("trouble that never comes");
+                else
+                    casino.ServerLog.Expect("trouble that never comes");
+                if (throwsAnew)
+                    throw new InvalidOperationException("the test's own failure");
+            }
+        }
+
+        Assert.Contains(reported, Record.Exception(EndsInACatch)?.Message ?? "nothing");
+    }
+
     [Theory]
     [InlineData("a bare stage")]
     [InlineData("a player")]

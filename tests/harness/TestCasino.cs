@@ -12,6 +12,7 @@ sealed class TestCasino : IDisposable
 {
     readonly List<TestPlayer> players = [];
     readonly int seed;
+    readonly nint handledAtStart;
 
     /// <param name="settings">The server's, such as "Game:StartingChips".</param>
     /// <param name="extraFeatures">Makes the test's own server features, anew at each start.</param>
@@ -22,7 +23,7 @@ sealed class TestCasino : IDisposable
         Func<IEnumerable<Feature>>? extraFeatures = null
     )
     {
-        this.seed = seed;
+        (this.seed, handledAtStart) = (seed, TestEnd.HandledNow);
         Clock = new VirtualClock(start);
         Server = new InMemoryServer(Clock, settings, seed, extraFeatures);
         // At once, so that the log that failed first is the first to be reported.
@@ -132,7 +133,7 @@ sealed class TestCasino : IDisposable
     /// </summary>
     public void Dispose()
     {
-        var (end, differences) = (new TestEnd(), (IReadOnlyList<string>)[]);
+        var (end, differences) = (new TestEnd(handledAtStart), (IReadOnlyList<string>)[]);
         players.ForEach(player => end.Run(player.Close));
         end.Run(() => differences = Server.LedgerDifferences());
         end.Run(Server.Dispose);

@@ -7,12 +7,19 @@ namespace VelvetAce.Harness;
 /// The end of a test: runs every step of its cleaning up whatever the others throw, then throws the first failure of
 /// them, unless the test is already on its way out with an exception of its own, which must not be replaced.
 /// </summary>
-sealed class TestEnd
+/// <param name="handledAtStart">
+/// <see cref="HandledNow"/> when what ends was made: an exception that was already being handled then, as in a catch
+/// block, is not the test's failure.
+/// </param>
+sealed class TestEnd(nint handledAtStart)
 {
     readonly List<Exception> failures = [];
 
+    /// <summary>The exception that this thread is handling now, or 0.</summary>
+    public static nint HandledNow => Marshal.GetExceptionPointers();
+
     /// <summary>Whether an exception is leaving the test, as when a using block that threw disposes what it made.</summary>
-    public static bool IsTestFailing => Marshal.GetExceptionPointers() != 0;
+    bool IsTestFailing => HandledNow is var now && now != 0 && now != handledAtStart;
 
     public void Run(Action step)
     {

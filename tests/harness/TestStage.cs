@@ -13,6 +13,7 @@ public partial class TestStage : IDisposable
     const double LongestCover = 1;
 
     readonly Stage.Scope? scope;
+    readonly nint handledAtStart;
     double nextCoverCheck;
     (string Fault, double Since)? cover;
 
@@ -21,6 +22,7 @@ public partial class TestStage : IDisposable
 
     private protected TestStage(VirtualClock clock, string name, int seed)
     {
+        handledAtStart = TestEnd.HandledNow;
         Clock = clock;
         Log = new FailureWatch(name);
         Host = new HeadlessHost { Clock = clock };
@@ -106,7 +108,7 @@ public partial class TestStage : IDisposable
 
     public virtual void Dispose()
     {
-        var end = new TestEnd();
+        var end = new TestEnd(handledAtStart);
         end.Run(Stage.Dispose);
         scope?.Dispose();
         end.Run(Log.Finish);
