@@ -6,6 +6,7 @@ using VelvetAce.Protocol;
 using VelvetAce.Protocol.Transport;
 using VelvetAce.Server.Hosting;
 using VelvetAce.Server.Membership;
+using VelvetAce.Tests.Server.Core;
 
 namespace VelvetAce.Tests.Client.Core;
 
@@ -15,10 +16,13 @@ public sealed class SocketSessionTests : IDisposable
     readonly TestStage game = new();
     readonly NetworkServer server;
 
+    // Its own, as the server starts before the test does.
+    readonly LoopbackLog serverLog = new();
+
     public SocketSessionTests()
     {
         var freePorts = new ConfigurationBuilder().AddCommandLine(["Server:TcpPort=0", "Server:HttpPort=0"]).Build();
-        server = NetworkServer.Start(folder.FullName, new() { Configuration = freePorts });
+        server = NetworkServer.Start(folder.FullName, serverLog.Hook(new() { Configuration = freePorts }));
     }
 
     public void Dispose()
@@ -26,6 +30,7 @@ public sealed class SocketSessionTests : IDisposable
         game.Dispose();
         server.Dispose();
         folder.Delete(recursive: true);
+        serverLog.Finish();
     }
 
     [Fact]

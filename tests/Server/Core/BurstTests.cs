@@ -1,4 +1,3 @@
-using Microsoft.Extensions.Configuration;
 using VelvetAce.Protocol;
 using VelvetAce.Server.Hosting;
 using static VelvetAce.Tests.Server.Core.Loopback;
@@ -69,11 +68,8 @@ public sealed class BurstTests : IDisposable
     Task<NetworkServer> Start() =>
         NetworkServer.StartAsync(
             root.FullName,
-            new()
+            Options() with
             {
-                Configuration = new ConfigurationBuilder()
-                    .AddCommandLine(["Server:TcpPort=0", "Server:HttpPort=0"])
-                    .Build(),
                 FlushLog = log =>
                 {
                     Interlocked.Increment(ref flushes);

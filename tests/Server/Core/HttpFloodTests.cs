@@ -1,7 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
-using Microsoft.Extensions.Configuration;
 using VelvetAce.Server;
 using VelvetAce.Server.Core;
 using VelvetAce.Server.Hosting;
@@ -161,16 +160,7 @@ public sealed class HttpFloodTests : IDisposable
         Assert.Equal(IPAddress.Parse(counted), PeerAddress.Of(IPAddress.Parse(peer)));
 
     Task<NetworkServer> Start(IEnumerable<Feature> features, params string[] settings) =>
-        NetworkServer.StartAsync(
-            root.FullName,
-            new()
-            {
-                Configuration = new ConfigurationBuilder()
-                    .AddCommandLine(["Server:TcpPort=0", "Server:HttpPort=0", .. settings])
-                    .Build(),
-            },
-            [.. Probe.Alone(), .. features]
-        );
+        NetworkServer.StartAsync(root.FullName, Loopback.Options(settings), [.. Probe.Alone(), .. features]);
 
     /// <summary>The status of an answer that is read to its end, so that the next one can follow on the connection.</summary>
     static async Task<HttpStatusCode> WholeAnswer(TcpClient client)
