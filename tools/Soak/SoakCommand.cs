@@ -39,9 +39,11 @@ static class SoakCommand
         {
             evening.Play(TimeSpan.FromHours(hours), Progress);
         }
-        catch (JourneyException failure)
+        catch (Exception failure)
         {
-            Console.Error.WriteLine($"Seed {seed} failed after {evening.Elapsed:c}.\n{failure.Message}");
+            // Whatever threw, the events since the last good check are what tells its cause.
+            var why = failure is JourneyException ? failure.Message : failure.ToString();
+            Console.Error.WriteLine($"Seed {seed} failed after {evening.Elapsed:c}.\n{why}");
             evening.Report(Console.Error);
             return 1;
         }
