@@ -40,7 +40,7 @@ sealed class TextLayout
         block.Lines.Skip(1).Any(line => IsWordCharacter(line.Start - 1) && IsWordCharacter(line.Start));
 
     /// <summary>Whether wrapping had to cut through a syllable of Thai.</summary>
-    public bool SplitsSyllable => LineStarts.Any(start => ThaiBreaks.StartsInsideSyllable(text, start));
+    public bool SplitsSyllable => ThaiBreaks.SplitsSyllable(text, LineStarts);
 
     /// <summary>Where each line after the first starts, as an index into the text.</summary>
     public IEnumerable<int> LineStarts =>
@@ -155,7 +155,11 @@ sealed class TextLayout
         return shaped;
     }
 
-    int Given(int shaped) => shaped - marks.Count(mark => mark < shaped);
+    int Given(int shaped)
+    {
+        var found = marks.BinarySearch(shaped);
+        return shaped - (found >= 0 ? found : ~found);
+    }
 
     bool IsWordCharacter(int index) =>
         block.CodePoints[index] is < 0x0E00 and var code && char.IsLetterOrDigit((char)code);

@@ -41,14 +41,20 @@ static class ThaiBreaks
         return (joined.ToString(), [.. marks]);
     }
 
-    /// <summary>Whether a line that starts at <paramref name="index"/> of a text starts inside a Thai syllable.</summary>
-    public static bool StartsInsideSyllable(string text, int index)
+    /// <summary>Whether any of the lines that start at these indices of a text starts inside a Thai syllable.</summary>
+    public static bool SplitsSyllable(string text, IEnumerable<int> lineStarts)
     {
-        if (index <= 0 || index >= text.Length || !IsThai(text[index - 1]) || !IsThai(text[index]))
-            return false;
-        var starts = StringInfo.ParseCombiningCharacters(text);
-        var cluster = Array.IndexOf(starts, index);
-        return cluster < 0 || !MayBreakBefore(text, starts, cluster, strictly: false);
+        int[]? starts = null;
+        foreach (var index in lineStarts)
+        {
+            if (index <= 0 || index >= text.Length || !IsThai(text[index - 1]) || !IsThai(text[index]))
+                continue;
+            starts ??= StringInfo.ParseCombiningCharacters(text);
+            var cluster = Array.BinarySearch(starts, index);
+            if (cluster < 0 || !MayBreakBefore(text, starts, cluster, strictly: false))
+                return true;
+        }
+        return false;
     }
 
     // Between two clusters of letters, of which the second starts at starts[at].
