@@ -75,14 +75,31 @@ static class ThaiBreaks
             || after.Contains('\u0E4C')
             // These vowels never end a syllable: a final consonant, or the rest of the vowel, follows.
             || before.AsSpan().ContainsAny('\u0E31', '\u0E37')
+            // A consonant with only a tone mark needs the vowel that follows, unless a leading vowel came before.
+            || (
+                IsConsonant(before[0])
+                && before.Length > 1
+                && before.AsSpan(1).IndexOfAnyExceptInRange('\u0E48', '\u0E4B') < 0
+                && !LeadsAt(at - 2)
+            )
             // A bare consonant before a leading vowel, a space or the end has no vowel to start a syllable with.
             || (IsBare(after) && (next is "" || !IsThai(next[0]) || LeadsAt(at + 1)))
             // The vowels "เ-ีย" and "เ-ือ" enclose both consonants of a cluster, and the "ย".
             || (IsBare(before) && LeadsAt(at - 2) && after.AsSpan().ContainsAny('\u0E35', '\u0E37'))
             || (after == "\u0E22" && before.Contains('\u0E35') && (LeadsAt(at - 2) || LeadsAt(at - 3)))
             || (strictly && IsBare(after) && !(next is [var following, ..] && IsFollowing(following)))
+            || (strictly && IsBare(before) && IsConsonant(after[0]) && StartTogether(before[0], after[0]))
         );
     }
+
+    // Consonants that most often open a syllable together: a cluster, or a silent ห or อ before a consonant.
+    static bool StartTogether(char first, char second) =>
+        first switch
+        {
+            'ห' => "งญนมยรลว".Contains(second),
+            'อ' => second == 'ย',
+            _ => "กขคจตทดบปผพฟสศซ".Contains(first) && "รลว".Contains(second),
+        };
 
     static bool IsBare(string cluster) => cluster is [var letter] && IsConsonant(letter);
 

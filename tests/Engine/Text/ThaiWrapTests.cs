@@ -39,6 +39,9 @@ public class ThaiWrapTests : PixelTest
     // Finals that could as well start a syllable stay where there is room.
     [InlineData("การ|ส่ง|อี|เมล")]
     [InlineData("ระบบ|บัญ|ชี")]
+    // Consonants that open a syllable together, and a silent ห.
+    [InlineData("ครั้ง|ใหม่")]
+    [InlineData("ผิด|พลาด")]
     public void Thai_breaks_only_between_the_syllables_of_its_words(string syllables)
     {
         var word = syllables.Replace("|", "");
