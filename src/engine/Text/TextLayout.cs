@@ -25,6 +25,18 @@ sealed class TextLayout
         // Where the likelier breaks of Thai leave too little room, any break between syllables will do.
         if (marks.Count > 0 && SplitsSyllable)
             block = Shaper.Shape(Marked(spans, strictly: false), style, fonts, wrapWidth);
+        // Thai reads best broken at the spaces between its phrases, where that takes no more lines.
+        else if (marks.Count > 0 && block.Lines.Count > 1 && text.Contains(' '))
+        {
+            var (likely, kept) = (block, marks.ToList());
+            marks.Clear();
+            block = Shaper.Shape(spans, style, fonts, wrapWidth);
+            if (block.Lines.Count > likely.Lines.Count || LineStarts.Any(start => ThaiBreaks.IsThai(text[start - 1])))
+            {
+                block = likely;
+                marks.AddRange(kept);
+            }
+        }
         Width = block.Lines.Count == 0 ? 0 : block.Lines.Max(line => Extent(line).Width);
     }
 

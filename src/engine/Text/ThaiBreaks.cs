@@ -103,7 +103,7 @@ static class ThaiBreaks
 
     static bool IsBare(string cluster) => cluster is [var letter] && IsConsonant(letter);
 
-    static bool IsThai(char letter) => letter is >= '\u0E00' and <= '\u0E7F';
+    public static bool IsThai(char letter) => letter is >= '\u0E00' and <= '\u0E7F';
 
     static bool IsConsonant(char letter) => letter is >= '\u0E01' and <= '\u0E2E';
 

@@ -64,6 +64,15 @@ public class ThaiWrapTests : PixelTest
     }
 
     [Fact]
+    public void Thai_breaks_at_a_space_rather_than_between_syllables_where_that_takes_no_more_lines()
+    {
+        const string First = "บัญชีเก็บไว้ในเครื่องนี้";
+        var text = First + " และไม่ติดต่อใคร";
+        var layout = Lay(text, Lay(First, null).Width * 1.3f);
+        Assert.Equal([First.Length + 1], layout.LineStarts);
+    }
+
+    [Fact]
     public void Words_marked_off_by_zero_width_spaces_break_only_there()
     {
         var words = new[] { "ผู้เล่น", "ชนะ", "เงินรางวัล", "เพิ่มขึ้น", "หนึ่งร้อย" };
