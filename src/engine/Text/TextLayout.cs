@@ -23,7 +23,7 @@ sealed class TextLayout
         text = string.Concat(spans.Select(span => span.Text));
         block = Shaper.Shape(Marked(spans, strictly: true), style, fonts, wrapWidth);
         // Where the likelier breaks of Thai leave too little room, any break between syllables will do.
-        if (marks.Count > 0 && SplitsSyllable)
+        if (SplitsSyllable)
             block = Shaper.Shape(Marked(spans, strictly: false), style, fonts, wrapWidth);
         // Thai reads best broken at the spaces between its phrases, where that takes no more lines.
         else if (marks.Count > 0 && block.Lines.Count > 1 && text.Contains(' '))

@@ -16,7 +16,7 @@ static class ThaiBreaks
     /// <summary>
     /// The text with a zero-width space wherever Thai may break, and where each one went in it. Taken
     /// <paramref name="strictly"/>, a consonant without a vowel sign of its own stays with the syllable before,
-    /// whose final it most often is.
+    /// whose final it most often is, and two consonants that most often open a syllable together stay together.
     /// </summary>
     public static (string Text, int[] Marks) Mark(string text, bool strictly)
     {
@@ -88,17 +88,23 @@ static class ThaiBreaks
             || (IsBare(before) && LeadsAt(at - 2) && after.AsSpan().ContainsAny('\u0E35', '\u0E37'))
             || (after == "\u0E22" && before.Contains('\u0E35') && (LeadsAt(at - 2) || LeadsAt(at - 3)))
             || (strictly && IsBare(after) && !(next is [var following, ..] && IsFollowing(following)))
-            || (strictly && IsBare(before) && IsConsonant(after[0]) && StartTogether(before[0], after[0]))
+            || (
+                IsBare(before)
+                && IsConsonant(after[0])
+                && StartTogether(before[0], after[0], strictly || !IsBare(Cluster(at - 2)))
+            )
         );
     }
 
-    // Consonants that most often open a syllable together: a cluster, or a silent ห or อ before a consonant.
-    static bool StartTogether(char first, char second) =>
+    // A silent ห that opens a syllable with the consonant after it, which no final can be; a silent อ before ย,
+    // unless it is the vowel of the consonant before it; or, where that is likely, two consonants that most often
+    // open a syllable together, though the first may as well end the syllable before.
+    static bool StartTogether(char first, char second, bool likely) =>
         first switch
         {
             'ห' => "งญนมยรลว".Contains(second),
-            'อ' => second == 'ย',
-            _ => "กขคจตทดบปผพฟสศซ".Contains(first) && "รลว".Contains(second),
+            'อ' => second == 'ย' && likely,
+            _ => likely && "กขคจตทดบปผพฟสศซ".Contains(first) && "รลว".Contains(second),
         };
 
     static bool IsBare(string cluster) => cluster is [var letter] && IsConsonant(letter);

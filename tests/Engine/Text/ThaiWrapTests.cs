@@ -42,6 +42,9 @@ public class ThaiWrapTests : PixelTest
     // Consonants that open a syllable together, and a silent ห.
     [InlineData("ครั้ง|ใหม่")]
     [InlineData("ผิด|พลาด")]
+    // Where only syllables can part a long word, they do.
+    [InlineData("หลา|ย|ค|รั้ง")]
+    [InlineData("ต้อง|การ|ใหม่")]
     public void Thai_breaks_only_between_the_syllables_of_its_words(string syllables)
     {
         var word = syllables.Replace("|", "");
