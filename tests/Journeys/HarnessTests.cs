@@ -47,7 +47,7 @@ public sealed class HarnessTests
     }
 
     [Fact]
-    public void The_lint_finds_lost_text_boxes_for_letters_and_controls_off_the_canvas()
+    public void The_lint_finds_lost_text_boxes_for_letters_controls_off_the_canvas_and_torn_Thai()
     {
         using var game = new TestStage();
         game.Show(new Button("Fine", "Fine", Theme.Quiet));
@@ -55,12 +55,15 @@ public sealed class HarnessTests
         game.Show(new Label("Far too many words for so little room", Theme.Body) { Size = new(40, 20) });
         // No font has a letter that is not yet in the standard.
         game.Show(new Label("한국어 \u0378", Theme.Body) { Y = 100 });
+        // No room even for one syllable of Thai.
+        game.Show(new Label("เครื่องเปลี่ยน", Theme.Body) { MaxWidth = 30, Y = 200 });
 
         Assert.Collection(
             ScreenLint.Check(game),
             problem => Assert.Contains("\"Astray\" is off the canvas", problem),
             problem => Assert.Contains("does not fit", problem),
-            problem => Assert.EndsWith("draws \u0378 as boxes.", problem)
+            problem => Assert.EndsWith("draws \u0378 as boxes.", problem),
+            problem => Assert.EndsWith("breaks a line inside a Thai syllable.", problem)
         );
     }
 

@@ -40,6 +40,7 @@ static class ScreenLint
             Label { Overflowed: true } => "does not fit its box",
             Label label when label.Boxes.Distinct().ToList() is [_, ..] boxes =>
                 $"draws {string.Concat(boxes.Select(char.ConvertFromUtf32))} as boxes",
+            Label { SplitsSyllable: true } => "breaks a line inside a Thai syllable",
             Label { Parent: Control control } label when Straddles(label.WorldBounds, control.WorldBounds) =>
                 "is wider than its control",
             Label or Control when IsOffCanvas(node) => "is off the canvas",

@@ -82,6 +82,9 @@ public class Label(string? text, TextStyle style) : CachedNode
     /// <summary>The characters that are drawn as boxes, for want of a typeface that has them.</summary>
     internal IEnumerable<int> Boxes => Settled.Layout.Boxes;
 
+    /// <summary>Whether a line starts inside a syllable of Thai, for want of room.</summary>
+    internal bool SplitsSyllable => Settled.Layout.SplitsSyllable;
+
     /// <summary>The size of the type after shrinking.</summary>
     public float ShownSize => Settled.Layout.Style.Size;
 

@@ -75,7 +75,8 @@ static partial class Shaper
         while (length < text.Length)
         {
             var next = text.Slice(length, StringInfo.GetNextTextElementLength(text[length..]));
-            if (fonts.For(next, weight) != face)
+            // A break between letters is drawn by nothing, and must not part them.
+            if (next is not [ThaiBreaks.Break] && fonts.For(next, weight) != face)
                 break;
             length += next.Length;
         }

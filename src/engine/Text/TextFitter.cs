@@ -109,7 +109,9 @@ sealed class TextFitter(TextRequest request, Fonts fonts)
         layout.Width <= request.Width + Tolerance && layout.LineCount <= LinesAllowed(layout.Style);
 
     bool FitsWell(TextLayout layout) =>
-        Fits(layout) && layout.Style.Size <= request.Height + Tolerance && !(IsBounded && layout.SplitsWord);
+        Fits(layout)
+        && layout.Style.Size <= request.Height + Tolerance
+        && !(IsBounded && (layout.SplitsWord || layout.SplitsSyllable));
 
     bool IsBounded => float.IsFinite(request.Height) || request.MaxLines != int.MaxValue;
 

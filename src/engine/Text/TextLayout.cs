@@ -12,11 +12,31 @@ sealed class TextLayout
     public const float CapHeight = 0.7f;
 
     readonly TextBlock block;
+    readonly string text;
+
+    // Where the library's text has a break for Thai that the given text has not, in order.
+    readonly List<int> marks = [];
 
     public TextLayout(IReadOnlyList<TextSpan> spans, TextStyle style, Fonts fonts, float? wrapWidth = null)
     {
         Style = style;
-        block = Shaper.Shape(spans, style, fonts, wrapWidth);
+        text = string.Concat(spans.Select(span => span.Text));
+        block = Shaper.Shape(Marked(spans, strictly: true), style, fonts, wrapWidth);
+        // Where the likelier breaks of Thai leave too little room, any break between syllables will do.
+        if (SplitsSyllable)
+            block = Shaper.Shape(Marked(spans, strictly: false), style, fonts, wrapWidth);
+        // Thai reads best broken at the spaces between its phrases, where that takes no more lines.
+        else if (marks.Count > 0 && block.Lines.Count > 1 && text.Contains(' '))
+        {
+            var (likely, kept) = (block, marks.ToList());
+            marks.Clear();
+            block = Shaper.Shape(spans, style, fonts, wrapWidth);
+            if (block.Lines.Count > likely.Lines.Count || LineStarts.Any(start => ThaiBreaks.IsThai(text[start - 1])))
+            {
+                block = likely;
+                marks.AddRange(kept);
+            }
+        }
         Width = block.Lines.Count == 0 ? 0 : block.Lines.Max(line => Extent(line).Width);
     }
 
@@ -30,6 +50,13 @@ sealed class TextLayout
     /// <summary>Whether wrapping had to cut through a word, in a script that puts spaces between them.</summary>
     public bool SplitsWord =>
         block.Lines.Skip(1).Any(line => IsWordCharacter(line.Start - 1) && IsWordCharacter(line.Start));
+
+    /// <summary>Whether wrapping had to cut through a syllable of Thai.</summary>
+    public bool SplitsSyllable => ThaiBreaks.SplitsSyllable(text, LineStarts);
+
+    /// <summary>Where each line after the first starts, as an index into the text.</summary>
+    public IEnumerable<int> LineStarts =>
+        block.Lines.Skip(1).Select(line => Given(block.CodePointToCharacterIndex(line.Start)));
 
     public IEnumerable<GlyphRun> Runs =>
         block.Lines.SelectMany(
@@ -50,6 +77,7 @@ sealed class TextLayout
         where run.Glyphs[glyph] == 0
         let codePoint = block.CodePoints[run.Clusters[glyph]]
         where !Rune.IsWhiteSpace(new Rune(codePoint)) && !Rune.IsControl(new Rune(codePoint))
+        where codePoint != ThaiBreaks.Break
         select codePoint;
 
     public string? LinkAt(SKPoint point) =>
@@ -63,7 +91,7 @@ sealed class TextLayout
     {
         if (block.Lines.Count == 0)
             return SKPoint.Empty;
-        var caret = block.GetCaretInfo(new CaretPosition(block.CharacterToCodePointIndex(index)));
+        var caret = block.GetCaretInfo(new CaretPosition(block.CharacterToCodePointIndex(Shaped(index))));
         if (caret.IsNone)
             return SKPoint.Empty;
         return new SKPoint(caret.CaretXCoord + Shift(block.Lines[caret.LineIndex]), caret.LineIndex * LineHeight);
@@ -78,13 +106,16 @@ sealed class TextLayout
         var hit = block.HitTestLine(line, point.X - Shift(block.Lines[line]));
         // The end of a wrapped line is also the start of the next, where the caret would be drawn.
         var last = line < block.Lines.Count - 1 ? block.Lines[line].End - 1 : block.Length;
-        return block.CodePointToCharacterIndex(Math.Clamp(hit.ClosestCodePointIndex, 0, last));
+        return Given(block.CodePointToCharacterIndex(Math.Clamp(hit.ClosestCodePointIndex, 0, last)));
     }
 
     /// <summary>The boxes that cover a range of characters: several where it spans lines or directions.</summary>
     public IEnumerable<SKRect> BoxesOf(int start, int end)
     {
-        var (first, last) = (block.CharacterToCodePointIndex(start), block.CharacterToCodePointIndex(end));
+        var (first, last) = (
+            block.CharacterToCodePointIndex(Shaped(start)),
+            block.CharacterToCodePointIndex(Shaped(end))
+        );
         foreach (var (index, line) in block.Lines.Index())
         foreach (var run in line.Runs.Where(run => run.Start < last && run.End > first))
         {
@@ -110,6 +141,36 @@ sealed class TextLayout
     {
         var (left, width) = Extent(line);
         return (Width - width) * LeftShare - left;
+    }
+
+    List<TextSpan> Marked(IReadOnlyList<TextSpan> spans, bool strictly)
+    {
+        marks.Clear();
+        var marked = new List<TextSpan>(spans.Count);
+        var length = 0;
+        foreach (var span in spans)
+        {
+            var (shaped, added) = ThaiBreaks.Mark(span.Text, strictly);
+            marks.AddRange(added.Select(index => index + length));
+            marked.Add(span with { Text = shaped });
+            length += shaped.Length;
+        }
+        return marked;
+    }
+
+    // From an index into the given text to one into the library's, and back; a mark goes with what follows it.
+    int Shaped(int index)
+    {
+        var shaped = index;
+        foreach (var mark in marks.TakeWhile(mark => mark <= shaped))
+            shaped++;
+        return shaped;
+    }
+
+    int Given(int shaped)
+    {
+        var found = marks.BinarySearch(shaped);
+        return shaped - (found >= 0 ? found : ~found);
     }
 
     bool IsWordCharacter(int index) =>
