@@ -1,0 +1,119 @@
+using System.IO.Compression;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using VelvetAce.Protocol;
+using VelvetAce.Server.Hosting;
+using Xunit.Abstractions;
+using static VelvetAce.Tests.Server.Core.Loopback;
+
+namespace VelvetAce.Tests.Server.Core;
+
+/// <summary>More of what a script on one machine may do to the real server, while a player goes on playing.</summary>
+[Collection(HostileClientTests.Alone)]
+public sealed class ReviewAttackTests(ITestOutputHelper output) : IDisposable
+{
+    const string Bundle = "slot_big";
+
+    readonly DirectoryInfo root = Directory.CreateTempSubdirectory();
+
+    public void Dispose() => root.Delete(recursive: true);
+
+    [Fact]
+    public async Task Downloads_of_bundles_from_a_few_addresses_leave_a_player_answered_at_once()
+    {
+        await using var server = await StartWithBundles();
+        var bystander = await LogIn(server);
+
+        // The same flood of a small answer costs the machine its requests, and the player waits for that alone.
+        var (cheap, _) = await WhileFetched(server, bystander, "/skx.txt");
+        var (times, answers) = await WhileFetched(server, bystander, "/poker/windows/" + Bundle);
+        output.WriteLine($"small answers: median {Median(cheap):0.0} ms, most {cheap.Max():0.0}");
+        output.WriteLine($"{answers} bundles: median {Median(times):0.0} ms, most {times.Max():0.0}");
+
+        Assert.True(answers > 32, $"{answers} bundles");
+        Assert.DoesNotContain(double.PositiveInfinity, times);
+        // Read from the disk for every download, on the server's thread, they held the player up four times as long.
+        var allowed = 2 * Median(cheap) + 25;
+        Assert.True(
+            Median(times) < allowed,
+            $"the median was {Median(times):0} ms, the most {times.Max():0}, against {allowed:0} ms allowed"
+        );
+    }
+
+    /// <summary>The player's answers while 32 connections from four addresses fetch a path again and again.</summary>
+    static async Task<(List<double> Times, int Answers)> WhileFetched(
+        NetworkServer server,
+        GameServerClient bystander,
+        string path
+    )
+    {
+        using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(6));
+        var flood = Task.WhenAll(
+            Enumerable.Range(0, 32).Select(number => Fetch(server, 1 + number / 8, path, stop.Token))
+        );
+        var times = await TimeReplies(bystander, "CurrentChip", flood);
+        return (times, (await flood).Sum());
+    }
+
+    async Task<NetworkServer> StartWithBundles()
+    {
+        var bundles = root.CreateSubdirectory("content").CreateSubdirectory("bundles");
+        var art = new byte[6 << 20];
+        Random.Shared.NextBytes(art);
+        foreach (var name in new[] { Bundle, "tablebundles", "croupiers", "slots_main" })
+        {
+            using var zip = new ZipArchive(
+                File.Create(Path.Combine(bundles.FullName, $"{name}.zip")),
+                ZipArchiveMode.Create
+            );
+            using var entry = zip.CreateEntry("art.bin", CompressionLevel.NoCompression).Open();
+            entry.Write(art);
+        }
+        return await NetworkServer.StartAsync(
+            root.CreateSubdirectory("data").FullName,
+            Options() with
+            {
+                ContentFolder = bundles.Parent!.FullName,
+            },
+            Probe.Alone()
+        );
+    }
+
+    /// <summary>Asks for the path on one kept connection again and again until stopped, and counts the answers.</summary>
+    static async Task<int> Fetch(NetworkServer server, int address, string path, CancellationToken stop)
+    {
+        using var client = await HttpShellTests.Connect(server, new IPAddress([127, 0, 7, (byte)address]));
+        var (stream, answers) = (client.GetStream(), 0);
+        var request = Encoding.ASCII.GetBytes($"GET {path} HTTP/1.1\r\nHost: 127.0.0.1\r\n\r\n");
+        try
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                await stream.WriteAsync(request, stop);
+                var length = await HeadLength(stream, stop);
+                await stream.ReadExactlyAsync(new byte[length], stop);
+                answers++;
+            }
+        }
+        catch (Exception error) when (error is OperationCanceledException or IOException or SocketException) { }
+        return answers;
+    }
+
+    static async Task<int> HeadLength(NetworkStream stream, CancellationToken stop)
+    {
+        var head = new List<byte>();
+        var one = new byte[1];
+        while (head.Count < 4 || !head[^4..].SequenceEqual("\r\n\r\n"u8.ToArray()))
+        {
+            if (await stream.ReadAsync(one, stop) == 0)
+                throw new IOException("The server closed the connection.");
+            head.Add(one[0]);
+        }
+        var line = Encoding
+            .ASCII.GetString([.. head])
+            .Split("\r\n")
+            .First(line => line.StartsWith("Content-Length:", StringComparison.OrdinalIgnoreCase));
+        return int.Parse(line.Split(':')[1]);
+    }
+}
