@@ -41,6 +41,43 @@ public sealed class ReviewAttackTests(ITestOutputHelper output) : IDisposable
         );
     }
 
+    [Fact]
+    public async Task A_flood_of_bad_input_writes_a_few_lines_to_the_log_and_counts_the_rest()
+    {
+        var lines = new List<string>();
+        await using var server = await NetworkServer.StartAsync(
+            root.FullName,
+            Options() with
+            {
+                Log = line =>
+                {
+                    lock (lines)
+                        lines.Add(line);
+                },
+            },
+            Probe.Alone()
+        );
+        ServerLog.Allow("No handler takes the command \"no_such_command\".");
+        var flooders = await Task.WhenAll(Enumerable.Range(0, 4).Select(_ => LogIn(server)));
+        var bystander = await LogIn(server);
+
+        // Within the frame limit, each was a line of the log, which keeps only its latest few megabytes.
+        for (var sent = 0; sent < 500; sent += 50)
+        {
+            foreach (var flooder in flooders)
+                for (var one = 0; one < 50; one++)
+                    flooder.Send("no_such_command");
+            await Task.Delay(600);
+            Array.ForEach(flooders, flooder => flooder.Pump());
+        }
+        await Ask(bystander, "CurrentChip");
+        int bad;
+        lock (lines)
+            bad = lines.Count(line => line.Contains("no_such_command", StringComparison.Ordinal));
+        output.WriteLine($"{bad} lines of bad input");
+        Assert.InRange(bad, 1, 200);
+    }
+
     /// <summary>The player's answers while 32 connections from four addresses fetch a path again and again.</summary>
     static async Task<(List<double> Times, int Answers)> WhileFetched(
         NetworkServer server,
