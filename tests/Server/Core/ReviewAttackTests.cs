@@ -4,7 +4,9 @@ using System.Net.Sockets;
 using System.Text;
 using VelvetAce.Protocol;
 using VelvetAce.Server.Hosting;
+using VelvetAce.Server.Slots;
 using Xunit.Abstractions;
+using static VelvetAce.Tests.Server.Core.HostileSockets;
 using static VelvetAce.Tests.Server.Core.Loopback;
 
 namespace VelvetAce.Tests.Server.Core;
@@ -35,6 +37,46 @@ public sealed class ReviewAttackTests(ITestOutputHelper output) : IDisposable
         Assert.DoesNotContain(double.PositiveInfinity, times);
         // Read from the disk for every download, on the server's thread, they held the player up four times as long.
         var allowed = 2 * Median(cheap) + 25;
+        Assert.True(
+            Median(times) < allowed,
+            $"the median was {Median(times):0} ms, the most {times.Max():0}, against {allowed:0} ms allowed"
+        );
+    }
+
+    [Fact]
+    public async Task A_flood_of_slot_spins_under_the_frame_limit_leaves_a_bystander_answered_at_once()
+    {
+        await using var server = await Start(root);
+        var bystander = await LogIn(server);
+        var calm = await InCalm(bystander, "CurrentChip");
+        using var stop = new CancellationTokenSource();
+        var spin = new DataObject
+        {
+            ["tema"] = "Egypt",
+            ["multiplier"] = 1,
+            ["blind"] = SlotStakes.All[0].Chips.ToWire(),
+        };
+
+        // Each spin writes the bet and the win to the ledger: far more than the frame limit's cheapest request.
+        var flood = Task.WhenAll(
+            Enumerable
+                .Range(0, 64)
+                .Select(number => Flood(server, 2 + number % 16, "spinslot", 95, stop.Token, spin, claimsChips: true))
+        );
+        stop.CancelAfter(TimeSpan.FromSeconds(8));
+        var times = await TimeReplies(bystander, "CurrentChip", flood);
+        var replied = await flood;
+        var spins = 0L;
+        await server.InvokeAsync(core =>
+            spins = core.Db.One<long>("SELECT count(*) FROM ledger WHERE reason = 'slot bet'")
+        );
+        output.WriteLine(
+            $"{spins} spins; median {Median(times):0.0} ms, p90 {Percentile(times, 90):0.0}, most {times.Max():0.0}"
+        );
+
+        Assert.True(spins > 64, $"{spins} spins");
+        Assert.DoesNotContain(double.PositiveInfinity, times);
+        var allowed = Allowance(calm);
         Assert.True(
             Median(times) < allowed,
             $"the median was {Median(times):0} ms, the most {times.Max():0}, against {allowed:0} ms allowed"
