@@ -44,6 +44,35 @@ public sealed class ReviewAttackTests(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
+    public async Task A_stranger_who_asks_for_social_pictures_keeps_no_player_of_a_large_server_waiting()
+    {
+        await using var server = await StartWithBundles();
+        await server.InvokeAsync(core =>
+            core.Db.Execute(
+                """
+                INSERT INTO members (public_id, buddy_name, referral_code, name, created_at, last_seen)
+                WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 300000)
+                SELECT 'p' || i, 'b' || i, 'r' || i, 'n' || i, 0, 0 FROM n
+                """
+            )
+        );
+        var bystander = await LogIn(server);
+
+        // The picture of a social id is looked up among all members, on the server's thread, and needs no account.
+        var (cheap, _) = await WhileFetched(server, bystander, "/skx.txt");
+        var (times, answers) = await WhileFetched(server, bystander, "/1234567/picture");
+        output.WriteLine($"small answers: median {Median(cheap):0.0} ms, most {cheap.Max():0.0}");
+        output.WriteLine($"{answers} pictures: median {Median(times):0.0} ms, most {times.Max():0.0}");
+
+        Assert.DoesNotContain(double.PositiveInfinity, times);
+        var allowed = 2 * Median(cheap) + 25;
+        Assert.True(
+            Median(times) < allowed,
+            $"the median was {Median(times):0} ms, the most {times.Max():0}, against {allowed:0} ms allowed"
+        );
+    }
+
+    [Fact]
     public async Task A_flood_of_slot_spins_under_the_frame_limit_leaves_a_bystander_answered_at_once()
     {
         await using var server = await Start(root);
