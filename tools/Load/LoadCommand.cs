@@ -7,9 +7,9 @@ namespace VelvetAce.Tools.Load;
 
 static class LoadCommand
 {
-    // The guests come from many loopback addresses, as players come from many machines, so that the cap on
-    // connections from one address does not turn them away.
-    const int GuestsPerAddress = 16;
+    // The guests come from many loopback addresses, as players come from many machines, so that neither the cap on
+    // connections from one address nor its ten new guests a quarter of an hour turns them away.
+    const int GuestsPerAddress = 8;
 
     public static Command Create()
     {

@@ -20,12 +20,19 @@ sealed class ServerCore
 
     readonly Action<Action> post;
     readonly List<Feature> features = [];
+
+    // Lines that a client causes, and may cause as fast as it can send.
+    readonly LogPace badInput,
+        drops;
     int guardDepth;
     bool halted;
+
+    const int LinesOfBadInputEachMinute = 60;
 
     public ServerCore(Database db, TimeProvider time, ServerOptions options, Action<Action> post)
     {
         (Db, Time, Options, this.post) = (db, time, options, post);
+        (badInput, drops) = (new(time, LinesOfBadInputEachMinute), new(time, LinesOfBadInputEachMinute));
         Settings = ServerSettings.From(options.Configuration);
         Switches = options.Configuration.Read<GameSwitches>(GameSwitches.Section);
         Values = new ValueStore(db, ValueStore.ServerOwner);
@@ -121,7 +128,8 @@ sealed class ServerCore
     /// <summary>Logs why a connection that broke the protocol is dropped, and tells the host.</summary>
     public void NoteDropped(string why)
     {
-        Options.Log($"Dropped a connection: {why}");
+        if (drops.Line($"Dropped a connection: {why}") is { } line)
+            Options.Log(line);
         Options.Dropped(why);
     }
 
@@ -179,7 +187,10 @@ sealed class ServerCore
     internal void Report(string where, Exception error)
     {
         var failure = new ServerFailure(where, error);
-        Options.Log(error is ProtocolException ? $"Bad input in {where}: {error.Message}" : failure.ToString());
+        if (error is not ProtocolException)
+            Options.Log(failure.ToString());
+        else if (badInput.Line($"Bad input in {where}: {error.Message}") is { } line)
+            Options.Log(line);
         Options.Failed(failure);
     }
 

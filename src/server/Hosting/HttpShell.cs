@@ -55,9 +55,12 @@ static class HttpShell
             });
         var app = builder.Build();
         // Each request that the server works on may hold a body and an answer, so their number bounds the memory
-        // they take; a large body that is still coming holds a share of the uploads instead.
+        // they take; a large body that is still coming holds a share of the uploads instead, and a large answer that is
+        // going out one of the downloads.
         var places = new HttpPlaces(settings.MaxHttpRequests, settings.MaxHttpRequestsPerAddress);
         var uploads = new HttpPlaces(settings.MaxHttpUploads, settings.MaxHttpUploadsPerAddress);
+        // A large answer that is read slowly keeps only other large answers waiting.
+        var downloads = new HttpPlaces(settings.MaxHttpRequests, settings.MaxHttpRequestsPerAddress);
         var holdLimit = TimeSpan.FromSeconds(settings.HttpRequestSeconds);
         app.Run(async context =>
         {
@@ -67,7 +70,7 @@ static class HttpShell
             // hours.
             using var held = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted);
             held.CancelAfter(holdLimit);
-            using var turn = new HttpTurn(places, uploads, from, SlotWait);
+            using var turn = new HttpTurn(places, uploads, downloads, from, SlotWait);
             try
             {
                 if (await turn.WorkAsync(held.Token))
@@ -103,6 +106,8 @@ static class HttpShell
 
         if (!isRead)
             CloseUnread(context);
+        if (!await turn.AnswerAsync(reply.Body.Length, cancel))
+            throw new NoPlaceException();
         response.StatusCode = (int)reply.Status;
         response.ContentType = reply.ContentType;
         response.ContentLength = reply.Body.Length;

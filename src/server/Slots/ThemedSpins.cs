@@ -19,7 +19,8 @@ sealed class ThemedSpins : Feature
 
     protected internal override void Start()
     {
-        Handle("spinslot", Spin);
+        // A spin writes its bet, its win and the jackpot: it costs the core about as much as two room lists.
+        Handle("spinslot", Spin, weight: 16);
         When<EnteredRoom>(entered => entered.Session.State<FreeSpins>().Left = 0);
         When<LeftRoom>(left => left.Session.State<FreeSpins>().Left = 0);
     }

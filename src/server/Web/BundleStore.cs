@@ -23,7 +23,27 @@ sealed class BundleStore : Feature
     {
         Route(HttpMethod.Get, "/skx.txt", _ => WebReply.Text(Server.Settings.PublicHost.Trim()));
         Route(HttpMethod.Get, "/poker/{platform}/version", _ => WebReply.Bytes(Manifest(), ZipType));
-        Route(HttpMethod.Get, "/poker/{platform}/{name}", call => WebReply.File(Find(call.Segments["name"]), ZipType));
+        Route(HttpMethod.Get, "/poker/{platform}/{name}", call => Send(Find(call.Segments["name"])));
+    }
+
+    // The routes run on the server's thread, where reading megabytes for every player who asks would keep everyone
+    // else waiting; so a bundle, and the manifest, are read again only when a bundle's file has changed.
+    readonly Dictionary<string, (string Stamp, byte[] Bytes)> read = [];
+    (string Stamp, byte[] Bytes)? manifest;
+
+    WebReply Send(string? path)
+    {
+        if (path is null || Stamp(path) is not { } stamp)
+            return WebReply.NotFound;
+        if (!read.TryGetValue(path, out var known) || known.Stamp != stamp)
+            read[path] = known = (stamp, File.ReadAllBytes(path));
+        return WebReply.Bytes(known.Bytes, ZipType);
+    }
+
+    static string? Stamp(string path)
+    {
+        var file = new FileInfo(path);
+        return file.Exists ? FormattableString.Invariant($"{file.LastWriteTimeUtc.Ticks} {file.Length}") : null;
     }
 
     string? Find(string name)
@@ -37,6 +57,9 @@ sealed class BundleStore : Feature
     // A bundle that cannot be read is left out, and a client goes on with its cached copy of that kind.
     byte[] Manifest()
     {
+        var stamp = string.Join(" ", BundleOfKind.Values.Select(name => Find(name) is { } path ? Stamp(path) : "-"));
+        if (manifest is { } known && known.Stamp == stamp)
+            return known.Bytes;
         var versions = new Dictionary<string, string>();
         foreach (var (kind, name) in BundleOfKind)
             if (VersionOf(name) is { } version)
@@ -45,7 +68,8 @@ sealed class BundleStore : Feature
         using (var zip = new ZipArchive(bytes, ZipArchiveMode.Create))
         using (var entry = zip.CreateEntry(ManifestPath).Open())
             JsonSerializer.Serialize(entry, versions);
-        return bytes.ToArray();
+        manifest = (stamp, bytes.ToArray());
+        return manifest.Value.Bytes;
     }
 
     // Folded from the names and checksums in the zip's directory, so new art is a new version by itself.

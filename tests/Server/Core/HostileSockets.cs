@@ -20,14 +20,18 @@ static class HostileSockets
         int address,
         string command,
         double perSecond,
-        CancellationToken stop
+        CancellationToken stop,
+        DataObject? data = null,
+        bool claimsChips = false
     )
     {
         using var socket = await Open(server, address);
         await socket.SendAsync(LoginPacket());
         await socket.SendAsync(Packet(Message.Command("probe_login", [])));
+        if (claimsChips)
+            await socket.SendAsync(Packet(Message.Command("claim", [])));
         var read = Drain(socket);
-        var (request, interval) = (Packet(Message.Command(command, [])), TimeSpan.FromSeconds(1 / perSecond));
+        var (request, interval) = (Packet(Message.Command(command, data)), TimeSpan.FromSeconds(1 / perSecond));
         try
         {
             for (var (watch, next) = (Stopwatch.StartNew(), TimeSpan.Zero); ; next += interval)

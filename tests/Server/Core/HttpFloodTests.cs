@@ -118,6 +118,39 @@ public sealed class HttpFloodTests : IDisposable
     }
 
     [Fact]
+    public async Task Readers_that_take_a_large_answer_slowly_from_a_few_addresses_hold_no_place()
+    {
+        await using var server = await Start(
+            [new LargeAnswer()],
+            "Server:MaxHttpRequests=8",
+            "Server:MaxHttpRequestsPerAddress=2"
+        );
+        var readers = new List<Socket>();
+        try
+        {
+            // Each asks for a bundle's worth and reads none of it, as one that reads just above the web server's least
+            // rate would, for minutes.
+            for (var reader = 0; reader < 8; reader++)
+            {
+                var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { ReceiveBufferSize = 4096 };
+                socket.Bind(new IPEndPoint(Address(6, 1 + reader / 2), 0));
+                await socket.ConnectAsync(IPAddress.Loopback, server.HttpPort);
+                await socket.SendAsync(Encoding.ASCII.GetBytes("GET /flood/large HTTP/1.1\r\nHost: 127.0.0.1\r\n\r\n"));
+                readers.Add(socket);
+            }
+            await Task.Delay(1000);
+
+            using var bystander = await Connect(server, Address(5, 1));
+            await Send(bystander, "GET", "/skx.txt", "", 0);
+            Assert.Equal(HttpStatusCode.OK, await Status(bystander));
+        }
+        finally
+        {
+            readers.ForEach(reader => reader.Dispose());
+        }
+    }
+
+    [Fact]
     public async Task Requests_beyond_the_limit_wait_for_a_place_and_are_turned_away_when_none_frees()
     {
         var holder = new Holder();
@@ -237,6 +270,13 @@ public sealed class HttpFloodTests : IDisposable
             }
             catch (Exception error) when (error is SocketException or ObjectDisposedException) { }
         }
+    }
+
+    /// <summary>An answer of a few megabytes, as a bundle of pictures is.</summary>
+    sealed class LargeAnswer : Feature
+    {
+        protected internal override void Start() =>
+            Route(HttpMethod.Get, "/flood/large", _ => WebReply.Bytes(new byte[8 << 20], "application/zip"));
     }
 
     /// <summary>A route whose body check waits to be let go, so that its requests hold their places meanwhile.</summary>

@@ -24,7 +24,8 @@ sealed class CloverSpins : Feature
 
     protected internal override void Start()
     {
-        Handle("spinslotclover", SpinSoon);
+        // As a themed machine's spin, it writes its bet and its win.
+        Handle("spinslotclover", SpinSoon, weight: 16);
         Handle("selectastarclover", PickStar);
         When<MemberLeft>(left => Settle(left.Session, left.Member));
         When<MemberLoggedIn>(back => Settle(back.Session, back.Member));
