@@ -166,14 +166,17 @@ public sealed class AbuseTests : IDisposable
         using (var limit = new CancellationTokenSource(Patience))
             for (; answers < sent; writer.Pump())
                 await Task.Delay(5, limit.Token);
-        for (var quiet = 0; quiet < 30; quiet++)
+        // Once the writing has paused, the log is cut back at the next write after a copy, which a busy machine may
+        // leave for a while; a log that keeps its size never gets there.
+        var most = Database.LogFileBytes + Filler.LargeRow;
+        for (var watch = Stopwatch.StartNew(); Size() > most && watch.Elapsed < Patience; )
         {
             await Ask(writer, "filler_store", new() { ["bytes"] = 100 });
             await Task.Delay(100);
         }
 
         Assert.True(largest < written / 2, $"{largest:N0} bytes of log for {written:N0} written");
-        Assert.InRange(Size(), 0, Database.LogFileBytes + Filler.LargeRow);
+        Assert.InRange(Size(), 0, most);
     }
 
     [Fact]
