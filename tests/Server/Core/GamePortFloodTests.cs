@@ -138,25 +138,4 @@ public sealed class GamePortFloodTests(ITestOutputHelper output) : IDisposable
         for (var open = -1; open < expected; await Task.Delay(5, limit.Token))
             await server.InvokeAsync(core => open = core.Sessions.All.Count);
     }
-
-    static async Task<bool> TryLogIn(NetworkServer server)
-    {
-        var player = new GameServerClient(new TcpConnector(), TimeProvider.System);
-        var patience = TimeSpan.FromSeconds(2);
-        try
-        {
-            await Await<ConnectionResult>(player, () => player.Connect(new("127.0.0.1", server.TcpPort)));
-            await Await<LoggedIn>(player, () => player.Login(Guid.NewGuid().ToString("N")), patience: patience);
-            await Await<ExtensionResponse>(player, () => player.Send("probe_login"), patience: patience);
-            return true;
-        }
-        catch (OperationCanceledException)
-        {
-            return false;
-        }
-        finally
-        {
-            player.Disconnect();
-        }
-    }
 }

@@ -8,6 +8,7 @@ using VelvetAce.Protocol.Wire;
 using VelvetAce.Server.Accounts;
 using VelvetAce.Server.Core;
 using VelvetAce.Server.Hosting;
+using static VelvetAce.Tests.Server.Core.HostileSockets;
 using static VelvetAce.Tests.Server.Core.Loopback;
 
 namespace VelvetAce.Tests.Server.Core;
@@ -381,27 +382,6 @@ public sealed class HostileClientTests : IDisposable
                 read += more;
             }
             return true;
-        }
-    }
-
-    static async Task<bool> TryLogIn(NetworkServer server)
-    {
-        var player = new GameServerClient(new TcpConnector(), TimeProvider.System);
-        var patience = TimeSpan.FromSeconds(2);
-        try
-        {
-            await Await<ConnectionResult>(player, () => player.Connect(new("127.0.0.1", server.TcpPort)));
-            await Await<LoggedIn>(player, () => player.Login(Guid.NewGuid().ToString("N")), patience: patience);
-            await Await<ExtensionResponse>(player, () => player.Send("probe_login"), patience: patience);
-            return true;
-        }
-        catch (OperationCanceledException)
-        {
-            return false;
-        }
-        finally
-        {
-            player.Disconnect();
         }
     }
 }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using VelvetAce.Protocol;
+using VelvetAce.Protocol.Transport;
 using VelvetAce.Protocol.Wire;
 using VelvetAce.Server.Hosting;
 using static VelvetAce.Tests.Server.Core.Loopback;
@@ -97,5 +98,27 @@ static class HostileSockets
         }
         catch (Exception error) when (error is SocketException or ObjectDisposedException) { }
         return total;
+    }
+
+    /// <summary>Whether a new player gets in and is answered, each step within two seconds.</summary>
+    public static async Task<bool> TryLogIn(NetworkServer server)
+    {
+        var player = new GameServerClient(new TcpConnector(), TimeProvider.System);
+        var patience = TimeSpan.FromSeconds(2);
+        try
+        {
+            await Await<ConnectionResult>(player, () => player.Connect(new("127.0.0.1", server.TcpPort)));
+            await Await<LoggedIn>(player, () => player.Login(Guid.NewGuid().ToString("N")), patience: patience);
+            await Await<ExtensionResponse>(player, () => player.Send("probe_login"), patience: patience);
+            return true;
+        }
+        catch (OperationCanceledException)
+        {
+            return false;
+        }
+        finally
+        {
+            player.Disconnect();
+        }
     }
 }

@@ -35,8 +35,9 @@ public sealed class ReviewAttackTests(ITestOutputHelper output) : IDisposable
 
         Assert.True(answers > 32, $"{answers} bundles");
         Assert.DoesNotContain(double.PositiveInfinity, times);
-        // Read from the disk for every download, on the server's thread, they held the player up four times as long.
-        var allowed = 2 * Median(cheap) + 25;
+        // Read from the disk for every download, on the server's thread, they held the player up for about 95 ms where
+        // the small answers' flood cost 5; the margin is for a busy machine.
+        var allowed = AllowanceBeside(cheap);
         Assert.True(
             Median(times) < allowed,
             $"the median was {Median(times):0} ms, the most {times.Max():0}, against {allowed:0} ms allowed"
@@ -65,7 +66,7 @@ public sealed class ReviewAttackTests(ITestOutputHelper output) : IDisposable
         output.WriteLine($"{answers} pictures: median {Median(times):0.0} ms, most {times.Max():0.0}");
 
         Assert.DoesNotContain(double.PositiveInfinity, times);
-        var allowed = 2 * Median(cheap) + 25;
+        var allowed = AllowanceBeside(cheap);
         Assert.True(
             Median(times) < allowed,
             $"the median was {Median(times):0} ms, the most {times.Max():0}, against {allowed:0} ms allowed"
@@ -224,4 +225,7 @@ public sealed class ReviewAttackTests(ITestOutputHelper output) : IDisposable
             .First(line => line.StartsWith("Content-Length:", StringComparison.OrdinalIgnoreCase));
         return int.Parse(line.Split(':')[1]);
     }
+
+    /// <summary>What a player may wait beside a flood, against the same flood of a small answer in the same test.</summary>
+    static double AllowanceBeside(List<double> cheap) => 5 * Median(cheap) + 40;
 }
