@@ -291,6 +291,8 @@ public sealed class HostileClientTests : IDisposable
         using var limit = new CancellationTokenSource(Patience);
         for (; answers < 50; ann.Pump(), bob.Pump())
             await Task.Delay(5, limit.Token);
+        // Bob's requests have no answer, and his connection may be served after Ann's: one that has shows they are done.
+        await Ask(bob, "CurrentChip");
 
         var (annId, bobId) = (ann.MySelf!.Int("kxid"), bob.MySelf!.Int("kxid"));
         await server.InvokeAsync(core =>
