@@ -37,6 +37,10 @@ static class CompileAhead
         foreach (var type in Assemblies.SelectMany(Types).Where(type => !type.ContainsGenericParameters))
         foreach (var method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
             Compile(method);
+        // Static fields are filled on first use, and some take a while: the slot machine looks for its losing stops.
+        foreach (var type in Assemblies.Take(3).SelectMany(Types).Where(type => !type.ContainsGenericParameters))
+            if (type.TypeInitializer is not null)
+                RuntimeHelpers.RunClassConstructor(type.TypeHandle);
     }
 
     static IEnumerable<Type> Types(Assembly assembly)

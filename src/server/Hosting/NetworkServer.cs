@@ -127,13 +127,28 @@ public sealed class NetworkServer : IAsyncDisposable, IDisposable
         await thread.InvokeAsync(() => FlushBeside(Path.Combine(dataFolder, DatabaseName)));
         thread.RunTogether = core.RunTogether;
         if (options.CompileAhead)
-            CompileAhead.All();
+            ReadyAhead();
         http = HttpShell.Build(new IPEndPoint(address, settings.HttpPort), certificate, core.Routes, settings);
         await Listen(nameof(settings.HttpPort), settings.HttpPort, () => http.StartAsync());
         _ = sockets.ServeAsync(core);
 
         (TcpPort, HttpPort) = (sockets.Port, new Uri(http.Urls.First()).Port);
         options.Log($"The server is listening on {address}: game port {TcpPort}, HTTP port {HttpPort}.");
+    }
+
+    void ReadyAhead()
+    {
+        CompileAhead.All();
+        // Its guests' database is in memory and goes with it; a failure there costs only the first players' time.
+        try
+        {
+            foreach (var failure in WarmUp.Run(options.ContentFolder).Failures)
+                options.Log($"Warming up before the ports open: {failure}");
+        }
+        catch (Exception error)
+        {
+            options.Log($"Warming up before the ports open: {new ServerFailure("warm-up", error)}");
+        }
     }
 
     /// <summary>The integrity check misses some damage, such as a lost table, that only the start meets.</summary>

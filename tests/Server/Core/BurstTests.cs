@@ -1,4 +1,5 @@
 using VelvetAce.Protocol;
+using VelvetAce.Server;
 using VelvetAce.Server.Hosting;
 using static VelvetAce.Tests.Server.Core.Loopback;
 
@@ -21,6 +22,16 @@ public sealed class BurstTests : IDisposable
     {
         Release();
         root.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void The_warm_up_before_the_ports_open_walks_every_guest_the_way_in()
+    {
+        var (answers, failures) = WarmUp.Run(new ServerOptions().ContentFolder, guests: 6);
+
+        Assert.Empty(failures);
+        // Each is answered its login and its record, and then the table and its seat, two spins, or its balance.
+        Assert.Equal(2 * 4 + 2 * 4 + 2 * 3, answers);
     }
 
     [Fact]
