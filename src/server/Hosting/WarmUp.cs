@@ -17,18 +17,19 @@ static class WarmUp
 {
     const string Theme = "Egypt";
     const int Capacity = 9;
+    const int MostLooks = 3;
 
     static readonly TimeSpan Limit = TimeSpan.FromSeconds(5);
 
-    /// <summary>Returns how many answers the guests had, and the failures their server met.</summary>
-    public static (int Answers, IReadOnlyList<ServerFailure> Failures) Run(string contentFolder, int guests = 30)
+    /// <summary>Returns how many guests got where they were going, and the failures their server met.</summary>
+    public static (int Arrived, IReadOnlyList<ServerFailure> Failures) Run(string contentFolder, int guests = 30)
     {
         using var server = new InMemoryServer(new StillClock(), contentFolder: contentFolder);
         var walkers = Enumerable.Range(0, guests).Select(number => new Guest(server, number % 3)).ToList();
         for (var watch = Stopwatch.StartNew(); walkers.Any(guest => !guest.IsDone) && watch.Elapsed < Limit; )
             walkers.ForEach(guest => guest.Client.Pump());
         walkers.ForEach(guest => guest.Client.Disconnect());
-        return (walkers.Sum(guest => guest.Answers), [.. server.Failures]);
+        return (walkers.Count(guest => guest.HasArrived), [.. server.Failures]);
     }
 
     /// <summary>A clock whose timers never fire: the guests need none, and their tables must not start dealing.</summary>
@@ -51,7 +52,11 @@ static class WarmUp
     sealed class Guest
     {
         readonly int pastime;
+        int looks;
+        int refusals;
         int spins;
+        int spinsPlayed;
+        long chips;
 
         public Guest(InMemoryServer server, int pastime)
         {
@@ -59,20 +64,20 @@ static class WarmUp
             Client = new GameServerClient(server, server.Core.Time);
             Client.On<ConnectionResult>(_ => Client.Login(RandomNumberGenerator.GetHexString(32, lowercase: true)));
             Client.On<LoggedIn>(_ => Client.Send("guestlogin", new() { ["lang"] = "en" }));
-            Client.On<ExtensionResponse>(_ => Answers++);
             Client.On("guestlogin", _ => Enter());
+            Client.On("userinfo", record => chips = WireText.Parse(record.GetString("chip")));
             Client.On("oda_liste", reply => Client.JoinRoom(reply.Require<string>("prte")));
-            Client.On("otur", _ => IsDone = true);
-            Client.On("spinslot", _ => Spin());
-            Client.On("CurrentChip", _ => IsDone = true);
+            Client.On("otur", Seated);
+            Client.On("spinslot", Spun);
+            Client.On("CurrentChip", _ => (IsDone, HasArrived) = (true, true));
             Client.On<RoomJoined>(joined => Joined(joined.Room));
             Client.On<RoomJoinError>(_ => IsDone = true);
             Client.Connect(new ClientConfig("localhost"));
         }
 
         public GameServerClient Client { get; }
-        public int Answers { get; private set; }
         public bool IsDone { get; private set; }
+        public bool HasArrived { get; private set; }
 
         void Enter()
         {
@@ -93,22 +98,43 @@ static class WarmUp
 
         void GoAbout()
         {
-            var stake = Stakes.Lowest();
             if (pastime == 0)
-                Client.Send(
-                    "oda_liste",
-                    new()
-                    {
-                        ["er"] = "1",
-                        ["bb"] = stake.BigBlind.ToWire(),
-                        ["c"] = Capacity,
-                        ["pt"] = PokerVariant.Texas.Code(),
-                    }
-                );
+                FindTable();
             else if (pastime == 1)
                 Client.JoinRoom(RoomList.SlotsName);
             else
                 Client.Send("CurrentChip");
+        }
+
+        // Asked at a table, it names another.
+        void FindTable()
+        {
+            if (looks++ == MostLooks)
+            {
+                IsDone = true;
+                return;
+            }
+            Client.Send(
+                "oda_liste",
+                new()
+                {
+                    ["er"] = "1",
+                    ["bb"] = Stakes.Lowest().BigBlind.ToWire(),
+                    ["c"] = Capacity,
+                    ["pt"] = PokerVariant.Texas.Code(),
+                }
+            );
+        }
+
+        // The guests who came together all saw the same seats free; by a refusal, the room shows whose was taken.
+        void Seated(DataObject reply)
+        {
+            if (reply.GetString("test", "").StartsWith("xxsuccess", StringComparison.Ordinal))
+                (IsDone, HasArrived) = (true, true);
+            else if (++refusals < Capacity && Client.LastJoinedRoom is { } table)
+                Sit(table);
+            else
+                IsDone = true;
         }
 
         void Sit(Room room)
@@ -118,7 +144,7 @@ static class WarmUp
                 .FirstOrDefault(seat => room.Variables.GetString($"koltuk{seat}_oyuncu") == "0");
             if (free == 0)
             {
-                IsDone = true;
+                FindTable();
                 return;
             }
             Client.Send(
@@ -133,11 +159,20 @@ static class WarmUp
             );
         }
 
+        // A spin that is not accepted costs nothing.
+        void Spun(DataObject reply)
+        {
+            if (WireText.Parse(reply.GetString("userdusmuschip")) < chips)
+                spinsPlayed++;
+            chips = WireText.Parse(reply.GetString("userguncelchip"));
+            Spin();
+        }
+
         void Spin()
         {
             if (spins++ == 2)
             {
-                IsDone = true;
+                (IsDone, HasArrived) = (true, spinsPlayed == 2);
                 return;
             }
             Client.Send(

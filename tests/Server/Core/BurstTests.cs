@@ -27,11 +27,11 @@ public sealed class BurstTests : IDisposable
     [Fact]
     public void The_warm_up_before_the_ports_open_walks_every_guest_the_way_in()
     {
-        var (answers, failures) = WarmUp.Run(new ServerOptions().ContentFolder, guests: 6);
+        var (arrived, failures) = WarmUp.Run(new ServerOptions().ContentFolder, guests: 6);
 
         Assert.Empty(failures);
-        // Each is answered its login and its record, and then the table and its seat, two spins, or its balance.
-        Assert.Equal(2 * 4 + 2 * 4 + 2 * 3, answers);
+        // Each logs in and reads its record, and then two sit at one table, two have two spins taken, two read their balance.
+        Assert.Equal(6, arrived);
     }
 
     [Fact]
