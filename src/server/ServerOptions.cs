@@ -20,8 +20,9 @@ public sealed record ServerOptions
     public bool IsEmbedded { get; init; }
 
     /// <summary>
-    /// Compiles the server's code before the ports open, which takes about half a second, so that a crowd that arrives
-    /// at once after a restart does not wait for that. A game's own server and the tests' have no crowd to meet.
+    /// Compiles the server's code and walks a few guests the way in before it serves its ports, which takes about a
+    /// second, so that a crowd that arrives at once after a restart does not wait for that. A game's own server and the
+    /// tests' have no crowd to meet.
     /// </summary>
     public bool CompileAhead { get; init; }
 

@@ -137,6 +137,8 @@ public sealed class AbuseTests : IDisposable
 
     const int Sent = 400;
 
+    const long ToWrite = 40 << 20;
+
     [Fact]
     public async Task Writing_that_never_pauses_leaves_the_databases_log_small_while_it_lasts_and_after()
     {
@@ -155,8 +157,10 @@ public sealed class AbuseTests : IDisposable
         var answers = 0;
         writer.On("filler_store", _ => answers++);
 
+        // A set amount rather than a set time: a busy machine writes less in a while, which a log of 4 MB may hold
+        // half of without any fault, while one that keeps everything would hold it all.
         var (sent, written, largest) = (0, 0L, 0L);
-        for (var watch = Stopwatch.StartNew(); watch.Elapsed < TimeSpan.FromSeconds(8); sent++)
+        for (; written < ToWrite; sent++)
         {
             writer.Send("filler_store", new() { ["bytes"] = Filler.LargeRow });
             writer.Pump();
