@@ -35,6 +35,26 @@ public sealed class BurstTests : IDisposable
     }
 
     [Fact]
+    public async Task A_server_that_readies_itself_ahead_starts_without_a_failure_and_serves()
+    {
+        var lines = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        await using var server = await NetworkServer.StartAsync(
+            root.FullName,
+            Options() with
+            {
+                CompileAhead = true,
+                Log = lines.Enqueue,
+            },
+            Probe.Alone()
+        );
+        var ann = await Connect(server);
+
+        ann.Send("probe_login");
+        await UntilOnline(server, expected: 1);
+        Assert.DoesNotContain(lines, line => line.StartsWith("Warming up", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public async Task The_core_serves_on_while_a_commit_goes_to_the_disk_and_the_reply_waits_for_it()
     {
         await using var server = await Start();
