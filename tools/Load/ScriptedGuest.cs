@@ -3,10 +3,8 @@ using System.Net;
 using System.Security.Cryptography;
 using VelvetAce.Protocol;
 using VelvetAce.Protocol.Transport;
-using VelvetAce.Rules.Poker;
 using VelvetAce.Server.Core;
-using VelvetAce.Server.Poker;
-using VelvetAce.Server.Slots;
+using VelvetAce.Server.Hosting;
 
 namespace VelvetAce.Tools.Load;
 
@@ -26,11 +24,6 @@ enum Pastime
 /// <summary>A new guest on a real socket who arrives, goes about its pastime, and times every answer.</summary>
 sealed class ScriptedGuest
 {
-    const int Capacity = 9;
-    const string Theme = "Egypt";
-
-    static readonly Stake Stake = Stakes.Lowest();
-
     readonly GameServerClient client;
     readonly TimedConnector connector;
     readonly Replies replies;
@@ -80,15 +73,7 @@ sealed class ScriptedGuest
         switch (pastime)
         {
             case Pastime.Slots when Random.Shared.Next(4) > 0:
-                Ask(
-                    "spinslot",
-                    new()
-                    {
-                        ["tema"] = Theme,
-                        ["multiplier"] = 1,
-                        ["blind"] = SlotStakes.All[0].Chips.ToWire(),
-                    }
-                );
+                Asking("spinslot", () => GuestRequests.Spin(client));
                 break;
             case Pastime.Lobby when Random.Shared.Next(2) > 0:
                 Ask("userinfo", new() { ["kxuid"] = "" });
@@ -104,12 +89,12 @@ sealed class ScriptedGuest
 
     static long After(double seconds) => Stopwatch.GetTimestamp() + (long)(seconds * Stopwatch.Frequency);
 
-    static string? PlayerAt(Room room, int seat) => room.Variables.GetString($"koltuk{seat}_oyuncu");
+    void Ask(string command, DataObject? data = null) => Asking(command, () => client.Send(command, data));
 
-    void Ask(string command, DataObject? data = null)
+    void Asking(string command, Action send)
     {
         asked.TryAdd(command, Stopwatch.GetTimestamp());
-        client.Send(command, data);
+        send();
     }
 
     void Answered(string command)
@@ -135,16 +120,7 @@ sealed class ScriptedGuest
     void FindTable()
     {
         lookAt = null;
-        Ask(
-            "oda_liste",
-            new()
-            {
-                ["er"] = "1",
-                ["bb"] = Stake.BigBlind.ToWire(),
-                ["c"] = Capacity,
-                ["pt"] = PokerVariant.Texas.Code(),
-            }
-        );
+        Asking("oda_liste", () => GuestRequests.FindTable(client));
     }
 
     void OnJoined(Room room)
@@ -169,20 +145,11 @@ sealed class ScriptedGuest
 
     void TakeSeat(Room room)
     {
-        var free = Enumerable.Range(1, Capacity).Where(number => PlayerAt(room, number) == "0").ToList();
+        var free = GuestRequests.FreeSeats(room).ToList();
         if (free.Count == 0)
             LookAgain();
         else
-            Ask(
-                "otur",
-                new()
-                {
-                    ["koltuk"] = free[Random.Shared.Next(free.Count)],
-                    ["rebuy"] = 1,
-                    ["topoff"] = 0,
-                    ["chip"] = Stake.MinBuyIn.ToWire(),
-                }
-            );
+            Asking("otur", () => GuestRequests.Sit(client, free[Random.Shared.Next(free.Count)]));
     }
 
     void OnSitReply(DataObject reply)
@@ -193,7 +160,9 @@ sealed class ScriptedGuest
 
     void OnUpdate(RoomUpdate update)
     {
-        seat = Enumerable.Range(1, Capacity).FirstOrDefault(number => PlayerAt(update.Room, number) == member.ToWire());
+        seat = Enumerable
+            .Range(1, GuestRequests.Capacity)
+            .FirstOrDefault(number => GuestRequests.PlayerAt(update.Room, number) == member.ToWire());
         HasArrived |= IsSeated;
         if (!IsSeated || !update.Changed("queue"))
             return;

@@ -1,9 +1,6 @@
 using System.Diagnostics;
 using System.Security.Cryptography;
 using VelvetAce.Protocol.Transport;
-using VelvetAce.Rules.Poker;
-using VelvetAce.Server.Poker;
-using VelvetAce.Server.Slots;
 
 namespace VelvetAce.Server.Hosting;
 
@@ -15,8 +12,6 @@ namespace VelvetAce.Server.Hosting;
 /// </summary>
 static class WarmUp
 {
-    const string Theme = "Egypt";
-    const int Capacity = 9;
     const int MostLooks = 3;
 
     static readonly TimeSpan Limit = TimeSpan.FromSeconds(5);
@@ -114,16 +109,7 @@ static class WarmUp
                 IsDone = true;
                 return;
             }
-            Client.Send(
-                "oda_liste",
-                new()
-                {
-                    ["er"] = "1",
-                    ["bb"] = Stakes.Lowest().BigBlind.ToWire(),
-                    ["c"] = Capacity,
-                    ["pt"] = PokerVariant.Texas.Code(),
-                }
-            );
+            GuestRequests.FindTable(Client);
         }
 
         // The guests who came together all saw the same seats free; by a refusal, the room shows whose was taken.
@@ -131,7 +117,7 @@ static class WarmUp
         {
             if (reply.GetString("test", "").StartsWith("xxsuccess", StringComparison.Ordinal))
                 (IsDone, HasArrived) = (true, true);
-            else if (++refusals < Capacity && Client.LastJoinedRoom is { } table)
+            else if (++refusals < GuestRequests.Capacity && Client.LastJoinedRoom is { } table)
                 Sit(table);
             else
                 IsDone = true;
@@ -139,24 +125,11 @@ static class WarmUp
 
         void Sit(Room room)
         {
-            var free = Enumerable
-                .Range(1, Capacity)
-                .FirstOrDefault(seat => room.Variables.GetString($"koltuk{seat}_oyuncu") == "0");
+            var free = GuestRequests.FreeSeats(room).FirstOrDefault();
             if (free == 0)
-            {
                 FindTable();
-                return;
-            }
-            Client.Send(
-                "otur",
-                new()
-                {
-                    ["koltuk"] = free,
-                    ["rebuy"] = 1,
-                    ["topoff"] = 0,
-                    ["chip"] = Stakes.Lowest().MinBuyIn.ToWire(),
-                }
-            );
+            else
+                GuestRequests.Sit(Client, free);
         }
 
         // A spin that is not accepted costs nothing.
@@ -175,15 +148,7 @@ static class WarmUp
                 (IsDone, HasArrived) = (true, spinsPlayed == 2);
                 return;
             }
-            Client.Send(
-                "spinslot",
-                new()
-                {
-                    ["tema"] = Theme,
-                    ["multiplier"] = 1,
-                    ["blind"] = SlotStakes.All[0].Chips.ToWire(),
-                }
-            );
+            GuestRequests.Spin(Client);
         }
     }
 }
