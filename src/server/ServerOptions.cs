@@ -49,3 +49,6 @@ public sealed record ServerFailure(string Where, Exception Error)
 
 /// <summary>The server cannot start. The message is for the user, and says what to change.</summary>
 public sealed class ServerStartException(string message, Exception? cause = null) : Exception(message, cause);
+
+/// <summary>The server stopped by itself while it ran, as it does when the disk refuses its log. The message is for the user.</summary>
+public sealed class ServerStoppedException(string message, Exception? cause = null) : Exception(message, cause);

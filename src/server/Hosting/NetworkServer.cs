@@ -16,6 +16,11 @@ public sealed class NetworkServer : IAsyncDisposable, IDisposable
 
     readonly ServerOptions options;
     readonly ServerThread thread;
+    readonly TaskCompletionSource<ServerStoppedException> halted = new(
+        TaskCreationOptions.RunContinuationsAsynchronously
+    );
+    readonly Lock closing = new();
+    Task? closed;
     SocketShell? sockets;
     WebApplication? http;
     FileStream? folderLock;
@@ -29,6 +34,12 @@ public sealed class NetworkServer : IAsyncDisposable, IDisposable
     /// <summary>The ports in use, which differ from the settings where those say 0.</summary>
     public int TcpPort { get; private set; }
     public int HttpPort { get; private set; }
+
+    /// <summary>
+    /// Comes when the server has stopped by itself, as it does when the disk refuses its log, with what to tell the
+    /// user. It has closed its ports by then; a server that is disposed first never comes here.
+    /// </summary>
+    public Task<ServerStoppedException> Halted => halted.Task;
 
     /// <exception cref="ServerStartException">A port is taken, a setting is wrong or the database is damaged.</exception>
     public static NetworkServer Start(string dataFolder, ServerOptions options) =>
@@ -62,7 +73,14 @@ public sealed class NetworkServer : IAsyncDisposable, IDisposable
 
     public void Dispose() => Task.Run(() => DisposeAsync().AsTask()).GetAwaiter().GetResult();
 
-    public async ValueTask DisposeAsync()
+    /// <summary>Stops once, however many times it is called and from wherever.</summary>
+    public ValueTask DisposeAsync()
+    {
+        lock (closing)
+            return new(closed ??= CloseAsync());
+    }
+
+    async Task CloseAsync()
     {
         if (Interlocked.Exchange(ref http, null) is { } web)
         {
@@ -70,11 +88,13 @@ public sealed class NetworkServer : IAsyncDisposable, IDisposable
             await web.StopAsync(limit.Token);
             await web.DisposeAsync();
         }
-        sockets?.Dispose();
+        sockets?.StopAccepting();
         thread.Post(() => core?.Stop());
         await thread.StopAsync();
         if (flusher is not null)
             await flusher.DisposeAsync();
+        // Only now, so that the replies that waited for the disk go out before their connections close.
+        sockets?.Dispose();
         if (checkpoints is not null)
             await checkpoints.DisposeAsync();
         db?.Dispose();
@@ -166,9 +186,30 @@ public sealed class NetworkServer : IAsyncDisposable, IDisposable
 
     void FlushBeside(string path)
     {
-        flusher = LogFlusher.Open(db!, path, options.FlushLog, options.Log);
+        flusher = LogFlusher.Open(db!, path, options.FlushLog, options.Log, error => Halt(path, error));
         if (flusher is not null)
             core!.Outbox.Release = flusher.Release;
+    }
+
+    void Halt(string path, Exception error)
+    {
+        var stopped = new ServerStoppedException(
+            $"The server stopped, since the disk refused the log of its database {path} ({error.Message}). "
+                + "Everything that it answered is kept. Make room on the disk, or mend it, and start the server again.",
+            error
+        );
+        options.Log(stopped.Message);
+        _ = Task.Run(async () =>
+        {
+            try
+            {
+                await DisposeAsync();
+            }
+            finally
+            {
+                halted.TrySetResult(stopped);
+            }
+        });
     }
 
     static async Task Listen(string setting, int port, Func<Task> bind)

@@ -16,6 +16,7 @@ sealed class SocketShell(IPAddress address, ServerSettings settings, X509Certifi
     static readonly TimeSpan AcceptRetry = TimeSpan.FromMilliseconds(100);
 
     readonly TcpListener listener = new(address, settings.TcpPort);
+    readonly CancellationTokenSource accepting = new();
     readonly CancellationTokenSource stopping = new();
     readonly Dictionary<IPAddress, (int Connections, AddressBacklog Backlog)> peers = [];
     readonly RoomAllowance roomsMade = new();
@@ -29,11 +30,11 @@ sealed class SocketShell(IPAddress address, ServerSettings settings, X509Certifi
 
     public async Task ServeAsync(ServerCore core)
     {
-        while (!stopping.IsCancellationRequested)
+        while (!accepting.IsCancellationRequested)
         {
             try
             {
-                _ = Admit(await listener.AcceptSocketAsync(stopping.Token), core);
+                _ = Admit(await listener.AcceptSocketAsync(accepting.Token), core);
             }
             catch (Exception error)
                 when (error is SocketException or OperationCanceledException or InvalidOperationException)
@@ -43,8 +44,17 @@ sealed class SocketShell(IPAddress address, ServerSettings settings, X509Certifi
         }
     }
 
+    /// <summary>Takes no more connections, and leaves those open to the core, which may still answer them.</summary>
+    public void StopAccepting()
+    {
+        accepting.Cancel();
+        listener.Stop();
+    }
+
+    /// <summary>Closes every connection.</summary>
     public void Dispose()
     {
+        StopAccepting();
         stopping.Cancel();
         listener.Dispose();
     }

@@ -6,7 +6,8 @@ namespace VelvetAce.Server.Storage;
 /// Puts the commits on the disk beside the core's thread, and only then lets out what was sent after them. Waiting for
 /// the disk inside each commit took about a third of the core's time in a burst of arrivals, during which it served
 /// nobody; now the core goes on with the next requests while the disk catches up, and one flush covers every commit
-/// made meanwhile. A reply still leaves only once what it answers is on the disk, and in the order of sending.
+/// made meanwhile. A reply still leaves only once what it answers is on the disk, and in the order of sending. A flush
+/// that fails lets nothing out again, since what it held may be lost, and tells the server to stop.
 /// </summary>
 sealed class LogFlusher : IAsyncDisposable
 {
@@ -14,11 +15,13 @@ sealed class LogFlusher : IAsyncDisposable
     readonly FileStream log;
     readonly Action<FileStream> flush;
     readonly Action<string> report;
+    readonly Action<Exception> failed;
     readonly Task finished;
+    volatile bool hasFailed;
 
-    LogFlusher(FileStream log, Action<FileStream> flush, Action<string> report)
+    LogFlusher(FileStream log, Action<FileStream> flush, Action<string> report, Action<Exception> failed)
     {
-        (this.log, this.flush, this.report) = (log, flush, report);
+        (this.log, this.flush, this.report, this.failed) = (log, flush, report, failed);
         finished = Task.Factory.StartNew(Run, TaskCreationOptions.LongRunning);
     }
 
@@ -27,7 +30,14 @@ sealed class LogFlusher : IAsyncDisposable
     /// beside SQLite, which then goes on flushing inside each commit. Call it on the database's own thread.
     /// </summary>
     /// <param name="flush">Puts the log's written pages on the disk.</param>
-    public static LogFlusher? Open(Database db, string path, Action<FileStream> flush, Action<string> report)
+    /// <param name="failed">Told, once and from the flushing thread, when a flush has failed.</param>
+    public static LogFlusher? Open(
+        Database db,
+        string path,
+        Action<FileStream> flush,
+        Action<string> report,
+        Action<Exception> failed
+    )
     {
         FileStream log;
         try
@@ -46,17 +56,19 @@ sealed class LogFlusher : IAsyncDisposable
         }
         // In this mode a commit writes the log but does not wait for the disk; the checkpoints still flush it first.
         db.Execute("PRAGMA synchronous = NORMAL");
-        return new LogFlusher(log, flush, report);
+        return new LogFlusher(log, flush, report, failed);
     }
 
     /// <summary>Runs what was sent once all that is committed is on the disk. May be called from any thread.</summary>
     public void Release(Action deliver)
     {
+        if (hasFailed)
+            return;
         if (!released.Writer.TryWrite(deliver))
             deliver();
     }
 
-    /// <summary>Flushes and lets out what is still waiting.</summary>
+    /// <summary>Flushes and lets out what is still waiting, unless a flush has failed.</summary>
     public async ValueTask DisposeAsync()
     {
         released.Writer.TryComplete();
@@ -87,10 +99,12 @@ sealed class LogFlusher : IAsyncDisposable
             {
                 flush(log);
             }
-            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            catch (Exception error)
             {
-                // The commits stand in the database all the same; the failure is what the operator must see.
-                report($"The database's log could not be flushed to the disk: {error.Message}");
+                // A disk that refused a flush may have lost what it held, so no reply may confirm it, nor any later one.
+                hasFailed = true;
+                failed(error);
+                return;
             }
             foreach (var deliver in waiting)
                 Deliver(deliver);
