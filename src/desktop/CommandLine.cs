@@ -68,7 +68,7 @@ static class CommandLine
             run();
             return 0;
         }
-        catch (Exception failure) when (failure is StartException or ServerStartException)
+        catch (Exception failure) when (failure is StartException or ServerStartException or ServerStoppedException)
         {
             Console.Error.WriteLine(failure.Message.ReplaceLineEndings(" "));
             show?.Invoke(failure.Message);

@@ -19,7 +19,7 @@ static class Launcher
         {
             Play(data, profile, profileName, overrides, renderer, log);
         }
-        catch (Exception failure) when (failure is StartException or ServerStartException)
+        catch (Exception failure) when (failure is StartException or ServerStartException or ServerStoppedException)
         {
             log.Failure(failure.Message);
             throw;
@@ -47,6 +47,8 @@ static class Launcher
         using var stage = new Stage { Host = host };
         using var audio = new AudioDevice(stage.Mixer);
         using var interrupt = new Interrupt(host.Quit);
+        // A game cannot play on without its own server, which has said why it stopped.
+        server.Halted.ContinueWith(_ => host.Quit(), TaskScheduler.Default);
 
         stage.Log.Written += log.Write;
         stage.Scenes.Loaded += name => log.Info($"Scene: {name}");
@@ -62,6 +64,8 @@ static class Launcher
         new FrameLoop(window, stage, isSilent: !audio.IsPlaying).Run(until: () => host.HasQuit);
         stage.ReportClosing();
         log.Info("Closed.");
+        if (server.Halted.IsCompleted)
+            throw server.Halted.Result;
     }
 
     /// <summary>A server that this game starts says so, so that the other games on this machine may take it over.</summary>
@@ -74,22 +78,29 @@ static class Launcher
             Failed = failure => log.Failure($"The server failed in {failure.Where}."),
         };
 
-    public static void Serve(DataFolder data, string[] overrides)
+    public static void Serve(DataFolder data, string[] overrides) => Serve(data, overrides, options => options);
+
+    /// <summary>Serves until interrupted, or until the server stops by itself, which it explains by throwing.</summary>
+    internal static void Serve(DataFolder data, string[] overrides, Func<ServerOptions, ServerOptions> adjust)
     {
         using var log = new LogFile(Path.Combine(data.Prepare(data.ServerFolder), "server.log"));
         using var settings = Settings.Load(data.SettingsFile, overrides, Tell);
-        using var stopped = new ManualResetEventSlim();
-        using var interrupt = new Interrupt(stopped.Set);
+        var interrupted = new TaskCompletionSource();
+        using var interrupt = new Interrupt(() => interrupted.TrySetResult());
         using var server = NetworkServer.Start(
             data.ServerFolder,
-            new ServerOptions
-            {
-                Configuration = settings,
-                Log = Tell,
-                CompileAhead = true,
-            }
+            adjust(
+                new ServerOptions
+                {
+                    Configuration = settings,
+                    Log = Tell,
+                    CompileAhead = true,
+                }
+            )
         );
-        stopped.Wait();
+        Task.WaitAny(interrupted.Task, server.Halted);
+        if (server.Halted.IsCompleted)
+            throw server.Halted.Result;
 
         void Tell(string text)
         {

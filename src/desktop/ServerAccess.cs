@@ -24,6 +24,9 @@ sealed class ServerAccess : IConnector, IDisposable
     readonly Dictionary<string, string?> settings;
     readonly TcpConnector sockets = new();
     readonly Lock gate = new();
+    readonly TaskCompletionSource<ServerStoppedException> halted = new(
+        TaskCreationOptions.RunContinuationsAsynchronously
+    );
     NetworkServer? embedded;
     volatile ServerKind reached;
     volatile bool disposed;
@@ -46,6 +49,9 @@ sealed class ServerAccess : IConnector, IDisposable
     }
 
     public bool IsOnThisMachine { get; }
+
+    /// <summary>Comes when the server inside this program has stopped by itself, as for a disk that failed, with why.</summary>
+    public Task<ServerStoppedException> Halted => halted.Task;
 
     /// <summary>
     /// How long one connect waits for a server that runs alone to come back. Then it fails, and the game, which says
@@ -92,6 +98,7 @@ sealed class ServerAccess : IConnector, IDisposable
             try
             {
                 embedded = NetworkServer.Start(folder, options);
+                embedded.Halted.ContinueWith(stop => halted.TrySetResult(stop.Result), TaskScheduler.Default);
             }
             catch (ServerStartException) when ((reached = RunningKind()) != ServerKind.None)
             {

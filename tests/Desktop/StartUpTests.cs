@@ -7,6 +7,7 @@ using VelvetAce.Desktop;
 using VelvetAce.Desktop.Sdl;
 using VelvetAce.Harness;
 using VelvetAce.Protocol;
+using VelvetAce.Protocol.Wire;
 using VelvetAce.Server;
 using VelvetAce.Server.Hosting;
 using VelvetAce.Server.Membership;
@@ -166,6 +167,78 @@ public sealed class StartUpTests : IDisposable
 
         UntilInLobby(game);
         Assert.False(game.Shows("btnConnect"));
+    }
+
+    // As a damaged database stops the start, a disk that refuses the log stops the server that runs, saying why.
+    [Theory]
+    [InlineData("serve")]
+    [InlineData("the game's own server")]
+    public async Task A_server_whose_disk_refuses_its_log_stops_and_says_why(string which)
+    {
+        var port = FreePort();
+        string[] overrides = [$"Server:TcpPort={port}", "Server:HttpPort=0"];
+        var failing = false;
+        ServerOptions OnBrokenDisk(ServerOptions options) =>
+            Loopback.ServerLog.Hook(
+                options with
+                {
+                    FlushLog = log =>
+                    {
+                        if (Volatile.Read(ref failing))
+                            throw new IOException("the disk said no");
+                        log.Flush(flushToDisk: true);
+                    },
+                }
+            );
+        var lines = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        using var settings = Settings.Load(data.SettingsFile, overrides, _ => { });
+        using var game =
+            which == "serve"
+                ? null
+                : new ServerAccess(
+                    data.ServerFolder,
+                    OnBrokenDisk(
+                        new()
+                        {
+                            Configuration = settings,
+                            IsEmbedded = true,
+                            Log = lines.Enqueue,
+                        }
+                    )
+                );
+        var stopped = game?.Halted
+            ?? Task.Run(() =>
+            {
+                var refusal = Assert.Throws<ServerStoppedException>(() =>
+                    Launcher.Serve(data, overrides, OnBrokenDisk)
+                );
+                lines.Enqueue(File.ReadAllText(Path.Combine(data.ServerFolder, "server.log")));
+                return refusal;
+            });
+
+        using var player = new TcpClient();
+        for (var tries = Stopwatch.StartNew(); !player.Connected; await Task.Delay(50))
+            try
+            {
+                await player.ConnectAsync(IPAddress.Loopback, port);
+            }
+            catch (SocketException) when (tries.Elapsed < Loopback.Patience) { }
+        Volatile.Write(ref failing, true);
+        await player.Client.SendAsync(
+            Loopback.Packet(new(MessageKind.Login, new() { [Key.Name] = "ann", [Key.Zone] = ClientConfig.DefaultZone }))
+        );
+
+        var why = await stopped.WaitAsync(Loopback.Patience);
+        Assert.Contains("the disk said no", why.Message);
+        Assert.Contains(lines, line => line.Contains(why.Message, StringComparison.Ordinal));
+        // Closed with nothing said: not even the zone login's answer went out.
+        var answered = 0;
+        try
+        {
+            answered = await player.Client.ReceiveAsync(new byte[64]).WaitAsync(Loopback.Patience);
+        }
+        catch (SocketException) { }
+        Assert.Equal(0, answered);
     }
 
     static async Task RememberGuest(NetworkServer server, TestStage game)

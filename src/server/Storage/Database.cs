@@ -19,6 +19,8 @@ sealed class Database : IDisposable
     static readonly Dictionary<Type, PropertyInfo[]> ValueProperties = [];
 
     readonly SqliteConnection connection;
+    readonly string source;
+    readonly Lock reporting = new();
 
     // Kept, since SQLite holds on to it.
     readonly SQLitePCL.delegate_update rowChanged;
@@ -27,12 +29,14 @@ sealed class Database : IDisposable
     long rollbacks;
     volatile bool isLogLong;
     volatile string? lastFailure;
+    long reportedLogBytes;
     Action<string> log = _ => { };
 
     static Database() => DefaultTypeMap.MatchNamesWithUnderscores = true;
 
     Database(string source)
     {
+        this.source = source;
         connection = new SqliteConnection(
             new SqliteConnectionStringBuilder
             {
@@ -141,13 +145,17 @@ sealed class Database : IDisposable
         }
     }
 
-    // A failure that lasts, such as a full disk, is logged once and again only when it has changed.
+    // A failure that lasts, such as a full disk, is logged once, and again when it has changed or while the log grows.
     void Report(Exception error)
     {
-        if (error.Message == lastFailure)
-            return;
-        lastFailure = error.Message;
-        log($"The database's log could not be copied into its file: {error.Message}");
+        var logBytes = new FileInfo(source + "-wal") is { Exists: true } file ? file.Length : 0;
+        lock (reporting)
+        {
+            if (error.Message == lastFailure && logBytes < reportedLogBytes + LogFileBytes)
+                return;
+            (lastFailure, reportedLogBytes) = (error.Message, logBytes);
+        }
+        log($"The database's log could not be copied into its file, and holds {logBytes >> 20} MB: {error.Message}");
     }
 
     static readonly TimeSpan CheckpointInterval = TimeSpan.FromSeconds(1);

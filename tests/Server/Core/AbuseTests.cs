@@ -184,20 +184,33 @@ public sealed class AbuseTests : IDisposable
     }
 
     [Fact]
-    public async Task A_copy_of_the_log_that_keeps_failing_is_logged_once()
+    public async Task A_copy_of_the_log_that_keeps_failing_is_logged_once_and_again_as_the_log_grows()
     {
         using var db = Database.Open(Path.Combine(root.FullName, NetworkServer.DatabaseName));
         var lines = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        async Task UntilLines(int count)
+        {
+            using var limit = new CancellationTokenSource(Patience);
+            while (lines.Count < count)
+                await Task.Delay(50, limit.Token);
+        }
 
         await using (Database.CheckpointBeside(db, Path.Combine(root.FullName, "gone", "x.db"), lines.Enqueue))
         {
-            using var limit = new CancellationTokenSource(Patience);
-            while (lines.IsEmpty)
-                await Task.Delay(50, limit.Token);
+            await UntilLines(1);
+            await Task.Delay(2500);
+            Assert.Single(lines);
+
+            db.Execute("CREATE TABLE grown (bytes BLOB)");
+            for (var row = 0; row < 5; row++)
+                db.Execute("INSERT INTO grown VALUES (randomblob(1 << 20))");
+            await UntilLines(2);
             await Task.Delay(2500);
         }
 
-        Assert.Contains("could not be copied", Assert.Single(lines));
+        Assert.Equal(2, lines.Count);
+        Assert.All(lines, line => Assert.Contains("could not be copied", line));
+        Assert.Matches("holds [45] MB", lines.Last());
     }
 
     /// <summary>The member number that a guest login from this address and device gives, or "" when it is refused.</summary>
