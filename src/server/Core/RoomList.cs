@@ -15,7 +15,7 @@ sealed class RoomList
     // describing hundreds of rooms anew took a third of a guest login's time in a burst of arrivals.
     readonly Dictionary<ServerRoom, DataObject> entries = [];
     readonly OrderedDictionary<ServerRoom, DataObject> changed = [];
-    readonly Dictionary<long, (double Allowance, DateTimeOffset At)> joins = [];
+    readonly Allowance<long> joins;
     DateTimeOffset lastSent = DateTimeOffset.MinValue;
     bool isSending;
     int lastId;
@@ -23,6 +23,7 @@ sealed class RoomList
     public RoomList(ServerCore server)
     {
         this.server = server;
+        joins = new(server.Time, server.Settings.JoinsPerSecond, server.Settings.JoinsInARow);
         Lobby = Create(LobbyName, int.MaxValue);
         Slots = Create(SlotsName, int.MaxValue);
     }
@@ -115,22 +116,8 @@ sealed class RoomList
     }
 
     // A member earns joins at a steady pace, and may save up a few.
-    bool TakeJoin(Session session)
-    {
-        if (session.Member is not { } member)
-            return true;
-        var (most, now) = (server.Settings.JoinsInARow, server.Now);
-        var (allowance, at) = joins.GetValueOrDefault(member.Id, (most, now));
-        allowance = Math.Min(most, allowance + (now - at).TotalSeconds * server.Settings.JoinsPerSecond);
-        if (allowance < 1)
-            return false;
-        joins[member.Id] = (allowance - 1, now);
-        if (joins.Count > 2 * server.Sessions.All.Count + 100)
-            foreach (var (id, join) in joins.ToList())
-                if (join.Allowance + (now - join.At).TotalSeconds * server.Settings.JoinsPerSecond >= most)
-                    joins.Remove(id);
-        return true;
-    }
+    bool TakeJoin(Session session) =>
+        session.Member is not { } member || joins.TryTake(member.Id, server.Sessions.All.Count);
 
     static DateTimeOffset Max(DateTimeOffset one, DateTimeOffset other) => one > other ? one : other;
 

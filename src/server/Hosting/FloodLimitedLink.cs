@@ -18,15 +18,14 @@ sealed class FloodLimitedLink(
 {
     const int BurstSeconds = 3;
 
-    double allowance = framesPerSecond * BurstSeconds;
-    long lastFrame = time.GetTimestamp();
+    readonly Allowance<ILink> frames = new(time, framesPerSecond, framesPerSecond * BurstSeconds);
     string? flood;
 
     public void Start(Action<byte[]> received, Action closed) =>
         link.Start(
             frame =>
             {
-                if (TakeAllowance())
+                if (frames.TryTake(link, inUse: 1))
                     received(frame);
                 else
                 {
@@ -47,12 +46,4 @@ sealed class FloodLimitedLink(
     public void Send(byte[] frame) => link.Send(frame);
 
     public void Close() => link.Close();
-
-    bool TakeAllowance()
-    {
-        var now = time.GetTimestamp();
-        var earned = time.GetElapsedTime(lastFrame, now).TotalSeconds * framesPerSecond;
-        (allowance, lastFrame) = (Math.Min(allowance + earned, framesPerSecond * BurstSeconds) - 1, now);
-        return allowance >= 0;
-    }
 }

@@ -9,25 +9,8 @@ namespace VelvetAce.Server.Hosting;
 /// </summary>
 sealed class RoomAllowance
 {
-    const double PerSecond = 1;
-    const int InARow = 3;
-
-    readonly Dictionary<IPAddress, (double Allowance, DateTimeOffset At)> made = [];
+    readonly Allowance<IPAddress> made = new(TimeProvider.System, perSecond: 1, most: 3);
 
     /// <param name="addresses">How many addresses are connected, above which forgotten ones are swept out.</param>
-    public bool TryTake(IPAddress from, DateTimeOffset now, int addresses)
-    {
-        double Earned((double Allowance, DateTimeOffset At) last) =>
-            Math.Min(InARow, last.Allowance + (now - last.At).TotalSeconds * PerSecond);
-
-        var allowance = Earned(made.GetValueOrDefault(from, (InARow, now)));
-        if (allowance < 1)
-            return false;
-        made[from] = (allowance - 1, now);
-        if (made.Count > 2 * addresses + 100)
-            foreach (var (key, last) in made.ToList())
-                if (Earned(last) >= InARow)
-                    made.Remove(key);
-        return true;
-    }
+    public bool TryTake(IPAddress from, DateTimeOffset now, int addresses) => made.TryTake(from, now, addresses);
 }

@@ -18,8 +18,10 @@ sealed partial class PrivateMessages : Feature
     const string EitherWay =
         "(receiver_id = @viewer AND sender_id = @friend) OR (receiver_id = @friend AND sender_id = @viewer)";
 
-    readonly Dictionary<long, (double Allowance, DateTimeOffset At)> allowances = [];
     ProfileSettings settings = null!;
+
+    // A member earns messages at a steady pace, and may save up a few, so that no one fills the disk.
+    Allowance<long> allowances = null!;
 
     [GeneratedRegex(@"\|(?=\|)")]
     private static partial Regex BarBeforeBar { get; }
@@ -27,6 +29,7 @@ sealed partial class PrivateMessages : Feature
     protected internal override void Start()
     {
         settings = Settings<ProfileSettings>(ProfileSettings.Section);
+        allowances = new(Server.Time, settings.MessagesPerMinute / 60, settings.MessagesInARow);
         Handle("msgget", List);
         Handle("msgsend", Deliver);
         Handle("msgOkundu", request => MarkRead(request.Member, Members.ByReferralCode(request.Text("r"))));
@@ -62,7 +65,7 @@ sealed partial class PrivateMessages : Feature
             return;
         }
         // A sender over the pace is told so apart, as the friend could still receive the message a moment later.
-        if (!TakeAllowance(sender))
+        if (!allowances.TryTake(sender.Id, Sessions.All.Count))
         {
             request.Reply("msjgonder", new() { ["test"] = TooFast });
             return;
@@ -84,22 +87,6 @@ sealed partial class PrivateMessages : Feature
         );
         request.Reply("msjgonder", new() { ["test"] = $"OK||{text}" });
         friend.Send("buddy_message", new() { ["sr"] = sender.ReferralCode, ["m"] = text });
-    }
-
-    // A member earns messages at a steady pace, and may save up a few, so that no one fills the disk.
-    bool TakeAllowance(Member sender)
-    {
-        var (most, perSecond) = (settings.MessagesInARow, settings.MessagesPerMinute / 60);
-        var (allowance, at) = allowances.GetValueOrDefault(sender.Id, (most, Now));
-        allowance = Math.Min(most, allowance + (Now - at).TotalSeconds * perSecond);
-        if (allowance < 1)
-            return false;
-        allowances[sender.Id] = (allowance - 1, Now);
-        if (allowances.Count > 2 * Sessions.All.Count + 100)
-            foreach (var (id, saved) in allowances.ToList())
-                if (saved.Allowance + (Now - saved.At).TotalSeconds * perSecond >= most)
-                    allowances.Remove(id);
-        return true;
     }
 
     void Clear(Request request)
