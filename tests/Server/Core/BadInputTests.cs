@@ -92,6 +92,22 @@ public sealed class BadInputTests : IDisposable
         Assert.Equal("500", bystander.Ask("CurrentChip").GetString("chip"));
     }
 
+    [Fact]
+    public void A_flood_of_bad_input_writes_sixty_lines_a_minute_and_the_next_one_counts_those_left_out()
+    {
+        var eve = server.NewPlayer();
+
+        for (var sent = 0; sent < 500; sent++)
+            eve.Send("no_such_command");
+        server.Skip(TimeSpan.FromMinutes(1));
+        eve.Send("no_such_command");
+
+        var lines = server.Host.Log.Where(line => line.Contains("no_such_command", StringComparison.Ordinal)).ToList();
+        server.Host.Failures.Clear();
+        Assert.Equal(61, lines.Count);
+        Assert.StartsWith("(440 more such lines were left out.) Bad input in", lines[^1]);
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("a text")]

@@ -93,19 +93,23 @@ public sealed class HttpFloodTests : IDisposable
         var senders = new List<TcpClient>();
         try
         {
+            // A first part at once keeps each sender's average above the least rate for about eight seconds, so
+            // that a bystander who had to wait for a place would be turned away after five, before any sender is cut.
             for (var sender = 0; sender < 8; sender++)
             {
                 senders.Add(await Connect(server, Address(4, 1 + sender / 2)));
                 await Send(senders[^1], method, path == "photo" ? photo : path, "Bearer " + Device, declared);
+                await senders[^1].GetStream().WriteAsync(new byte[6000]);
             }
             using var slow = new Flood(senders.Select(sender => sender.Client));
             using var trickle = new CancellationTokenSource();
             var trickling = slow.Trickle(trickle.Token, bytes: 26);
-            await Task.Delay(2500);
+            await Task.Delay(1000);
 
             using var bystander = await Connect(server, Address(5, 1));
             await Send(bystander, "GET", "/skx.txt", "", 0);
             Assert.True(HttpStatusCode.OK == await Status(bystander), what);
+            Assert.True(slow.Open == senders.Count, $"the bystander was answered only once a sender was cut: {what}");
 
             Assert.True(await Until(() => slow.Open == 0), $"{slow.Open} senders still open");
             await trickle.CancelAsync();

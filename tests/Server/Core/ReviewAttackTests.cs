@@ -114,7 +114,7 @@ public sealed class ReviewAttackTests(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
-    public async Task A_flood_of_bad_input_writes_a_few_lines_to_the_log_and_counts_the_rest()
+    public async Task A_flood_of_bad_input_on_the_real_port_writes_a_few_lines_to_the_log()
     {
         var lines = new List<string>();
         await using var server = await NetworkServer.StartAsync(
