@@ -5,6 +5,7 @@ using System.Net.Sockets;
 using VelvetAce.Protocol;
 using VelvetAce.Protocol.Transport;
 using VelvetAce.Protocol.Wire;
+using VelvetAce.Server;
 using VelvetAce.Server.Accounts;
 using VelvetAce.Server.Core;
 using VelvetAce.Server.Hosting;
@@ -29,8 +30,11 @@ public sealed class HostileClientTests : IDisposable
 
     [Theory]
     [InlineData(1, "the cap on one address turns most of them away")]
-    [InlineData(100, "each is closed when it has not logged in to the zone in time")]
-    public async Task A_new_player_gets_in_while_a_thousand_silent_sockets_are_open(int addresses, string why)
+    [InlineData(100, "the server makes room by closing one of them")]
+    public async Task A_new_player_gets_in_while_a_thousand_silent_sockets_are_open_and_those_go_at_the_zone_login_limit(
+        int addresses,
+        string why
+    )
     {
         await using var server = await Start(root);
         var silent = new List<Socket>();
@@ -38,16 +42,36 @@ public sealed class HostileClientTests : IDisposable
         {
             for (var number = 0; number < SocketsAllowed(1000); number++)
                 silent.Add(await Open(server, 2 + number % addresses));
+            var opened = Stopwatch.StartNew();
 
-            // The silent ones are closed after 10 s; a server that kept them would keep the player out for good.
-            var watch = Stopwatch.StartNew();
-            while (!await TryLogIn(server) && watch.Elapsed < Patience * 2) { }
+            var player = Stopwatch.StartNew();
+            while (!await TryLogIn(server) && player.Elapsed < Patience) { }
+            Assert.True(player.Elapsed < Patience, why);
 
-            Assert.True(watch.Elapsed < Patience * 2, why);
+            // Without that limit each would hold its place for the three minutes of silence that the idle limit allows.
+            var limit = TimeSpan.FromSeconds(new ServerSettings().ZoneLoginSeconds + 10);
+            while (silent.Any(IsOpen) && opened.Elapsed < limit)
+                await Task.Delay(100);
+            Assert.True(
+                !silent.Any(IsOpen),
+                $"{silent.Count(IsOpen)} of {silent.Count} silent sockets still open after {opened.Elapsed.TotalSeconds:0} s"
+            );
         }
         finally
         {
             silent.ForEach(socket => socket.Dispose());
+        }
+    }
+
+    static bool IsOpen(Socket socket)
+    {
+        try
+        {
+            return !socket.Poll(0, SelectMode.SelectRead) || socket.Available > 0;
+        }
+        catch (SocketException)
+        {
+            return false;
         }
     }
 
