@@ -9,6 +9,7 @@ namespace VelvetAce.Server.Hosting;
 /// </summary>
 sealed class RoomAllowance
 {
+    // The caller reads the moment from the server's clock.
     readonly Allowance<IPAddress> made = new(TimeProvider.System, perSecond: 1, most: 3);
 
     /// <param name="addresses">How many addresses are connected, above which forgotten ones are swept out.</param>

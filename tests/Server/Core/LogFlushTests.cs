@@ -40,8 +40,9 @@ public sealed class LogFlushTests : IDisposable
             var ann = await Connect(server);
             id = (await Ask(ann, "probe_login")).GetInt("id");
             answered = (await Ask(ann, "probe_credit", new() { ["hold"] = 0 })).GetLong("chip");
-            var lost = 0;
-            using var watch = ann.On<ConnectionLost>(_ => lost++);
+            var (lost, replies) = (0, 0);
+            using var losing = ann.On<ConnectionLost>(_ => lost++);
+            using var replying = ann.On<ExtensionResponse>(reply => replies += reply.Command == "probe_credit" ? 1 : 0);
 
             failure = (Exception)Activator.CreateInstance(kind, "the disk said no")!;
             ann.Send("probe_credit", new() { ["hold"] = 0 });
@@ -53,7 +54,7 @@ public sealed class LogFlushTests : IDisposable
             });
 
             Assert.Contains("the disk said no", stopped.Message);
-            Assert.False(Replied(ann, "probe_credit"), $"a reply left after {what}");
+            Assert.True(replies == 0, $"a reply left after {what}");
         }
         finally
         {
@@ -136,12 +137,4 @@ public sealed class LogFlushTests : IDisposable
             },
             Probe.Alone()
         );
-
-    static bool Replied(GameServerClient client, string command)
-    {
-        var replied = false;
-        using var listener = client.On<ExtensionResponse>(reply => replied |= reply.Command == command);
-        client.Pump();
-        return replied;
-    }
 }
