@@ -21,9 +21,8 @@ public sealed class PasswordFloodTests(ITestOutputHelper output) : IDisposable
     const string Password = "four aces high";
     const string OwnersEmail = "owner@example.com";
 
-    // The owner, the sign-ups and the devices' first logins each come from an address of their own.
+    // The owner, each newcomer and the devices' first logins come from addresses of their own.
     static readonly IPAddress Owners = new([127, 8, 0, 1]);
-    static readonly IPAddress Newcomers = new([127, 8, 0, 2]);
 
     readonly DirectoryInfo root = Directory.CreateTempSubdirectory();
 
@@ -135,9 +134,12 @@ public sealed class PasswordFloodTests(ITestOutputHelper output) : IDisposable
         }
     }
 
-    static async Task<(bool In, double Ms)> NewcomerSignsUp(NetworkServer server)
+    int newcomersSoFar;
+
+    async Task<(bool In, double Ms)> NewcomerSignsUp(NetworkServer server)
     {
-        var client = await Enter(server, Newcomers, Guid.NewGuid().ToString("N"));
+        var from = new IPAddress([127, 8, 2, (byte)Interlocked.Increment(ref newcomersSoFar)]);
+        var client = await Enter(server, from, Guid.NewGuid().ToString("N"));
         var form = new DataObject
         {
             ["email"] = $"{Guid.NewGuid():N}@example.com",
