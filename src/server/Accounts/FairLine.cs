@@ -19,8 +19,9 @@ sealed class FairLine<T>(int most)
     public int Count => waiting.Count;
 
     /// <summary>
-    /// Puts the item at the end of the line, unless it is full and the newcomer's keys hold as much of it as any other
-    /// key, less one. An item that gives its place up to it is handed out as <paramref name="displaced"/>.
+    /// Puts the item at the end of the line, unless it is full and even the newcomer's key that holds least of it holds
+    /// as much as any other key, less one. An item that gives its place up to it is handed out as
+    /// <paramref name="displaced"/>.
     /// </summary>
     public bool TryAdd(T item, string[] keys, out T? displaced)
     {
