@@ -30,6 +30,10 @@ sealed class AccountSettings
     /// <summary>Passwords hashed or checked at once, beside the core's thread.</summary>
     public int PasswordChecksAtOnce { get; set; } = 2;
 
-    /// <summary>Passwords that may wait for their turn. Beyond them a login or sign-up is asked to try again.</summary>
+    /// <summary>
+    /// Passwords that may wait for their turn in each of the two lines, and logins that may wait for one account's check
+    /// in each. A full line makes room from whoever holds most of it; a login or sign-up that finds none is asked to try
+    /// again.
+    /// </summary>
     public int PasswordChecksWaiting { get; set; } = 32;
 }

@@ -114,8 +114,13 @@ sealed partial class EmailLogins
     void StoreNewPassword(Request request, Member member, DataObject busy, Action stored)
     {
         var device = request.Session.Device;
-        var isQueued = Passwords.TryHash(request.Text("new_password"), hash =>
+        Passwords.Hash(request.Session, member, request.Text("new_password"), hash =>
         {
+            if (hash is null)
+            {
+                request.Reply(busy);
+                return;
+            }
             Db.Execute(
                 "UPDATE email_accounts SET password_hash = @hash WHERE member_id = @Id",
                 new { hash, member.Id }
@@ -125,7 +130,5 @@ sealed partial class EmailLogins
             Know(member, device);
             stored();
         });
-        if (!isQueued)
-            request.Reply(busy);
     }
 }

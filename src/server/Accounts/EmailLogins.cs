@@ -62,8 +62,16 @@ sealed partial class EmailLogins : Feature
             request.Reply(Error("7"));
         else if (hash is not null)
             request.Reply(SignedUp(session, NewAccount(request, email, hash)));
-        else if (!signUps.TryCount(session.Address) || !Passwords.TryHash(password, made => SignUp(request, made)))
+        else if (!signUps.TryCount(session.Address))
             request.Reply(Error(TryAgain));
+        else
+            Passwords.Hash(session, null, password, made =>
+            {
+                if (made is null)
+                    request.Reply(Error(TryAgain));
+                else
+                    SignUp(request, made);
+            });
     }
 
     string? SignUpError(Request request, string email, string password) =>
@@ -147,18 +155,20 @@ sealed partial class EmailLogins : Feature
             guesses.Wrong(keys);
             then(false);
         }
-        else if (!Passwords.TryCheck(hash, password, isOwners, isRight => Judge(session, member, keys, isRight, then)))
-            then(null);
+        else
+            Passwords.Check(session, member, hash, password, isOwners, isRight =>
+                Judge(session, member, keys, isRight, then)
+            );
     }
 
-    void Judge(Session session, Member member, string[] keys, bool isRight, Action<bool?> then)
+    void Judge(Session session, Member member, string[] keys, bool? isRight, Action<bool?> then)
     {
-        if (isRight)
+        if (isRight == true)
         {
             guesses.Right(keys[0]);
             Know(member, session.Device);
         }
-        else
+        else if (isRight == false)
             guesses.Wrong(keys);
         then(isRight);
     }

@@ -134,6 +134,50 @@ public sealed class AccountTests : IDisposable
         Assert.Null(Guess(Password));
     }
 
+    /// <summary>
+    /// Logins to one account, each from a device of its own, that arrive together. The record gives each answer and
+    /// when it came, in milliseconds on the clock: a check takes 20, and two run at once.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "right right right right right", "ok@20 ok@20 ok@20 ok@20 ok@20", "one check answers them all")]
+    [InlineData(true, "wrong right", "4@20 ok@40", "one that waits behind a wrong password has its own check")]
+    [InlineData(true, "right wrong right", "ok@20 4@40 ok@20", "a wrong password is not answered by a right one")]
+    [InlineData(true, "wrong wrong", "4@20 4@40", "a wrong result answers nobody else, even with the same password")]
+    [InlineData(false, "right wrong right", "ok@20 4@40 ok@20", "strangers' logins wait alike")]
+    public void Logins_to_one_account_wait_for_its_check_and_share_only_a_right_result(
+        bool onKnownDevices,
+        string passwords,
+        string record,
+        string why
+    )
+    {
+        Register();
+        var devices = passwords.Split(' ').Select(_ => server.Connect()).ToList();
+        if (onKnownDevices)
+            devices.ForEach(device => Assert.True(LogIn(device, Password).Has("userno")));
+        devices.ForEach(device =>
+        {
+            device.Disconnect();
+            device.Connect();
+            device.ForgetEvents();
+        });
+
+        var start = server.Clock.GetUtcNow();
+        foreach (var (device, typed) in devices.Zip(passwords.Split(' ')))
+            device.Send("login_email", new() { ["email"] = Email, ["password"] = typed == "right" ? Password : typed });
+        var answers = new string?[devices.Count];
+        for (
+            var waited = 0;
+            waited <= 100 && answers.Contains(null);
+            waited += 5, server.Skip(TimeSpan.FromMilliseconds(5))
+        )
+            foreach (var (device, number) in devices.Select((device, number) => (device, number)))
+                if (answers[number] is null && device.Received("login_email") is [.., var answer])
+                    answers[number] = $"{(answer.Has("userno") ? "ok" : answer.GetString("hatano"))}@{waited}";
+
+        Assert.True(record == string.Join(" ", answers), $"{why}: {string.Join(" ", answers)}");
+    }
+
     [Fact]
     public void A_reset_code_binds_nothing_expires_and_is_used_up_by_the_reset()
     {
