@@ -35,10 +35,16 @@ static class SeatingSteps
         /// <summary>Walks from the lobby to the cheapest nine-seat table and buys in.</summary>
         public TestPlayer SitAtFirstTable(string mode = "Texas") => player.EnterTable(mode, seats: 9).BuyIn();
 
-        /// <summary>Takes the free seat at that place on the screen, or the first, with the smallest buy-in.</summary>
-        public TestPlayer BuyIn(int place = 0)
+        /// <summary>
+        /// Takes the free seat at that place on the screen, or the first, with the smallest buy-in or that many steps of
+        /// the buy-in slider above it.
+        /// </summary>
+        public TestPlayer BuyIn(int place = 0, int stepsUp = 0)
         {
-            player.OpenBuyIn(place).Click("BuyinButton");
+            player.OpenBuyIn(place);
+            for (var step = 0; step < stepsUp; step++)
+                player.Click("btnBuyinPlus");
+            player.Click("BuyinButton");
             player.UntilGone("SitPopupCanvas");
             return player;
         }

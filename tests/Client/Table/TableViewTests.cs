@@ -44,7 +44,6 @@ public sealed class TableViewTests : IDisposable
         {
             BigBlind = 100_000,
             ToMatch = toMatch,
-            HighestBet = toMatch,
             OwnBet = 0,
             OwnStack = stack,
             RichestRival = 100_000_000,
