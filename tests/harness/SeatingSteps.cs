@@ -65,13 +65,16 @@ static class SeatingSteps
 
         public void CheckOrCall() => player.Click(player.Shows("btnCheckActive") ? "btnCheckActive" : "btnCallActive");
 
-        /// <summary>Raises all in, or calls when the table allows no raise, and fails unless the turn is then over.</summary>
+        /// <summary>
+        /// Raises all in, or as far as the richest rival reaches, or calls when the table allows no raise, and fails unless
+        /// the turn is then over.
+        /// </summary>
         public void GoAllIn()
         {
             if (player.Shows("btnRaiseActive"))
             {
                 player.Click("btnRaiseActive");
-                // A raise that would take the whole stack goes at once; any other opens the bar.
+                // A raise that leaves no amount to choose goes at once; any other opens the bar.
                 player.Until(() => player.Shows("RaiseBar") || !player.IsToAct, 10, "the raise bar or the raise");
                 if (player.Shows("RaiseBar"))
                 {
