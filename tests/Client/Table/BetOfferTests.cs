@@ -16,10 +16,10 @@ public class BetOfferTests
     [InlineData(300, 0, 550, 450, null, "550-550 in 0, call 300, all-in only")]
     [InlineData(0, 0, 1000, 10, null, "20-20 in 0, call 0, raises at once")]
     [InlineData(0, 0, 1000, 500, null, "20-500 in 24, call 0")]
-    [InlineData(100, 0, 5000, 9000, 600L, "200-800 in 38, call 100")]
-    [InlineData(100, 50, 5000, 9000, 150L, "200-300 in 13, call 50")]
-    [InlineData(100, 50, 5000, 9000, 250L, "200-400 in 18, call 50")]
-    [InlineData(100, 100, 5000, 9000, 200L, "200-300 in 13, call 0")]
+    [InlineData(100, 0, 5000, 9000, 600L, "200-800 in 30, call 100")]
+    [InlineData(100, 50, 5000, 9000, 150L, "200-300 in 5, call 50")]
+    [InlineData(100, 50, 5000, 9000, 250L, "200-400 in 10, call 50")]
+    [InlineData(100, 100, 5000, 9000, 200L, "200-300 in 5, call 0")]
     public void The_offer_follows_the_stacks(long toMatch, long bet, long stack, long rival, long? pot, string expected)
     {
         var offer = new BetOffer
@@ -108,11 +108,20 @@ public class BetOfferTests
                         var (offer, options) = (OfferTo(hand, player), hand.Options);
                         var showsBar = !offer.CanOnlyCall && !offer.CanOnlyRaiseAllIn && !offer.RaiseCoversAll;
                         if (showsBar && options.CanRaise)
-                            foreach (var amount in AmountsOnTheBar(offer))
+                        {
+                            var bar = AmountsOnTheBar(offer).ToList();
+                            foreach (var amount in bar)
                                 Assert.True(
                                     amount >= options.MinRaiseTo && amount <= options.MaxRaiseTo,
                                     $"{amount} offered, {options.MinRaiseTo} to {options.MaxRaiseTo} taken: {offer}"
                                 );
+                            // The marks over the slider name amounts that it gives.
+                            foreach (var percent in new[] { 30, 60, 80 })
+                                Assert.True(
+                                    bar.Contains(offer.Mark(percent)),
+                                    $"{offer.Mark(percent)} marked, not on the bar: {offer}"
+                                );
+                        }
                         var move = (Move)random.Next(1, 6);
                         hand.Act(player.Seat, move, random.NextInt64(options.MinRaiseTo, options.MaxRaiseTo + 1));
                     }

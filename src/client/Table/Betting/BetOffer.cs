@@ -38,9 +38,11 @@ sealed record BetOffer
     /// <summary>The raise bar's top is the whole stack, and reads "All-in" rather than an amount.</summary>
     public bool TopIsAllIn => Maximum == SeatMoney;
 
-    /// <summary>The raise slider's last position, one for each big blind. A short stack still gets a step to its maximum.</summary>
-    public int TopPosition =>
-        Maximum > Minimum ? (int)Math.Clamp(Maximum / BigBlind - (IsFirstBet ? 1 : 2), 1, int.MaxValue) : 0;
+    /// <summary>
+    /// The raise slider's last position: one for each big blind from the smallest raise, and a last, shorter step to
+    /// the top where the range is no whole number of them.
+    /// </summary>
+    public int TopPosition => (int)Math.Min((Maximum - Minimum + BigBlind - 1) / BigBlind, int.MaxValue);
 
     /// <summary>Calling takes the whole stack.</summary>
     public bool CanOnlyCall => SeatMoney <= ToMatch;
@@ -66,7 +68,8 @@ sealed record BetOffer
     /// <summary>The stack, or in Omaha the pot limit if that is less.</summary>
     long Cap => LimitingPot is { } pot ? Math.Min(SeatMoney, RaiseLimits.PotLimit(pot, ToMatch, OwnBet)) : SeatMoney;
 
-    public long Mark(int percent) => Minimum + (Maximum - Minimum) * percent / 100;
+    /// <summary>The amount that a mark over the slider names: a step of the slider near that share of its range.</summary>
+    public long Mark(int percent) => Minimum + (Maximum - Minimum) * percent / 100 / BigBlind * BigBlind;
 }
 
 enum RaiseButton
