@@ -1,3 +1,5 @@
+using VelvetAce.Client.Core;
+using VelvetAce.Client.Table.Betting;
 using VelvetAce.Harness;
 using VelvetAce.Rules.Poker;
 
@@ -72,4 +74,70 @@ public sealed class BettingJourneys
         ann.Click("btnCheckActive");
         ann.Until(() => ann.Felt.Table[ann.SeatNumber].Move == Move.Check);
     }
+
+    /// <summary>
+    /// Bob, Ann who bought in for 1M more, and a computer player of 4.4M, at 100K and 200K: on the flop Bob bets 200K,
+    /// Ann calls, the computer player raises to 2.6M and Bob folds. Ann's stack is short of the smallest raise that the
+    /// row offers, twice the bet, and deeper than the computer player's: her All-in button puts in the whole stack, for
+    /// the amount on it, and the part that nobody can match comes back later.
+    /// </summary>
+    [Fact]
+    public void The_all_in_button_books_the_whole_stack_that_it_shows_though_no_rival_can_match_it()
+    {
+        using var casino = new TestCasino();
+        var (bob, ann) = (casino.NewGuest(), casino.NewGuest());
+        casino.ToTheFlopWithAComputer(
+            "Texas",
+            bob,
+            ann,
+            4_400_000,
+            turn =>
+                turn.Board.Length == 0 || turn.BetToMatch >= 2_600_000 ? new(Move.Call) : new(Move.Raise, 2_600_000),
+            secondBuysMore: 5
+        );
+        bob.BetTheBigBlind();
+        ann.UntilTurn().Click("btnCallActive");
+        bob.UntilTurn().Click("btnFoldActive");
+        ann.UntilTurn();
+
+        var own = ann.Felt.Table[ann.SeatNumber];
+        var (stack, shown) = (own.RoundBet + own.Stack, Stake(ann, "btnAllInActive"));
+        ann.Click("btnAllInActive");
+        ann.Until(() => own.Move == Move.Rest);
+        Assert.Equal((stack, Dollars(stack)), (own.RoundBet, shown));
+    }
+
+    /// <summary>
+    /// Bob, Ann who bought in for 1M more, and a computer player of 1.2M: on the flop Bob checks, and stands up while
+    /// Ann has the raise bar open. The bar then reaches no further than the computer player, the richest rival left,
+    /// and its top is booked as shown.
+    /// </summary>
+    [Fact]
+    public void The_raise_bar_reaches_as_far_as_the_rivals_who_are_left_after_one_stands_up_during_the_turn()
+    {
+        using var casino = new TestCasino();
+        var (bob, ann) = (casino.NewGuest(), casino.NewGuest());
+        casino.ToTheFlopWithAComputer("Texas", bob, ann, 1_200_000, _ => new(Move.Call), secondBuysMore: 5);
+        bob.Click("btnCheckActive");
+        ann.UntilTurn().Click("btnRaiseActive");
+        var (table, leaver) = (ann.Felt.Table, bob.SeatNumber);
+
+        bob.ChooseFromTableMenu("StandUp");
+        ann.Until(() => !table[leaver].IsInHand);
+        ann.Wait(0.5);
+        if (!ann.Shows("RaiseBar"))
+            ann.Click("btnRaiseActive");
+        ann.Click("btnAllin");
+
+        var (computer, own) = (table[TableCodes.MaxSeats], table[ann.SeatNumber]);
+        var reach = computer.RoundBet + computer.Stack;
+        Assert.Equal(Dollars(reach), Stake(ann, "btnRaiseActive"));
+        ann.Click("btnRaiseActive");
+        ann.Until(() => own.Move == Move.Raise);
+        Assert.Equal(reach, own.RoundBet);
+    }
+
+    static string Stake(TestPlayer player, string button) => player.Read(() => player.Find<ActionButton>(button).Stake);
+
+    static string Dollars(long chips) => "$" + Functions.paraCevir(chips);
 }

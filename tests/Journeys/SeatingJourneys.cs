@@ -171,8 +171,8 @@ public sealed class SeatingJourneys : IDisposable
         player.Click("btnRaiseActive");
         player.Click("RaiseBarSlider");
 
-        // Twice the bet, and half of the slider's eighteen big blinds.
-        Confirm(player, 3_000_000);
+        // Twice the bet, and half of the slider's fourteen big blinds from there to the whole stack of 4M.
+        Confirm(player, 2_600_000);
     }
 
     [Fact]

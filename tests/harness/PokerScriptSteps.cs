@@ -14,7 +14,8 @@ static class PokerScriptSteps
     /// <summary>
     /// Two people at the cheapest nine-seat table of the mode, in the order given, play a first hand alone; then a
     /// computer player with that stack sits down, and in the second hand everyone checks or calls to the flop, where
-    /// the first person is the first to act and the second the next.
+    /// the first person is the first to act and the second the next. The second buys in that many steps of the slider
+    /// above the smallest buy-in.
     /// </summary>
     public static void ToTheFlopWithAComputer(
         this TestCasino casino,
@@ -22,7 +23,8 @@ static class PokerScriptSteps
         TestPlayer first,
         TestPlayer second,
         long computerStack,
-        Func<TurnView, Decision> computerMove
+        Func<TurnView, Decision> computerMove,
+        int secondBuysMore = 0
     )
     {
         var script = casino.Get<PokerRooms>().Script;
@@ -31,7 +33,7 @@ static class PokerScriptSteps
         var table = first.Felt;
         second.Do(() => second.Hub.serverClient.JoinRoom(table.Room.Name));
         second.UntilScene(SceneNames.Table);
-        second.BuyIn();
+        second.BuyIn(stepsUp: secondBuysMore);
 
         first.Until(() => table.Table.Stage == GameStatus.Preflop);
         (script.Company, script.ComputerStack, script.ComputerMove) = (1, computerStack, computerMove);

@@ -35,10 +35,16 @@ static class SeatingSteps
         /// <summary>Walks from the lobby to the cheapest nine-seat table and buys in.</summary>
         public TestPlayer SitAtFirstTable(string mode = "Texas") => player.EnterTable(mode, seats: 9).BuyIn();
 
-        /// <summary>Takes the free seat at that place on the screen, or the first, with the smallest buy-in.</summary>
-        public TestPlayer BuyIn(int place = 0)
+        /// <summary>
+        /// Takes the free seat at that place on the screen, or the first, with the smallest buy-in or that many steps of
+        /// the buy-in slider above it.
+        /// </summary>
+        public TestPlayer BuyIn(int place = 0, int stepsUp = 0)
         {
-            player.OpenBuyIn(place).Click("BuyinButton");
+            player.OpenBuyIn(place);
+            for (var step = 0; step < stepsUp; step++)
+                player.Click("btnBuyinPlus");
+            player.Click("BuyinButton");
             player.UntilGone("SitPopupCanvas");
             return player;
         }
@@ -59,13 +65,16 @@ static class SeatingSteps
 
         public void CheckOrCall() => player.Click(player.Shows("btnCheckActive") ? "btnCheckActive" : "btnCallActive");
 
-        /// <summary>Raises all in, or calls when the table allows no raise, and fails unless the turn is then over.</summary>
+        /// <summary>
+        /// Raises all in, or as far as the richest rival reaches, or calls when the table allows no raise, and fails unless
+        /// the turn is then over.
+        /// </summary>
         public void GoAllIn()
         {
             if (player.Shows("btnRaiseActive"))
             {
                 player.Click("btnRaiseActive");
-                // A raise that would take the whole stack goes at once; any other opens the bar.
+                // A raise that leaves no amount to choose goes at once; any other opens the bar.
                 player.Until(() => player.Shows("RaiseBar") || !player.IsToAct, 10, "the raise bar or the raise");
                 if (player.Shows("RaiseBar"))
                 {

@@ -48,6 +48,49 @@ static class TableScenes
         studio.Shoot("fold-or-call", bettor);
     }
 
+    /// <summary>
+    /// A stack short of the smallest raise but deeper than every rival's: the All-in button puts in the whole stack.
+    /// </summary>
+    [Gallery("table-all-in")]
+    static void AllIn(Studio studio)
+    {
+        var (bettor, player) = (studio.Casino.NewGuest(name: "Mira"), studio.Casino.NewGuest(name: "NovaJack"));
+        studio.Casino.ToTheFlopWithAComputer(
+            "Texas",
+            bettor,
+            player,
+            4_400_000,
+            turn =>
+                turn.Board.Length == 0 || turn.BetToMatch >= 2_600_000 ? new(Move.Call) : new(Move.Raise, 2_600_000),
+            secondBuysMore: 5
+        );
+        bettor.BetTheBigBlind();
+        player.UntilTurn().Click("btnCallActive");
+        bettor.UntilTurn().Click("btnFoldActive");
+        player.UntilTurn().Wait(1);
+        studio.Shoot("", player);
+    }
+
+    /// <summary>The raise bar at its top, where the richest rival's reach is short of the stack: it shows that amount.</summary>
+    [Gallery("table-raise-top")]
+    static void RaiseTop(Studio studio)
+    {
+        var (bettor, player) = (studio.Casino.NewGuest(name: "Mira"), studio.Casino.NewGuest(name: "NovaJack"));
+        studio.Casino.ToTheFlopWithAComputer(
+            "Texas",
+            bettor,
+            player,
+            1_200_000,
+            _ => new(Move.Call),
+            secondBuysMore: 5
+        );
+        bettor.Click("btnCheckActive");
+        player.UntilTurn().Click("btnRaiseActive");
+        player.Click("btnAllin");
+        player.Wait(0.5);
+        studio.Shoot("", player);
+    }
+
     /// <summary>A newcomer who sits down as two computer players are heads-up waits, greyed, for the big blind.</summary>
     [Gallery("table-newcomer")]
     static void Newcomer(Studio studio)

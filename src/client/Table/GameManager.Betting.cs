@@ -8,6 +8,9 @@ sealed partial class GameManager
     /// <summary>The raise button sends at once, without the bar.</summary>
     bool raiseAllIn;
 
+    /// <summary>What the row on screen was drawn from.</summary>
+    BetOffer? offered;
+
     ActiveButtons ActiveGameButtons => field ??= new(this);
     RaiseBar RaiseBar => field ??= new(this);
     SliderManager sliderManager => field ??= new(RaiseBar) { AmountChanged = ShowRaiseStake };
@@ -25,6 +28,7 @@ sealed partial class GameManager
     public void showActiveButtons()
     {
         var (row, offer) = (ActiveGameButtons, ReadOffer());
+        offered = offer;
         var facesBet = offer.ToCall > 0;
         row.TutorialPanel.Active = Hub.HamleYapTutorial;
         (row.btnCheckActive.Active, row.btnCallActive.Active) = (!facesBet, facesBet);
@@ -41,7 +45,7 @@ sealed partial class GameManager
     /// <summary>Draws the row afresh when what it offers has changed during the turn, with the raise bar closed.</summary>
     void OfferMovesAgain()
     {
-        if (!IsSeated || Table.Queue != playerSeatNo || !ActiveGameButtons.Active)
+        if (!IsSeated || Table.Queue != playerSeatNo || !ActiveGameButtons.Active || ReadOffer() == offered)
             return;
         RaiseBar.Active = false;
         showActiveButtons();
@@ -83,8 +87,7 @@ sealed partial class GameManager
 
     BetOffer ReadOffer()
     {
-        var inHand = Table.Seats.Where(seat => seat.IsInHand).ToList();
-        var rivals = inHand.Where(seat => seat.Number != playerSeatNo);
+        var rivals = Table.Seats.Where(seat => seat.IsInHand && seat.Number != playerSeatNo);
         return new()
         {
             BigBlind = Table.BigBlind,
@@ -92,7 +95,6 @@ sealed partial class GameManager
             OwnBet = IsSeated ? Table[playerSeatNo].RoundBet : 0,
             OwnStack = IsSeated ? Table[playerSeatNo].Stack : 0,
             RichestRival = rivals.Select(seat => seat.RoundBet + seat.Stack).DefaultIfEmpty().Max(),
-            HighestBet = inHand.Select(seat => seat.RoundBet).DefaultIfEmpty().Max(),
             LimitingPot = PokerTip == "omaha" ? Table.Pot : null,
             RaiseIsOpen = Table.Queue != playerSeatNo || Table.RaiseIsOpen,
         };
@@ -107,7 +109,7 @@ sealed partial class GameManager
         row.btnRaiseActive.Active = button is RaiseButton.AtOnce or RaiseButton.OpensBar;
         row.btnAllInActive.Active = button == RaiseButton.AllIn;
         row.btnRaiseActive.Text = offer.IsFirstBet ? Lang.BET : Lang.Raise;
-        (row.btnAllInActive.Text, row.btnAllInActive.Stake) = (RaiseBar.btnAllin.Text, Dollars(offer.Maximum));
+        (row.btnAllInActive.Text, row.btnAllInActive.Stake) = (Lang.Rest, Dollars(offer.Maximum));
     }
 
     // The amount is on the button whenever its next press sends it.

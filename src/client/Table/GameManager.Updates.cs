@@ -24,8 +24,8 @@ sealed partial class GameManager
         When("oyun_id", () => handNumbers.OyunIDTxt.Text = $"Güncel: {Table.HandId}");
         When("onceki_oyun_id", () => handNumbers.OncekiOyunIDTxt.Text = $"Önceki: {Room.Int("onceki_oyun_id")}");
         When("queue", OnTurnChanged);
-        // One who leaves may take back a bet, or close the betting, while another's turn goes on.
-        if (!update.Changed("queue") && (update.Changed("queue_raise") || update.Changed("raise_amount")))
+        // One who leaves may take back a bet, close the betting or take the richest stack away while the turn goes on.
+        if (!update.Changed("queue"))
             OfferMovesAgain();
         When("game", OnStageChanged);
         When("gift_transfer", FlyGifts);

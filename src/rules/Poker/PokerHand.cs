@@ -76,8 +76,7 @@ public sealed class PokerHand
             var player = ToAct ?? throw new InvalidOperationException("Nobody is to act.");
             var allIn = player.StreetBet + player.Stack;
             var smallest = BetToMatch + fullRaise;
-            // The pot limit: a call, then a raise of the whole pot that the call has made.
-            var potLimit = Pot + 2 * BetToMatch - player.StreetBet;
+            var potLimit = RaiseLimits.PotLimit(Pot, BetToMatch, player.StreetBet);
             var limit = Variant == PokerVariant.Omaha ? Math.Max(smallest, potLimit) : allIn;
 
             // An all-in short of a full raise does not reopen the betting for those who have already acted.

@@ -9,21 +9,23 @@ public class BetOfferTests
     [Theory]
     [InlineData(0, 0, 1000, 5000, null, "20-1000 in 49, call 0")]
     [InlineData(0, 0, 30, 5000, null, "20-30 in 1, call 0")]
-    [InlineData(0, 0, 10, 5000, null, "10-10 in 0, call 0")]
-    [InlineData(200, 50, 1000, 300, null, "400-300 in 13, call 150, raises at once")]
-    [InlineData(200, 50, 350, 5000, null, "400-400 in 18, call 150, all-in only")]
-    [InlineData(1000, 200, 700, 5000, null, "900-900 in 43, call 700, call only")]
-    [InlineData(100, 0, 5000, 9000, 600L, "200-800 in 38, call 100")]
-    [InlineData(100, 50, 5000, 9000, 150L, "200-300 in 13, call 50")]
-    [InlineData(100, 50, 5000, 9000, 250L, "200-400 in 18, call 50")]
-    [InlineData(100, 100, 5000, 9000, 200L, "200-300 in 13, call 0")]
+    [InlineData(0, 0, 10, 5000, null, "10-10 in 0, call 0, all-in only")]
+    [InlineData(200, 50, 1000, 300, null, "400-400 in 0, call 150, raises at once")]
+    [InlineData(200, 50, 350, 5000, null, "400-400 in 0, call 150, all-in only")]
+    [InlineData(1000, 200, 700, 5000, null, "900-900 in 0, call 700, call only")]
+    [InlineData(300, 0, 550, 450, null, "550-550 in 0, call 300, all-in only")]
+    [InlineData(0, 0, 1000, 10, null, "20-20 in 0, call 0, raises at once")]
+    [InlineData(0, 0, 1000, 500, null, "20-500 in 24, call 0")]
+    [InlineData(100, 0, 5000, 9000, 600L, "200-800 in 30, call 100")]
+    [InlineData(100, 50, 5000, 9000, 150L, "200-300 in 5, call 50")]
+    [InlineData(100, 50, 5000, 9000, 250L, "200-400 in 10, call 50")]
+    [InlineData(100, 100, 5000, 9000, 200L, "200-300 in 5, call 0")]
     public void The_offer_follows_the_stacks(long toMatch, long bet, long stack, long rival, long? pot, string expected)
     {
         var offer = new BetOffer
         {
             BigBlind = 20,
             ToMatch = toMatch,
-            HighestBet = toMatch,
             OwnBet = bet,
             OwnStack = stack,
             RichestRival = rival,
@@ -39,7 +41,7 @@ public class BetOfferTests
 
     /// <summary>
     /// Omaha hands played at random: at every turn the raise bar offers no more than a call and a raise of the pot,
-    /// and the server allows exactly what it offers unless the others cannot match that much.
+    /// and its top is the server's largest raise unless the others cannot match that much.
     /// </summary>
     [Fact]
     public void The_Omaha_raise_bar_keeps_to_the_pot_limit_as_the_server_does() =>
@@ -65,7 +67,11 @@ public class BetOfferTests
                         {
                             Assert.InRange(options.MaxRaiseTo, options.MinRaiseTo, potLimit);
                             Assert.InRange(offer.Maximum, 0, options.MaxRaiseTo);
-                            Assert.True(offer.Maximum == options.MaxRaiseTo || offer.Maximum == offer.RichestRival);
+                            Assert.True(
+                                offer.Maximum == options.MaxRaiseTo
+                                    || offer.Maximum == Math.Max(offer.Minimum, offer.RichestRival),
+                                $"{offer.Maximum} offered, {options.MaxRaiseTo} allowed: {offer}"
+                            );
                         }
                         var move = (Move)random.Next(1, 6);
                         hand.Act(player.Seat, move, random.NextInt64(options.MinRaiseTo, options.MaxRaiseTo + 1));
@@ -102,13 +108,20 @@ public class BetOfferTests
                         var (offer, options) = (OfferTo(hand, player), hand.Options);
                         var showsBar = !offer.CanOnlyCall && !offer.CanOnlyRaiseAllIn && !offer.RaiseCoversAll;
                         if (showsBar && options.CanRaise)
-                            // Short of the server's smallest raise only when that is all the others can match.
-                            foreach (var amount in AmountsOnTheBar(offer))
+                        {
+                            var bar = AmountsOnTheBar(offer).ToList();
+                            foreach (var amount in bar)
                                 Assert.True(
-                                    amount >= Math.Min(options.MinRaiseTo, offer.RichestRival)
-                                        && amount <= options.MaxRaiseTo,
+                                    amount >= options.MinRaiseTo && amount <= options.MaxRaiseTo,
                                     $"{amount} offered, {options.MinRaiseTo} to {options.MaxRaiseTo} taken: {offer}"
                                 );
+                            // The marks over the slider name amounts that it gives.
+                            foreach (var percent in new[] { 30, 60, 80 })
+                                Assert.True(
+                                    bar.Contains(offer.Mark(percent)),
+                                    $"{offer.Mark(percent)} marked, not on the bar: {offer}"
+                                );
+                        }
                         var move = (Move)random.Next(1, 6);
                         hand.Act(player.Seat, move, random.NextInt64(options.MinRaiseTo, options.MaxRaiseTo + 1));
                     }
@@ -159,15 +172,21 @@ public class BetOfferTests
     }
 
     /// <summary>
-    /// Hands played at random: at every turn, each button of the row, pressed, is booked by the server as the move that
-    /// it names, with the amount that it shows, as far as anybody can match it.
+    /// Hands played at random, among short stacks that often cannot match the smallest raise and, in half of them, with
+    /// players who stand up while another's turn goes on: at every turn each button of the row, pressed, is booked by
+    /// the server as the move that it names and with the amount that it shows, and an all-in takes the whole stack.
     /// </summary>
     [Theory]
     [InlineData(PokerVariant.Texas, false)]
     [InlineData(PokerVariant.Omaha, false)]
     [InlineData(PokerVariant.Texas, true)]
     [InlineData(PokerVariant.Omaha, true)]
-    public void Every_button_of_the_row_is_the_move_that_the_server_books(PokerVariant variant, bool withLeavers) =>
+    public void Every_button_of_the_row_is_booked_as_the_move_and_the_amount_that_it_shows(
+        PokerVariant variant,
+        bool withLeavers
+    )
+    {
+        var (shortRivals, leaversInTurn) = (0, 0);
         Gen.Select(Gen.Long[1, 3_000].Array[2, 9], Gen.Int)
             .Sample(
                 (stacks, seed) =>
@@ -190,6 +209,7 @@ public class BetOfferTests
                         if (withLeavers && random.Next(5) == 0 && hand.Contenders.Count() > 1)
                         {
                             var leaver = hand.Contenders.ElementAt(random.Next(hand.Contenders.Count())).Seat;
+                            leaversInTurn += hand.ToAct is { } waiting && waiting.Seat != leaver ? 1 : 0;
                             played.Add(next => next.Forfeit(leaver));
                             continue;
                         }
@@ -200,7 +220,8 @@ public class BetOfferTests
                         }
 
                         var offer = OfferTo(hand, player);
-                        foreach (var (button, move, total) in Row(offer))
+                        shortRivals += offer.CanRaise && offer.RichestRival < hand.Options.MinRaiseTo ? 1 : 0;
+                        foreach (var (button, move, total) in Row(offer, random))
                         {
                             var probe = Replayed();
                             var (bet, before) = (probe.BetToMatch, probe[player.Seat].StreetBet);
@@ -212,12 +233,14 @@ public class BetOfferTests
                                 Move.Rest => Move.Call,
                                 var other => other,
                             };
-                            var shown = Math.Min(total, offer.RichestRival);
+                            var allIn = button == "all-in" || (button.EndsWith("top") && offer.TopIsAllIn);
                             Assert.True(
                                 named == move
-                                    && (move != Move.Raise || Math.Min(booked.StreetBet, offer.RichestRival) == shown)
-                                    && (move != Move.Call || booked.StreetBet - before == offer.CallCost),
-                                $"{button} {total} booked as {booked.LastMove} to {booked.StreetBet}: {offer}"
+                                    && (move != Move.Raise || booked.StreetBet == total)
+                                    && (move != Move.Call || booked.StreetBet - before == offer.CallCost)
+                                    && (!allIn || booked.Stack == 0),
+                                $"{button} {total} booked as {booked.LastMove} to {booked.StreetBet}, "
+                                    + $"{booked.Stack} left: {offer}"
                             );
                         }
                         var (seat, chosen) = (player.Seat, (Move)random.Next(1, 6));
@@ -228,12 +251,14 @@ public class BetOfferTests
                 iter: 1_000,
                 threads: 1
             );
+        Assert.True(shortRivals > 0 && (leaversInTurn > 0 || !withLeavers), $"{shortRivals}, {leaversInTurn}");
+    }
 
     /// <summary>
     /// The buttons that the row shows, each with the move and the round's total that it sends; the raise bar is tried at
-    /// its first and its last position.
+    /// its first and its last position, and at one between them when a random source is given.
     /// </summary>
-    static IEnumerable<(string Button, Move Move, long Total)> Row(BetOffer offer)
+    static IEnumerable<(string Button, Move Move, long Total)> Row(BetOffer offer, Random? random = null)
     {
         yield return ("fold", Move.Fold, 0);
         yield return offer.ToCall > 0 ? ("call", Move.Call, 0) : ("check", Move.Check, 0);
@@ -245,6 +270,8 @@ public class BetOfferTests
         {
             var bar = AmountsOnTheBar(offer).ToList();
             yield return ("raise bar at its first position", Move.Raise, bar[0]);
+            if (random is not null)
+                yield return ("raise bar between its ends", Move.Raise, bar[random.Next(bar.Count)]);
             yield return ("raise bar at its top", Move.Raise, bar[^1]);
         }
     }
@@ -262,15 +289,14 @@ public class BetOfferTests
     /// </summary>
     static BetOffer OfferTo(PokerHand hand, HandPlayer player)
     {
-        var inHand = hand.Contenders.ToList();
+        var rivals = hand.Contenders.Where(other => other != player);
         return new BetOffer
         {
             BigBlind = hand.BigBlind,
             ToMatch = hand.BetToMatch,
             OwnBet = player.StreetBet,
             OwnStack = player.Stack,
-            RichestRival = inHand.Where(other => other != player).Max(other => other.StreetBet + other.Stack),
-            HighestBet = inHand.Max(other => other.StreetBet),
+            RichestRival = rivals.Max(other => other.StreetBet + other.Stack),
             LimitingPot = hand.Variant == PokerVariant.Omaha ? hand.Pot : null,
             RaiseIsOpen = !hand.Options.IsClosed,
         };

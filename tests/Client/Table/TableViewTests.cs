@@ -34,7 +34,7 @@ public sealed class TableViewTests : IDisposable
     }
 
     [Theory]
-    [InlineData(300_000, 1_000_000, "a short stack facing a raise reaches its most halfway along the slider")]
+    [InlineData(300_000, 1_000_000, "a short stack facing a raise has four steps")]
     [InlineData(100_000, 3_000_000, "a stack of thirty blinds facing the big blind")]
     [InlineData(0, 50_000_000, "a deep stack with nothing to match")]
     public void Every_mark_stands_over_the_slider_apart_from_the_others(long toMatch, long stack, string why)
@@ -44,7 +44,6 @@ public sealed class TableViewTests : IDisposable
         {
             BigBlind = 100_000,
             ToMatch = toMatch,
-            HighestBet = toMatch,
             OwnBet = 0,
             OwnStack = stack,
             RichestRival = 100_000_000,

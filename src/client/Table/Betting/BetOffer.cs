@@ -1,3 +1,5 @@
+using VelvetAce.Rules.Poker;
+
 namespace VelvetAce.Client.Table.Betting;
 
 /// <summary>What the player may do on their turn, worked out from the amounts on the table.</summary>
@@ -12,7 +14,6 @@ sealed record BetOffer
 
     /// <summary>The most that any other player in the hand could have in this round.</summary>
     public required long RichestRival { get; init; }
-    public required long HighestBet { get; init; }
 
     /// <summary>Everything bet in this hand where the pot limits a raise, else null.</summary>
     public long? LimitingPot { get; init; }
@@ -28,16 +29,20 @@ sealed record BetOffer
     public long CallCost => Math.Min(ToCall, OwnStack);
     public bool IsFirstBet => ToMatch < 1;
 
-    /// <summary>
-    /// The smallest raise: twice the bet, and at least a big blind more, as the server takes no less. A total that the
-    /// stack cannot reach is all in.
-    /// </summary>
-    public long Minimum => Math.Min(SeatMoney, IsFirstBet ? BigBlind : Math.Max(2 * ToMatch, ToMatch + BigBlind));
-    public long Maximum => RichestRival < Cap && RichestRival < OwnStack ? RichestRival : Cap;
+    /// <summary>The smallest raise on offer, which the server takes as it is; all in when the stack cannot reach it.</summary>
+    public long Minimum => Math.Min(SeatMoney, RaiseLimits.SmallestOffered(BigBlind, ToMatch));
 
-    /// <summary>The raise slider's last position, one for each big blind. A short stack still gets a step to its maximum.</summary>
-    public int TopPosition =>
-        (int)Math.Clamp(Maximum / BigBlind - (IsFirstBet ? 1 : 2), Maximum > Minimum ? 1 : 0, int.MaxValue);
+    /// <summary>The raise bar's top: as far as the richest rival reaches, within the smallest raise and the cap.</summary>
+    public long Maximum => RaiseLimits.LargestOffered(Minimum, Cap, RichestRival);
+
+    /// <summary>The raise bar's top is the whole stack, and reads "All-in" rather than an amount.</summary>
+    public bool TopIsAllIn => Maximum == SeatMoney;
+
+    /// <summary>
+    /// The raise slider's last position: one for each big blind from the smallest raise, and a last, shorter step to
+    /// the top where the range is no whole number of them.
+    /// </summary>
+    public int TopPosition => (int)Math.Min((Maximum - Minimum + BigBlind - 1) / BigBlind, int.MaxValue);
 
     /// <summary>Calling takes the whole stack.</summary>
     public bool CanOnlyCall => SeatMoney <= ToMatch;
@@ -52,17 +57,19 @@ sealed record BetOffer
         : RaiseButton.OpensBar;
 
     /// <summary>The stack is more than a call, but no more than the smallest raise.</summary>
-    public bool CanOnlyRaiseAllIn => !CanOnlyCall && !IsFirstBet && SeatMoney <= FullRaise;
+    public bool CanOnlyRaiseAllIn => !CanOnlyCall && Minimum == SeatMoney;
 
-    /// <summary>The smallest raise covers every rival, so there is no amount to choose.</summary>
-    public bool RaiseCoversAll =>
-        !CanOnlyCall && !IsFirstBet && !CanOnlyRaiseAllIn && SeatMoney > RichestRival && RichestRival <= FullRaise;
+    /// <summary>
+    /// The smallest raise already covers every rival, or reaches the pot limit, so there is no amount to choose. What
+    /// it puts in beyond the richest rival's reach comes back when the round ends.
+    /// </summary>
+    public bool RaiseCoversAll => !CanOnlyCall && !CanOnlyRaiseAllIn && Maximum == Minimum;
 
-    /// <summary>A call, then a raise of the whole pot that the call has made.</summary>
-    long Cap => LimitingPot is { } pot ? Math.Min(SeatMoney, pot + 2 * ToMatch - OwnBet) : SeatMoney;
-    long FullRaise => 2 * Math.Max(BigBlind, HighestBet);
+    /// <summary>The stack, or in Omaha the pot limit if that is less.</summary>
+    long Cap => LimitingPot is { } pot ? Math.Min(SeatMoney, RaiseLimits.PotLimit(pot, ToMatch, OwnBet)) : SeatMoney;
 
-    public long Mark(int percent) => Minimum + (Maximum - Minimum) * percent / 100;
+    /// <summary>The amount that a mark over the slider names: a step of the slider near that share of its range.</summary>
+    public long Mark(int percent) => Minimum + (Maximum - Minimum) * percent / 100 / BigBlind * BigBlind;
 }
 
 enum RaiseButton

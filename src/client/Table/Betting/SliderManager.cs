@@ -24,7 +24,7 @@ sealed class SliderManager
     public void Offer(BetOffer offer)
     {
         (stepAmount, minAmount, maxAmount) = (offer.BigBlind, offer.Minimum, offer.Maximum);
-        topIsAllIn = offer.LimitingPot is null || offer.Maximum == offer.SeatMoney;
+        topIsAllIn = offer.TopIsAllIn;
         (bar.RaiseBarSlider.Max, bar.RaiseBarSlider.Value, RaiseBarAmountRaw) = (offer.TopPosition, 0, minAmount);
         bar.RaiseBarAmount.Text = "$" + Functions.paraCevir(minAmount);
         bar.tmpRaiseBarStepAllIn.Text = topIsAllIn ? Lang.Rest : "$" + Functions.paraCevir(maxAmount);
