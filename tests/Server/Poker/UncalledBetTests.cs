@@ -44,6 +44,29 @@ public class UncalledBetTests : PokerTest
         Assert.Equal(changes, players.Select(player => (ChipsOf(player) - Balance) / 1_000));
     }
 
+    /// <summary>
+    /// Heads-up, Ann's aces with 10M and Bob's 4M go all in before the flop, either of them first. Ann has no decision
+    /// left, so her leaving folds nothing: she is paid at the showdown, and takes no new seat at the table before it.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "all in with the larger stack")]
+    [InlineData(false, "calling, with chips behind that nobody is left to bet against")]
+    public void One_who_leaves_a_called_all_in_stays_in_it_and_is_paid_at_the_showdown(bool annRaises, string why)
+    {
+        Script.NextButton = 1;
+        Script.StackDeck(own: "s14 h14 | s13 h3", board: DryBoard);
+        var (ann, bob) = (Seated(1), Seated(2, 4 * Million));
+        PlayTo([ann, bob], GameStatus.Preflop, _ => "call");
+        PlayTo([ann, bob], GameStatus.Flop, player => (player == ann) == annRaises ? "raise" : "call", true);
+
+        ann.Ask("kalk");
+
+        Assert.Equal("xxnoseatsxx", Sit(ann, 3, 4 * Million));
+        AwaitStage(GameStatus.New);
+        Assert.True(ChipsOf(ann) - Balance == 3_760_000, $"{why}: {ChipsOf(ann) - Balance}");
+        Assert.Equal("xxsuccessxx3xx", Sit(ann, 3, 4 * Million));
+    }
+
     [Fact]
     public void One_who_bets_and_leaves_before_anyone_answers_loses_only_what_was_matched()
     {
