@@ -80,9 +80,34 @@ public class UncalledBetTests : PokerTest
         ann.Ask("kalk");
 
         Assert.Equal((Balance - 200_000, 0L), (ChipsOf(ann), Table.Hand!.BetToMatch));
+        // The others are told that the bet came back, so that the pot and the bet to match on their screens fall too.
+        Assert.Equal(
+            ("0", "200000", "0"),
+            (bob.Room.Text("koltuk1_tm"), bob.Room.Text("koltuk1_am"), bob.Room.Text("raise_amount"))
+        );
         AwaitStage(GameStatus.Turn);
         AwaitStage(GameStatus.New);
         Assert.Equal(3 * Balance - 600_000 * 3 / 100, new[] { ann, bob, cem }.Sum(ChipsOf));
+    }
+
+    /// <summary>Ann raises to 1M and folds to a bet on the flop; she leaves while the others play on.</summary>
+    [Fact]
+    public void One_who_folds_and_leaves_during_the_hand_loses_the_bet_and_no_more()
+    {
+        Script.NextButton = 1;
+        var (ann, bob, cem) = (Seated(1), Seated(2), Seated(3));
+        Play(ann, "raise", Million);
+        Play(bob, "call");
+        Play(cem, "call");
+        Play(bob, "raise", Million);
+        Play(cem, "call");
+        Play(ann, "fold");
+
+        ann.Ask("kalk");
+
+        Assert.Equal((Balance - Million, 0L), (ann.Member.Chips, ChipsOf(ann) - ann.Member.Chips));
+        AwaitStage(GameStatus.New);
+        Assert.Equal(3 * Balance - 5 * Million * 3 / 100, new[] { ann, bob, cem }.Sum(ChipsOf));
     }
 
     /// <summary>Plays until the stage is reached, or with the last, until nobody is left to act in the round.</summary>
