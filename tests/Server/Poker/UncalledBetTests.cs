@@ -46,25 +46,64 @@ public class UncalledBetTests : PokerTest
 
     /// <summary>
     /// Heads-up, Ann's aces with 10M and Bob's 4M go all in before the flop, either of them first. Ann has no decision
-    /// left, so her leaving folds nothing: she is paid at the showdown, and takes no new seat at the table before it.
+    /// left once both are in, so her leaving folds nothing: she is paid at the showdown, and takes no new seat at the
+    /// table before it. Facing Bob's all-in she still has a decision, and leaving folds.
     /// </summary>
     [Theory]
-    [InlineData(true, "all in with the larger stack")]
-    [InlineData(false, "calling, with chips behind that nobody is left to bet against")]
-    public void One_who_leaves_a_called_all_in_stays_in_it_and_is_paid_at_the_showdown(bool annRaises, string why)
+    [InlineData("raise", 3_760_000, "all in with the larger stack")]
+    [InlineData("call", 3_760_000, "calling, with chips behind that nobody is left to bet against")]
+    [InlineData("", -200_000, "before answering the all-in")]
+    public void One_who_leaves_a_called_all_in_stays_in_it_and_is_paid_at_the_showdown(
+        string annsMove,
+        long change,
+        string why
+    )
     {
         Script.NextButton = 1;
         Script.StackDeck(own: "s14 h14 | s13 h3", board: DryBoard);
         var (ann, bob) = (Seated(1), Seated(2, 4 * Million));
-        PlayTo([ann, bob], GameStatus.Preflop, _ => "call");
-        PlayTo([ann, bob], GameStatus.Flop, player => (player == ann) == annRaises ? "raise" : "call", true);
+        if (annsMove == "raise")
+            AllIn(ann);
+        else
+        {
+            Play(ann, "call");
+            AllIn(bob);
+        }
+        if (annsMove == "")
+            AwaitTurn(ann);
+        else
+        {
+            Play(annsMove == "raise" ? bob : ann, "call");
+            server.Until(() => Table.Hand!.ToAct is null);
+        }
 
         ann.Ask("kalk");
 
-        Assert.Equal("xxnoseatsxx", Sit(ann, 3, 4 * Million));
+        var staysInHand = annsMove != "";
+        Assert.Equal(staysInHand ? "xxnoseatsxx" : "xxsuccessxx3xx", Sit(ann, 3, 4 * Million));
         AwaitStage(GameStatus.New);
-        Assert.True(ChipsOf(ann) - Balance == 3_760_000, $"{why}: {ChipsOf(ann) - Balance}");
-        Assert.Equal("xxsuccessxx3xx", Sit(ann, 3, 4 * Million));
+        Assert.True(ChipsOf(ann) - Balance == change, $"{why}: {ChipsOf(ann) - Balance}");
+        if (staysInHand)
+            Assert.Equal("xxsuccessxx3xx", Sit(ann, 3, 4 * Million));
+    }
+
+    /// <summary>Ann's aces are all in for 4M before the flop; she leaves on the flop while the two others still bet.</summary>
+    [Fact]
+    public void One_all_in_stays_in_the_hand_while_the_others_bet_on()
+    {
+        Script.NextButton = 1;
+        Script.StackDeck(own: "s14 h14 | s13 h3 | d3 c5", board: DryBoard);
+        var (ann, bob, cem) = (Seated(1, 4 * Million), Seated(2), Seated(3));
+        AllIn(ann);
+        Play(bob, "call");
+        Play(cem, "call");
+        AwaitTurn(bob);
+
+        ann.Ask("kalk");
+
+        PlayTo([bob, cem], GameStatus.Finished, _ => "call");
+        AwaitStage(GameStatus.New);
+        Assert.Equal(12 * Million - 12 * Million * 3 / 100 - 4 * Million, ChipsOf(ann) - Balance);
     }
 
     [Fact]
