@@ -209,7 +209,7 @@ abstract partial class PokerTable
     /// </summary>
     protected virtual bool KeepsLeaversInHand => false;
 
-    /// <summary>A leaver whose hand plays on, until it is settled or void.</summary>
+    /// <summary>Whether the occupant's hand is live and not yet settled; for one who has left, that it plays on.</summary>
     protected bool IsStillInHand(Occupant occupant) =>
         settlement is null && occupant.Playing is { Folded: false } && dealtIn.Contains(occupant);
 
