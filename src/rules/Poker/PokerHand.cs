@@ -125,6 +125,17 @@ public sealed class PokerHand
     }
 
     /// <summary>
+    /// Whether a contender has no decision left in the hand: all in, or with nobody left who could bet against them.
+    /// Such a hand cannot be folded, so one who leaves it stays in it to the showdown.
+    /// </summary>
+    public bool HasNoDecisionLeft(int seat)
+    {
+        var player = this[seat];
+        return !player.Folded
+            && (player.Stack == 0 || (!OpponentsOf(player).Any(other => other.CanAct) && !MustAct(player)));
+    }
+
+    /// <summary>
     /// Folds a player who leaves, in turn or not, and gives back the part of their bet that nobody has matched. The
     /// last contender has won, and cannot fold.
     /// </summary>

@@ -124,6 +124,24 @@ public class PokerHandTests
         180L,
         "the last full raise that is left"
     )]
+    [InlineData(
+        new long[] { 2000, 2000, 2000, 2000 },
+        "call call call check | 60 200 600",
+        4,
+        220,
+        200,
+        340L,
+        "the raise to what is left is itself the last full raise, not the smaller one before it"
+    )]
+    [InlineData(
+        new long[] { 2000, 2000, 180, 2000 },
+        "call call call check | 60 call call call | 300 call",
+        2,
+        180,
+        100,
+        120L,
+        "an earlier street's raise is gone with its street, though only a short call is left of this one's"
+    )]
     public void A_leaver_takes_back_what_nobody_matched(
         long[] stacks,
         string moves,
@@ -158,6 +176,33 @@ public class PokerHandTests
 
         Assert.Equal(2, hand.ToAct!.Seat);
         Assert.True(hand.Options is { CanRaise: true, IsClosed: false, MinRaiseTo: 180 }, $"{hand.Options}");
+    }
+
+    /// <summary>
+    /// Heads-up, the button raises to 200, all in or not: a stack that only covers the call may not raise, and is not
+    /// told that the betting is closed to it either, as it could do no more in any case.
+    /// </summary>
+    [Theory]
+    [InlineData(500, 200, false, false, 180, "a stack exactly the call")]
+    [InlineData(500, 201, true, false, 180, "a chip more")]
+    [InlineData(500, 150, false, false, 130, "a stack short of the call")]
+    [InlineData(200, 200, false, false, 180, "exactly the call of an all-in")]
+    [InlineData(200, 201, false, true, 180, "more than an all-in that nobody can raise")]
+    public void Only_a_stack_above_the_call_may_raise(
+        long buttonsStack,
+        long bigBlindsStack,
+        bool canRaise,
+        bool isClosed,
+        long toCall,
+        string why
+    )
+    {
+        var options = Play(Start([buttonsStack, bigBlindsStack]), "200").Options;
+
+        Assert.True(
+            (options.CanRaise, options.IsClosed, options.ToCall) == (canRaise, isClosed, toCall),
+            $"{why}: {options}"
+        );
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using VelvetAce.Harness;
+using VelvetAce.Protocol;
 using VelvetAce.Rules.Poker;
 using VelvetAce.Server.Core;
 using VelvetAce.Server.Poker.Tables;
@@ -73,6 +74,61 @@ public class SitAndGoTests : PokerTest
         // Four are out with the whole fee's worth of counters: places 2 to 5, and only the second is paid.
         Assert.Equal([(2, "1875000"), (2, "1875000"), (1, "16250000")], new[] { ann, bob, cem }.Select(ResultOf));
         Assert.Equal(Balance - Fee + 1_875_000, ann.Member.Chips);
+    }
+
+    /// <summary>
+    /// Ann and Bob split the first pot and knock the three computer players out; Bob leaves before the next hand, and
+    /// Ann, the last one left, wins.
+    /// </summary>
+    [Fact]
+    public void The_last_one_left_wins_when_the_second_last_leaves_between_hands()
+    {
+        Script.Company = 3;
+        Script.ComputersAlways(Move.Call);
+        Script.NextButton = 9;
+        Script.StackDeck(own: "s14 h14 | d14 c14", computers: "s3 h2 | d3 c2 | h3 c4", board: "d13 c13 h9 s4 s10");
+        var (ann, bob) = (Seated(1, Fee), Seated(3, Fee));
+        AllIn(ann);
+        AllIn(bob);
+        AwaitStage(GameStatus.New);
+        Assert.Equal(2, Table.Occupants.Count(player => player.Place is null));
+
+        bob.Join(RoomList.LobbyName);
+        AwaitStage(GameStatus.Idle);
+
+        Assert.Equal((1, "16250000"), ResultOf(ann));
+        Assert.Equal((Balance - Fee + 16_250_000, Balance - Fee + 7_500_000), (ann.Member.Chips, bob.Member.Chips));
+    }
+
+    /// <summary>
+    /// With a blind level a second, the hands run past the last of the fourteen levels, whose blind stays; and the
+    /// next tournament at the table, once everyone has left the first, begins at the first level and a new clock.
+    /// </summary>
+    [Fact]
+    public void The_blinds_stop_at_their_last_level_and_start_afresh_in_the_next_tournament()
+    {
+        server.Core.Switches.SitAndGoBlindSeconds = 1;
+        Script.ComputersAlways(Move.Call);
+        var ann = Seated(1, Fee);
+        var (first, top) = (Table.Setup.BigBlind, 200 * Table.Setup.BigBlind);
+        server.Until(() => Table.Hand is not null);
+        var firstHand = Table.HandId;
+        server.Until(() => Table.HandId > firstHand || !((SitAndGoTable)Table).IsRunning, limitSeconds: 300);
+        Assert.True(ann.Room.Int("sitngo_sayac") > 14, "the first hand outlasts the levels");
+        Assert.Equal(top, Table.BigBlind);
+
+        ann.Join(RoomList.LobbyName);
+        server.Wait(2);
+        Assert.Empty(Table.Occupants);
+        Assert.Equal((first, first), (Table.BigBlind, WireText.Parse(Table.Room.Variables.GetString("bigblind"))));
+
+        var clock = Table.Room.Variables.GetInt("sitngo_sayac");
+        server.Core.Switches.SitAndGoBlindSeconds = 90;
+        ann.Join(Table.Name);
+        Assert.Equal("xxsuccessxx1xx", Sit(ann, 1, Fee));
+        server.Until(() => Table.Hand is not null);
+        Assert.Equal(first, Table.BigBlind);
+        Assert.InRange(ann.Room.Int("sitngo_sayac"), 0, Math.Min(clock - 1, 5));
     }
 
     /// <summary>Places that pay 600, 301 and 100. Each player out is "seat:stack at the start of the hand".</summary>

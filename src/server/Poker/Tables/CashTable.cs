@@ -51,6 +51,8 @@ sealed class CashTable(PokerRooms poker, TableSetup setup, Stake stake) : PokerT
             new() { ["type"] = "info", ["message"] = absent.Text("poker.stood_up_idle", ("turns", MissedTurnLimit)) }
         );
 
+    protected override bool KeepsLeaversInHand => true;
+
     protected override void PayOut(Occupant occupant) => Server.Ledger.Release(occupant.Member, Name);
 
     protected override void Book(IReadOnlyList<(Occupant Player, long Change)> changes)
@@ -66,7 +68,7 @@ sealed class CashTable(PokerRooms poker, TableSetup setup, Stake stake) : PokerT
         if (mainPot.Shares[0].Hand?.Rank.Level is not { } level || !level.IsHighHand())
             return [];
 
-        var players = Occupants.Where(occupant => occupant.Playing is not null);
+        var players = BookedAtTheEnd;
         var didWin = players.ToLookup(
             player => mainPot.Shares.Any(share => share.Seat == player.Seat),
             player => player.Member

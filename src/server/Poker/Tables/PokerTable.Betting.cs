@@ -152,6 +152,10 @@ abstract partial class PokerTable
             return false;
         }
 
+        // A hand with no decision left cannot be folded: it plays on without its owner, and is settled with the rest.
+        if (KeepsLeaversInHand && hand.HasNoDecisionLeft(player.Seat))
+            return false;
+
         // The part of the bet that nobody matched comes back first, so that only the rest is lost.
         var (betBefore, chipsBefore) = (hand.BetToMatch, player.TotalBet);
         hand.Forfeit(player.Seat);
@@ -197,6 +201,48 @@ abstract partial class PokerTable
                 update.Stack(player.Seat, player.StartingStack - player.TotalBet);
         }
         return update;
+    }
+
+    /// <summary>
+    /// Whether one who leaves with no decision left in the hand stays in it to the showdown, or forfeits it as any
+    /// other leaver does.
+    /// </summary>
+    protected virtual bool KeepsLeaversInHand => false;
+
+    /// <summary>Whether the occupant's hand is live and not yet settled; for one who has left, that it plays on.</summary>
+    protected bool IsStillInHand(Occupant occupant) =>
+        settlement is null && occupant.Playing is { Folded: false } && dealtIn.Contains(occupant);
+
+    bool HasLeftAHandInPlay(Member member) =>
+        dealtIn.Any(player => player.Member == member && !IsSeated(player) && IsStillInHand(player));
+
+    /// <summary>Those whose part in the hand is booked at its end: the seated, and the leavers still in it.</summary>
+    protected IEnumerable<Occupant> BookedAtTheEnd =>
+        dealtIn.Where(player => IsSeated(player) || player.Playing is { Folded: false });
+
+    /// <summary>Leavers whose hand has been settled, or voided, get what it left them.</summary>
+    void PayOutLeaversStillInHand()
+    {
+        foreach (var leaver in dealtIn.Where(player => !IsSeated(player) && player.Playing is { Folded: false }))
+        {
+            PayOut(leaver);
+            leaver.Member.SendBalance();
+        }
+    }
+
+    /// <summary>Nobody is left to watch a hand whose leavers are still in it, so it is played out at once.</summary>
+    void PlayOutForLeavers()
+    {
+        if (hand is null || settlement is not null || !dealtIn.Any(IsStillInHand))
+            return;
+        while (!hand.IsDecided)
+        {
+            while (hand.ToAct is { } player)
+                MoveFor(seats[player.Seat], TurnView.Of(hand, player));
+            if (!hand.IsDecided)
+                hand.NextStreet();
+        }
+        Settle(hand);
     }
 
     /// <summary>False once the seat's player has left, even if somebody else sits there now.</summary>

@@ -33,6 +33,9 @@ abstract partial class PokerTable
         var held = OccupantAt(seat) is { Stack: 0, Playing: null } broke && broke.Member == member ? broke : null;
         if (!TakesEntries || (held is null && (member.Seat is not null || !FreeSeats.Contains(seat))))
             return SitResult.NoSeat;
+        // The stack of a hand that they left still plays, and their escrow here is that stack until it is settled.
+        if (HasLeftAHandInPlay(member))
+            return SitResult.NoSeat;
         if (buyIn.Chips < Setup.MinBuyIn || buyIn.Chips > Setup.MaxBuyIn)
             return SitResult.NotEnoughChips;
         if (!Server.Ledger.TryHold(member, Name, buyIn.Chips))
@@ -56,7 +59,8 @@ abstract partial class PokerTable
     public void StandUp(Occupant occupant)
     {
         var turnHasMoved = LeaveHand(occupant);
-        PayOut(occupant);
+        if (!IsStillInHand(occupant))
+            PayOut(occupant);
         Vacate(occupant);
         if (turnHasMoved)
             Resume();

@@ -39,13 +39,11 @@ abstract partial class PokerTable
             jackpots
                 .Where(win => win.Kind == JackpotKind.Jar && win.MemberId == player.Member.Id)
                 .Sum(win => win.Chips);
-        Book([
-            .. dealtIn
-                .Where(IsSeated)
-                .Select(player => (player, player.Playing!.Stack - player.Stack + FromJar(player))),
-        ]);
+        Book([.. BookedAtTheEnd.Select(player => (player, player.Playing!.Stack - player.Stack + FromJar(player)))]);
         OnSettled();
-        return settlement = new Settlement(pots, jackpots);
+        settlement = new Settlement(pots, jackpots);
+        PayOutLeaversStillInHand();
+        return settlement;
     }
 
     IEnumerable<double> AwardPots(PokerHand decided)
@@ -114,6 +112,8 @@ abstract partial class PokerTable
     void ClearTable()
     {
         var finished = settlement is null ? null : new HandFinished(this, HandId, Outcomes(hand!, settlement.Pots));
+        if (settlement is null)
+            PayOutLeaversStillInHand();
         var update = new TableUpdate().Stage(GameStatus.New).Turn(TableUpdate.NobodyToAct).NoStreetBets();
         for (var pot = 1; pot <= settlement?.Pots.Count; pot++)
             update.NoWinners(pot);

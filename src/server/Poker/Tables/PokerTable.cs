@@ -162,6 +162,7 @@ abstract partial class PokerTable
 
         pause?.Dispose();
         (routine, awaitsNewcomer) = (null, false);
+        PlayOutForLeavers();
         if (hand is not null)
             ClearTable();
         foreach (var computer in Occupants)
