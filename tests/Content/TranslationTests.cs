@@ -25,6 +25,27 @@ public partial class TranslationTests
     public void Every_character_of_the_texts_of_a_language_is_in_a_font_of_the_game(string language) =>
         Assert.Empty(TypeCoverage.Gaps(language));
 
+    // A text that sends the player to a button calls it what the button says, in every language.
+    static readonly (string Text, string[] Buttons)[] ButtonsNamed =
+    [
+        ("CantConnectToServerDescription", ["Connect"]),
+        ("SlotSceneRulesHowToPlayInfo", ["SlotSceneSpin", "SlotSceneAutoSpin", "SlotSceneStopSpin"]),
+    ];
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    [InlineData("en")]
+    public void A_text_that_sends_the_player_to_a_button_names_it_as_the_button_reads(string language)
+    {
+        var texts = Pack(language);
+        Assert.All(
+            from named in ButtonsNamed
+            from button in named.Buttons
+            select (named.Text, Button: texts[button]),
+            named => Assert.Contains(named.Button, texts[named.Text])
+        );
+    }
+
     static Dictionary<string, string> Pack(string name) =>
         JsonSerializer.Deserialize<Dictionary<string, string>>(
             File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "Lang", name + ".json"))

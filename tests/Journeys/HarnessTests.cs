@@ -1,3 +1,4 @@
+using VelvetAce.Client.Core.Toasts;
 using VelvetAce.Client.Ui;
 using VelvetAce.Engine;
 using VelvetAce.Engine.Controls;
@@ -65,6 +66,19 @@ public sealed class HarnessTests
             problem => Assert.EndsWith("draws \u0378 as boxes.", problem),
             problem => Assert.EndsWith("breaks a line inside a Thai syllable.", problem)
         );
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(-300, false)]
+    public void The_lint_finds_a_toast_over_the_words_of_a_window(float toastY, bool covers)
+    {
+        using var game = new TestStage();
+        game.Do(() => new Popup { Name = "Under", Content = new Label("Words to read", Theme.Body) }.Open());
+        game.Do(() => Toast.Middle("A notice").Y = toastY);
+        game.Wait(1);
+
+        Assert.Equal(covers, ScreenLint.Check(game).Any(problem => problem.Contains("covers")));
     }
 
     [Theory]

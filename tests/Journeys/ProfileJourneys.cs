@@ -277,17 +277,18 @@ public sealed class ProfileJourneys : IDisposable
         var bob = casino.NewGuest(name: "Bob");
         ann.Befriend(bob.Member);
         ann.OpenChat();
-        var sent = 0;
-        for (; sent < 40 && !ann.ShowsText(ann.Lang["messages.tooFast"]); sent++)
-        {
-            ann.Type("MessageField", $"number {sent}");
-            ann.Click("PrivateMessageConfig/Send");
-            ann.Wait(0.1);
-        }
+        var sent = ann.WriteUntilTooFast();
 
         Assert.InRange(sent, 21, 30);
         Assert.False(ann.ShowsText(ann.Lang["messages.notSent"]));
         Assert.Equal($"number {sent - 1}", ann.Find<TextField>("MessageField").Text);
+        // The notice takes its own line, and the newest bubble, the lowest since y runs up, stays whole above it.
+        ann.Wait(0.5);
+        var list = ann.Find("MesajScroll").WorldBounds;
+        var newest = ann.FindAll("Bubble").MinBy(bubble => bubble.WorldBounds.MidY)!;
+        Assert.Contains($"number {sent - 2}", TestStage.TextsIn(newest));
+        Assert.True(list.Contains(newest.WorldBounds));
+        Assert.False(list.IntersectsWith(ann.Find("PrivateMessageConfig/Notice").WorldBounds));
     }
 
     static IEnumerable<string> Bubbles(TestPlayer player) => player.FindAll("tmpMessage").SelectMany(TestStage.TextsIn);

@@ -65,10 +65,12 @@ public sealed class TableMishapJourneys : IDisposable
         player.Until(() => player.Hub.USerChipAmount == 10_000_000);
     }
 
-    // The desktop game waits a while within each connection for a server that runs alone.
+    // The desktop game waits a while within each connection for a server that runs alone, and a connection to
+    // another machine gives up after 10 s; the pause between tries counts that wait in.
     [Theory]
     [InlineData(0, 600)]
-    [InlineData(15, 120)]
+    [InlineData(10, 180)]
+    [InlineData(15, 180)]
     public void A_game_that_cannot_connect_keeps_trying_and_comes_back_by_itself_when_the_server_does(
         int waitsForServer,
         int serverAway
@@ -77,6 +79,7 @@ public sealed class TableMishapJourneys : IDisposable
         casino.WithCallers(0);
         var player = casino.NewGuest().SitAtFirstTable();
         player.Network.WaitsForServer = TimeSpan.FromSeconds(waitsForServer);
+        var triedBefore = player.Network.Tries.Count;
 
         casino.Server.Stop();
         player.UntilShows("btnConnect", seconds: waitsForServer + 5);
@@ -87,6 +90,11 @@ public sealed class TableMishapJourneys : IDisposable
         casino.Server.Start();
 
         player.UntilScene(SceneNames.Lobby, seconds: 32);
+        // From the start of one try to the start of the next, the try's own wait included.
+        var tries = player.Network.Tries[triedBefore..];
+        Assert.All(tries.Zip(tries.Skip(1), (one, next) => (next - one).TotalSeconds), gap =>
+            Assert.InRange(gap, 3, 30.1)
+        );
         player.UntilText(player.Lang["lobby.tableLost"]);
         player.Wait(60);
         Assert.Equal(made + 1, player.Network.Connections);
@@ -94,7 +102,7 @@ public sealed class TableMishapJourneys : IDisposable
 
     [Theory]
     [InlineData("ConnectRetry", 0, "Reconnect, while the first connection waits")]
-    [InlineData("btnConnect", 19, "Connect, while the next try waits")]
+    [InlineData("btnConnect", 61, "Connect, while the next try waits")]
     public void Presses_while_the_server_is_down_leave_one_connection_waiting(string button, int after, string why)
     {
         casino.WithCallers(0);
@@ -105,6 +113,8 @@ public sealed class TableMishapJourneys : IDisposable
         casino.Server.Stop();
         player.Wait(after);
         player.UntilShows(button);
+        // At first a try is waiting for the server; after four tries of 15 s the game waits before the fifth.
+        Assert.Equal(after == 0, player.Hub.serverClient.IsConnecting);
         for (var press = 0; press < 3 && player.Shows(button); press++)
         {
             player.Click(button);

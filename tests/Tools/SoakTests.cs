@@ -28,8 +28,8 @@ public sealed class SoakTests : IDisposable
         Assert.Matches("The server (crashes|is stopped)", report.ToString());
     }
 
-    // At each stop or crash it puts chips of the richest person on a table and loses a tenth of them, as a faulty end of
-    // a table might; the next start returns the rest.
+    // At each stop or crash it puts chips of the person who was richest at the first one on a table and loses a tenth of
+    // them, as a faulty end of a table might; the next start returns the rest.
     sealed class LeakyEnd : Feature, IDisposable
     {
         public const string Place = "Room_Leaky";
@@ -41,7 +41,7 @@ public sealed class SoakTests : IDisposable
 
         public void Dispose()
         {
-            Victim = Db.One<int?>("SELECT id FROM members WHERE is_computer = 0 ORDER BY chips DESC LIMIT 1");
+            Victim ??= Db.One<int?>("SELECT id FROM members WHERE is_computer = 0 ORDER BY chips DESC LIMIT 1");
             if (Victim is { } id && Ledger.TryHold(Members[id], Place, 1000))
             {
                 Db.Execute("UPDATE escrow SET chips = chips - 100 WHERE place = @Place", new { Place });

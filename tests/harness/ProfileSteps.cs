@@ -37,6 +37,20 @@ static class ProfileSteps
         player.Wait(0.7);
     }
 
+    /// <summary>Sends message after message, far faster than the pace that the server allows, until told to wait.</summary>
+    /// <returns>How many were sent, the last of them refused.</returns>
+    public static int WriteUntilTooFast(this TestPlayer player)
+    {
+        var sent = 0;
+        for (; sent < 40 && !player.ShowsText(player.Lang["messages.tooFast"]); sent++)
+        {
+            player.Type("MessageField", $"number {sent}");
+            player.Click("PrivateMessageConfig/Send");
+            player.Wait(0.1);
+        }
+        return sent;
+    }
+
     public static void MakeVip(this TestPlayer player, int level = 1)
     {
         (player.Member.VipLevel, player.Member.VipUntil) = (level, player.Clock.GetUtcNow().AddDays(30));

@@ -1,3 +1,4 @@
+using VelvetAce.Client.Core.Toasts;
 using VelvetAce.Client.Ui;
 using VelvetAce.Engine.Controls;
 using VelvetAce.Engine.Text;
@@ -18,7 +19,31 @@ static class ScreenLint
             let fault = stage.Read(() => FaultOf(node))
             where fault is not null
             select $"{TestStage.PathOf(node)} {fault}."
-        ).Concat(CoveredControls(stage));
+        )
+            .Concat(CoveredControls(stage))
+            .Concat(stage.Read(() => CoveredTexts(stage).ToList()));
+
+    /// <summary>The words of open windows that an ordinary toast lies over, so that the player can read neither.</summary>
+    static IEnumerable<string> CoveredTexts(TestStage stage) =>
+        from toast in stage.Stage.Root.Descendants().OfType<NotificationPopup>().ToList()
+        where TestStage.IsVisible(toast)
+        let cover = toast.tmpNotification.Parent!.WorldBounds
+        from window in stage.Stage.Root.Descendants().OfType<Popup>().ToList()
+        where window.IsOpen && TestStage.IsVisible(window.Window)
+        from label in window.Window.Descendants().OfType<Label>()
+        where
+            label.Text != ""
+            && TestStage.IsVisible(label)
+            && SKRect.Intersect(cover, SeenBounds(label)) is { Width: > Slack, Height: > Slack }
+        select $"{TestStage.PathOf(toast)} covers {TestStage.PathOf(label)}.";
+
+    // Where a list clips its rows, only what lies within it is seen.
+    static SKRect SeenBounds(Node node) =>
+        TestStage
+            .Lineage(node)
+            .Skip(1)
+            .Where(above => above.ClipsChildren)
+            .Aggregate(node.WorldBounds, (seen, clip) => SKRect.Intersect(seen, clip.WorldBounds));
 
     /// <summary>
     /// The controls of open windows that a click cannot reach because an overlay that shows nothing lies over them:

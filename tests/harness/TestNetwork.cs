@@ -50,16 +50,23 @@ sealed class TestNetwork : IConnector
 
     /// <summary>How many connections have been made.</summary>
     public int Connections { get; private set; }
+
+    /// <summary>When each connection was asked for, made or not.</summary>
+    public List<DateTimeOffset> Tries { get; } = [];
+
     public bool IsConnected => connection?.IsOpen == true;
 
     bool IsDown => host.Reachability == Reachability.NotReachable || !server.IsRunning;
 
     public void Drop() => connection?.Drop();
 
-    public Task<ILink> ConnectAsync(ClientConfig config) =>
-        !IsDown ? Task.FromResult(Open())
-        : WaitsForServer > TimeSpan.Zero ? AwaitReturn(WaitsForServer)
-        : Task.FromException<ILink>(new IOException("The server cannot be reached."));
+    public Task<ILink> ConnectAsync(ClientConfig config)
+    {
+        Tries.Add(host.Clock.GetUtcNow());
+        return !IsDown ? Task.FromResult(Open())
+            : WaitsForServer > TimeSpan.Zero ? AwaitReturn(WaitsForServer)
+            : Task.FromException<ILink>(new IOException("The server cannot be reached."));
+    }
 
     ILink Open()
     {

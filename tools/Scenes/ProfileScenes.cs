@@ -73,6 +73,9 @@ static class ProfileScenes
         friend.WriteMessage("Omaha tonight?");
         player.WriteMessage("Save me a seat.");
         studio.Shoot("", player);
+        player.WriteUntilTooFast();
+        player.Wait(0.5);
+        studio.Shoot("too-fast", player);
         friend.WriteMessage(string.Concat(Enumerable.Repeat("A long story about a short stack. ", 9)));
         player.Click("btnRemoveHistory");
         player.Wait(0.5);

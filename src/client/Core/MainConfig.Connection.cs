@@ -38,6 +38,7 @@ sealed partial class MainConfig
     /// <summary>Looks the server's address up in the address file, falling back to <see cref="Host"/>.</summary>
     public IEnumerable<Wait> GetHost(bool connect)
     {
+        var began = Stage.Time;
         var host = Host;
         if (!Settings.FixedHosts.Contains(Host))
         {
@@ -49,17 +50,20 @@ sealed partial class MainConfig
         }
         SetServerConfig(host);
         if (connect)
-            SunucuBaglantiYap();
+            Connect(began);
     }
 
     public void SetServerConfig(string host) => cfg = ConfigFor(host);
 
     /// <summary>Connects with a new client, closing the one before; a connection on its way there is left to come.</summary>
-    public void SunucuBaglantiYap()
+    public void SunucuBaglantiYap() => Connect(Stage.Time);
+
+    void Connect(double began)
     {
         // Another would wait beside it for the same server, and both would arrive.
         if (serverClient.IsConnecting && serverClient.Config == cfg)
             return;
+        tryBegan = began;
         disconnect();
         rejoining = Rejoin.None;
         AddListeners(serverClient);

@@ -12,8 +12,11 @@ sealed partial class MainConfig
     // A full server, or another program on its port, accepts every connection and hangs up at once.
     int lossesSinceLogin;
 
-    // How long the cannot-connect screen waits before the next try; it doubles with each try until a login.
+    // How long from one try to the next while the cannot-connect screen shows; it doubles with each try until a login.
     float retrySeconds = FirstRetrySeconds;
+
+    // When the latest try began. A try can wait long for its server, and that wait counts in the pause.
+    double tryBegan;
 
     /// <summary>The lag at which the slow-connection banner shows; 0 or less never shows it.</summary>
     public int MaximumLagMs { get; set; }
@@ -91,7 +94,7 @@ sealed partial class MainConfig
     void TryAgainLater()
     {
         CancelCalls(TryAgain);
-        After(retrySeconds, TryAgain);
+        After(Math.Max(0, retrySeconds - (float)(Stage.Time - tryBegan)), TryAgain);
         retrySeconds = Math.Min(retrySeconds * 2, LongestRetrySeconds);
     }
 

@@ -33,6 +33,7 @@ abstract class PrivateChatWindow : Popup
                 Stretch = Axes.X,
                 Padding = new Insets(14, 6, 8, 6),
             }.With(Loading),
+            Notice,
             new Row(Theme.SmallGap) { Stretch = Axes.X, Children = [MessageField, SendButton] },
         };
     }
@@ -40,6 +41,16 @@ abstract class PrivateChatWindow : Popup
     protected ScrollerControllerBuddyChat scrollerController { get; } = new() { Alpha = 0 };
     protected Spinner Loading { get; } = new() { Name = nameof(Loading) };
     protected Node RemoveQuestion { get; }
+
+    /// <summary>Why the last message was not sent. It takes a line of its own, so that it covers no bubble.</summary>
+    protected Label Notice { get; } =
+        new Label("", Theme.Detail)
+        {
+            Name = nameof(Notice),
+            Stretch = Axes.X,
+            MaxLines = 2,
+            Color = Theme.Bad,
+        }.Hidden();
 
     protected TextField MessageField { get; } =
         new(nameof(MessageField), Lang.ChatPlaceholderWriteMessage) { Grow = 1, CharacterLimit = LongestMessage };

@@ -11,6 +11,7 @@ sealed class PrivateMessageConfig : PrivateChatWindow
     const float LoadingSeconds = 0.51f;
     const float QuestionSeconds = 5;
     const float DoubleClickSeconds = 0.4f;
+    const float NoticeSeconds = 5;
 
     readonly BuddyRow friend;
 
@@ -78,11 +79,23 @@ sealed class PrivateMessageConfig : PrivateChatWindow
         MessageField.Focus();
         if (reply.Text("test").Split("||") is not [_, var message, ..])
         {
-            Toast.Middle(Lang[reply.Text("test") == "WAIT" ? "messages.tooFast" : "messages.notSent"]);
+            Warn(Lang[reply.Text("test") == "WAIT" ? "messages.tooFast" : "messages.notSent"]);
             return;
         }
+        Notice.Active = false;
         AddBubble(CellType.MyText, message);
         MessageField.Text = "";
+    }
+
+    void Warn(string notice)
+    {
+        // The notice's line is taken from the bubbles, so the newest would slip under the input.
+        var atEnd = scrollerController.IsAtEnd;
+        (Notice.Text, Notice.Active) = (notice, true);
+        if (atEnd)
+            scrollerController.ScrollToEnd();
+        Notice.CancelCalls();
+        Notice.After(NoticeSeconds, () => Notice.Active = false);
     }
 
     void OnFriendMessage(DataObject push)
