@@ -45,13 +45,16 @@ sealed class Passwords : Feature
     {
         if (line.Count >= settings.PasswordChecksWaiting)
             return false;
-        line.Enqueue(() => Server.Options.RunBeside(() => Finish(work, then)));
+        // A full server does not close the connection that is waiting for its answer.
+        var asking = Server.Commands.Serving;
+        asking?.ChecksRunning += 1;
+        line.Enqueue(() => Server.Options.RunBeside(() => Finish(work, then, asking)));
         StartWaiting();
         return true;
     }
 
     // Beside the core; the result comes back as a message, and is handled in a transaction of its own.
-    void Finish<T>(Func<T> work, Action<T> then)
+    void Finish<T>(Func<T> work, Action<T> then, Session? asking)
     {
         var (result, failure) = (default(T)!, default(Exception));
         try
@@ -65,6 +68,7 @@ sealed class Passwords : Feature
         Server.Post(() =>
         {
             running--;
+            asking?.ChecksRunning -= 1;
             Server.Guard("password", () =>
             {
                 if (failure is not null)

@@ -60,7 +60,11 @@ sealed class SocketShell(IPAddress address, ServerSettings settings, X509Certifi
         var from = socket.RemoteEndPoint is IPEndPoint remote ? PeerAddress.Of(remote.Address) : IPAddress.None;
         var isFromThisMachine = IsFromThisMachine(socket.RemoteEndPoint, socket.LocalEndPoint);
         var open = Interlocked.Increment(ref connections);
-        var (isCrowded, backlog) = Arrive(from, mustMakeRoom: open > settings.MaxConnections, core.Time.GetUtcNow());
+        var (isCrowded, mayMakeRoom, backlog) = Arrive(
+            from,
+            mustMakeRoom: open > settings.MaxConnections,
+            core.Time.GetUtcNow()
+        );
         void Release()
         {
             socket.Dispose();
@@ -90,12 +94,20 @@ sealed class SocketShell(IPAddress address, ServerSettings settings, X509Certifi
             ),
             from.ToString(),
             isFromThisMachine,
-            handled: requests.Done
+            handled: requests.Done,
+            mayMakeRoom
         );
     }
 
-    /// <summary>Counts a socket against its address. It is crowded out when the address has its share, or may not make room.</summary>
-    (bool IsCrowded, AddressBacklog Backlog) Arrive(IPAddress from, bool mustMakeRoom, DateTimeOffset now)
+    /// <summary>
+    /// Counts a socket against its address. It is crowded out when the address has its share; one whose address may not
+    /// make room now still comes to the core, which lets it in only if it returns to a seat.
+    /// </summary>
+    (bool IsCrowded, bool MayMakeRoom, AddressBacklog Backlog) Arrive(
+        IPAddress from,
+        bool mustMakeRoom,
+        DateTimeOffset now
+    )
     {
         lock (peersTurn)
         {
@@ -103,8 +115,8 @@ sealed class SocketShell(IPAddress address, ServerSettings settings, X509Certifi
             backlog ??= new(settings.MaxWaitingWeightPerConnection, settings.MaxWaitingWeightPerAddress);
             peers[from] = (count + 1, backlog);
             return (
-                count + 1 > settings.MaxConnectionsPerAddress
-                    || (mustMakeRoom && !roomsMade.TryTake(from, now, peers.Count)),
+                count + 1 > settings.MaxConnectionsPerAddress,
+                !mustMakeRoom || roomsMade.TryTake(from, now, peers.Count),
                 backlog
             );
         }
