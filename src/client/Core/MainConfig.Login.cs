@@ -72,7 +72,10 @@ sealed partial class MainConfig
             Prefs.DeleteAll();
             SahneCagir(SceneNames.Login);
         }
-        showCanvasServerConnectionFail();
+        if (error.IsServerFull)
+            showCanvasServerFull();
+        else
+            showCanvasServerConnectionFail();
     }
 
     void OnExtensionResponse(ExtensionResponse response)
