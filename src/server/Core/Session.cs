@@ -31,6 +31,9 @@ sealed class Session(ServerCore server, ILink link, string address)
     /// <summary>Its address may close another connection to make room for it, which it does only so often.</summary>
     public bool MayMakeRoom { get; init; } = true;
 
+    /// <summary>The random key that the game's HTTP requests carry, handed out at the zone login.</summary>
+    public string WebKey { get; internal set; } = "";
+
     /// <summary>Password checks that wait or run for it; a full server never closes a login while it is checked.</summary>
     public int ChecksRunning { get; internal set; }
 

@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using VelvetAce.Protocol;
 using VelvetAce.Protocol.Wire;
 
 namespace VelvetAce.Server.Core;
@@ -11,6 +13,9 @@ sealed class SessionList(ServerCore server)
     readonly List<Session> arriving = [];
 
     public IReadOnlyList<Session> All => [.. open];
+
+    /// <summary>The web keys of the connections whose player is logged in.</summary>
+    public PlayerKeys Keys { get; } = new();
 
     /// <summary>The members who are logged in now.</summary>
     public IReadOnlyList<Member> Online => [.. open.Select(session => session.Member).OfType<Member>()];
@@ -34,6 +39,7 @@ sealed class SessionList(ServerCore server)
         Unbind(session, LeaveReason.LoggedOut);
         member.Session?.Kick();
         (session.Member, member.Session) = (member, session);
+        Keys.Add(session.WebKey);
         member.LastSeen = server.Now;
         session.SetVariables(member.UserVariables);
         server.Rooms.SendList(session);
@@ -183,6 +189,8 @@ sealed class SessionList(ServerCore server)
         if (session.IsWaitingForPlace && !TryPlace(session, device))
             return;
         session.Device = device;
+        // Drawn apart from the game's random source, so that a seeded test still deals the same cards.
+        session.WebKey = RandomNumberGenerator.GetHexString(32, lowercase: true);
         session.IsTurnedAway = server.Operator.IsUnderMaintenance;
         var table = server.Devices.LatestLogin(device)?.Member.Seat?.Room.Name ?? "";
         session.Send(
@@ -190,7 +198,12 @@ sealed class SessionList(ServerCore server)
             new()
             {
                 [Key.Name] = deviceId,
-                [Key.Variables] = new DataObject { ["kxmasa"] = table, ["embedded"] = server.Options.IsEmbedded },
+                [Key.Variables] = new DataObject
+                {
+                    ["kxmasa"] = table,
+                    ["embedded"] = server.Options.IsEmbedded,
+                    [WebSession.Variable] = session.WebKey,
+                },
             }
         );
     }
@@ -200,6 +213,7 @@ sealed class SessionList(ServerCore server)
         if (session.Member is not { } member)
             return;
         server.Rooms.Leave(session, reason);
+        Keys.Remove(session.WebKey);
         member.Session = null;
         server.Events.Publish(new MemberLeft(session, member, reason));
         session.Member = null;

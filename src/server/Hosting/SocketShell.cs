@@ -55,6 +55,12 @@ sealed class SocketShell(IPAddress address, ServerSettings settings, X509Certifi
     /// </summary>
     int MostSockets => settings.MaxConnections + Math.Max(settings.MaxConnections / 8, 16);
 
+    /// <summary>
+    /// Sockets whose address may not make room now take only half of those spare ones, so that a storm of them that
+    /// reconnect as soon as they are cut cannot keep out a newcomer from another address.
+    /// </summary>
+    int MostSocketsWithoutRoom => settings.MaxConnections + Math.Max(settings.MaxConnections / 8, 16) / 2;
+
     async Task Admit(Socket socket, ServerCore core)
     {
         var from = socket.RemoteEndPoint is IPEndPoint remote ? PeerAddress.Of(remote.Address) : IPAddress.None;
@@ -72,7 +78,11 @@ sealed class SocketShell(IPAddress address, ServerSettings settings, X509Certifi
             Leave(from);
         }
 
-        if (isCrowded || open > MostSockets || await Open(socket) is not { } stream)
+        if (
+            isCrowded
+            || open > (mayMakeRoom ? MostSockets : MostSocketsWithoutRoom)
+            || await Open(socket) is not { } stream
+        )
         {
             Release();
             return;

@@ -75,9 +75,14 @@ public sealed class FullServerTests(ITestOutputHelper output) : IDisposable
 
             var newcomer = new GameServerClient(new TcpConnector(), TimeProvider.System);
             await Await<ConnectionResult>(newcomer, () => newcomer.Connect(new("127.0.0.1", server.TcpPort)));
-            var refusal = await Await<LoginError>(newcomer, () => newcomer.Login(Guid.NewGuid().ToString("N")));
+            var answer = await Await<ClientEvent>(
+                newcomer,
+                () => newcomer.Login(Guid.NewGuid().ToString("N")),
+                raised => raised is LoggedIn or LoginError,
+                StepLimit
+            );
 
-            Assert.True(refusal.IsServerFull, refusal.Message);
+            Assert.True(answer is LoginError { IsServerFull: true }, $"{answer}");
             Assert.True(await ComesBack(server, phone, seated), "a seated player comes back over every other player");
         }
         finally
