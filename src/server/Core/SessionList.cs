@@ -142,14 +142,16 @@ sealed class SessionList(ServerCore server)
         var placed = open.Where(session => session != newcomer && !session.IsWaitingForPlace).ToList();
         var places = placed.CountBy(session => session.Address).ToDictionary();
         var share = server.Settings.MaxConnectionsWithoutAccountPerAddress;
-        var withoutAccount = placed.Where(session => session.Member is null).CountBy(session => session.Address);
-        var unplaced = withoutAccount.ToDictionary();
+        var withoutAccount = placed
+            .Where(session => session.Member is null)
+            .CountBy(session => session.Address)
+            .ToDictionary();
         var closable = placed.Where(DoesLeast).ToList();
 
-        var overShare = closable.Where(session => session.Member is null && unplaced[session.Address] > share);
+        var overShare = closable.Where(session => session.Member is null && withoutAccount[session.Address] > share);
         if (overShare.MinBy(session => session.LastActive) is { } idlest)
             return idlest;
-        if (!returns && unplaced.GetValueOrDefault(newcomer.Address) >= share)
+        if (!returns && withoutAccount.GetValueOrDefault(newcomer.Address) >= share)
             return null;
         var fullest = closable.MinBy(session => (-places[session.Address], session.LastActive));
         return
