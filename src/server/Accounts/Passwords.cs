@@ -46,15 +46,14 @@ sealed class Passwords : Feature
         if (line.Count >= settings.PasswordChecksWaiting)
             return false;
         // A full server does not close the connection that is waiting for its answer.
-        var asking = Server.Commands.Serving;
-        asking?.ChecksRunning += 1;
-        line.Enqueue(() => Server.Options.RunBeside(() => Finish(work, then, asking)));
+        then = Server.Commands.Serving?.WhileChecked(then) ?? then;
+        line.Enqueue(() => Server.Options.RunBeside(() => Finish(work, then)));
         StartWaiting();
         return true;
     }
 
     // Beside the core; the result comes back as a message, and is handled in a transaction of its own.
-    void Finish<T>(Func<T> work, Action<T> then, Session? asking)
+    void Finish<T>(Func<T> work, Action<T> then)
     {
         var (result, failure) = (default(T)!, default(Exception));
         try
@@ -68,7 +67,6 @@ sealed class Passwords : Feature
         Server.Post(() =>
         {
             running--;
-            asking?.ChecksRunning -= 1;
             Server.Guard("password", () =>
             {
                 if (failure is not null)

@@ -35,7 +35,18 @@ sealed class Session(ServerCore server, ILink link, string address)
     public string WebKey { get; internal set; } = "";
 
     /// <summary>Password checks that wait or run for it; a full server never closes a login while it is checked.</summary>
-    public int ChecksRunning { get; internal set; }
+    public int ChecksRunning { get; private set; }
+
+    /// <summary>Counts a check for this connection until its answer is handed over, or its refusal.</summary>
+    public Action<T> WhileChecked<T>(Action<T> then)
+    {
+        ChecksRunning++;
+        return result =>
+        {
+            ChecksRunning--;
+            then(result);
+        };
+    }
 
     /// <summary>It arrived during maintenance, and is served nothing but that news until it reconnects.</summary>
     public bool IsTurnedAway { get; internal set; }
