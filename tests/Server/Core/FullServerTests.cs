@@ -134,6 +134,87 @@ public sealed class FullServerTests(ITestOutputHelper output) : IDisposable
         }
     }
 
+    [Fact]
+    public async Task A_login_whose_password_is_checked_is_not_closed_for_a_returning_player_among_busier_neighbours()
+    {
+        await using var server = await Start(
+            root,
+            "Server:MaxConnections=16",
+            "Server:MaxConnectionsWithoutAccountPerAddress=16"
+        );
+        await server.InvokeAsync(core => core.Get<EmailLogins>().Register(core.Members.Create(), Email, Password, ""));
+        var phones = Enumerable.Range(0, 6).Select(_ => Guid.NewGuid().ToString("N")).ToList();
+        var seated = new List<int>();
+        foreach (var phone in phones)
+            seated.Add(await Seated(server, phone));
+        // Three logins and the guests beside them share one address, which so holds every place; the guests ask all the
+        // time, and so do the logins until each sends its password.
+        var home = new System.Net.IPAddress([127, 0, 5, 1]);
+        var logins = new List<(GameServerClient Client, CancellationTokenSource Asking, Task Busy)>();
+        for (var number = 0; number < 3; number++)
+        {
+            var client = new GameServerClient(new TcpConnector { LocalAddress = home }, TimeProvider.System);
+            await Await<ConnectionResult>(client, () => client.Connect(new("127.0.0.1", server.TcpPort)));
+            await Await<LoggedIn>(client, () => client.Login(Guid.NewGuid().ToString("N")));
+            var asking = new CancellationTokenSource();
+            logins.Add((client, asking, KeepAsking(client, asking.Token)));
+        }
+        using var stop = new CancellationTokenSource();
+        var guests = Enumerable
+            .Range(0, 13)
+            .Select(_ => Occupy(server, 0x0501, logsIn: true, stop.Token, asGuest: true, asking: "CurrentChip"))
+            .ToList();
+        try
+        {
+            await UntilOnline(server, 13);
+
+            var answers = new List<string>();
+            foreach (var (client, asking, busy) in logins)
+            {
+                await asking.CancelAsync();
+                await busy;
+                var lost = false;
+                using var watch = client.On<ConnectionLost>(_ => lost = true);
+                client.Send("login_email", new() { ["email"] = Email, ["password"] = Password });
+                // Its neighbours ask again meanwhile, so that it is the one silent longest while it is checked.
+                await Task.Delay(25);
+                // Two players return to their seats while the password is checked, each in place of whoever at
+                // the fullest address has been silent longest.
+                for (var back = answers.Count * 2; back < answers.Count * 2 + 2; back++)
+                    await ComesBack(server, phones[back], seated[back]);
+                var answer = await Await<ClientEvent>(
+                    client,
+                    () => { },
+                    raised => raised is ExtensionResponse { Command: "login_email" } or ConnectionLost,
+                    StepLimit
+                );
+                answers.Add(
+                    !lost && answer is ExtensionResponse reply ? reply.Data.GetString("sonuc") ?? "" : "closed"
+                );
+            }
+            output.WriteLine(string.Join(", ", answers));
+
+            Assert.Equal(["success", "success", "success"], answers);
+        }
+        finally
+        {
+            await stop.CancelAsync();
+            await Task.WhenAll(guests);
+            logins.ForEach(login => login.Client.Disconnect());
+        }
+    }
+
+    /// <summary>Asks for the switches, served before a login, fifty times a second until stopped.</summary>
+    static async Task KeepAsking(GameServerClient client, CancellationToken stop)
+    {
+        while (!stop.IsCancellationRequested)
+        {
+            client.Send("sunucu_ayarlar");
+            client.Pump();
+            await Task.Delay(20, CancellationToken.None);
+        }
+    }
+
     static async Task UntilPlaces(NetworkServer server, int taken)
     {
         using var limit = new CancellationTokenSource(Patience);
