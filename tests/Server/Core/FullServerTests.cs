@@ -97,8 +97,8 @@ public sealed class FullServerTests(ITestOutputHelper output) : IDisposable
 
     [Theory]
     [InlineData("CurrentChip", "requests ignored for want of an account do not make their sockets look busy")]
-    [InlineData("sunucu_ayarlar", "a login whose password is checked is not closed for sockets that are served")]
-    public async Task A_login_is_not_closed_while_its_password_is_checked(string asking, string why)
+    [InlineData("sunucu_ayarlar", "sockets that are served make room among the guests of fuller addresses")]
+    public async Task A_login_on_a_server_full_of_sockets_that_keep_asking_gets_in(string asking, string why)
     {
         await using var server = await Start(
             root,
