@@ -15,7 +15,13 @@ public sealed record SocketError(string Message) : ClientEvent;
 
 public sealed record LoggedIn(User User) : ClientEvent;
 
-public sealed record LoginError(string Message) : ClientEvent;
+public sealed record LoginError(string Message) : ClientEvent
+{
+    /// <summary>The answer to a zone login that a full server turns away: every place is taken by players.</summary>
+    public const string ServerFull = "The server is full.";
+
+    public bool IsServerFull => Message == ServerFull;
+}
 
 public sealed record RoomJoined(Room Room) : ClientEvent;
 

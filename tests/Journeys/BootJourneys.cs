@@ -1,5 +1,6 @@
 using System.Net;
 using VelvetAce.Client.Core;
+using VelvetAce.Client.Core.Screens;
 using VelvetAce.Engine.Drawing;
 using VelvetAce.Engine.Hosting;
 using VelvetAce.Harness;
@@ -52,6 +53,22 @@ public sealed class BootJourneys
         player.UntilScene(SceneNames.Claim);
         Assert.Contains(Functions.currencyFormatter(paid), player.TextOf("ClaimAmount"));
         Assert.Equal(paid, player.ClaimFirstChips().Hub.USerChipAmount);
+    }
+
+    [Fact]
+    public void A_full_server_says_so_in_words_and_the_game_gets_in_by_itself_once_a_place_frees()
+    {
+        using var casino = new TestCasino(new Dictionary<string, string?> { ["Server:MaxConnections"] = "2" });
+        var (ann, _) = (casino.NewGuest(), casino.NewGuest());
+        var cat = casino.NewMember().Launch();
+
+        cat.UntilText(cat.Lang["connection.fullTitle"]);
+        Assert.True(cat.ShowsText(cat.Lang["connection.fullDescription"]) && cat.CanClick("btnConnect"));
+        Assert.False(cat.ShowsText(cat.Lang.CantConnectToServerTitle));
+
+        ann.Close();
+        cat.UntilLobby();
+        Assert.False(cat.Shows<Offline>());
     }
 
     [Fact]

@@ -34,6 +34,18 @@ static class LoginScenes
         Settle(studio, player, "no-network");
     }
 
+    /// <summary>A server whose every place is a player's turns the game away, and the game says so.</summary>
+    [Gallery("boot-full")]
+    static void FullServer(Studio studio)
+    {
+        var casino = studio.OpenCasino(new Dictionary<string, string?> { ["Server:MaxConnections"] = "1" });
+        casino.NewGuest();
+        var player = casino.NewMember().Launch();
+        player.UntilText(player.Lang["connection.fullTitle"]);
+        player.Wait(1);
+        studio.Shoot(stage: player);
+    }
+
     [Gallery("login")]
     static void WaysIn(Studio studio)
     {

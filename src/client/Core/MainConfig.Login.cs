@@ -60,6 +60,9 @@ sealed partial class MainConfig
         // A ban announced to an earlier session has been lifted, or the server would refuse this one.
         isBan = false;
         Prefs.SetString("kxmasa", login.User.Variables.Text("kxmasa"));
+        // The server keeps room on its web port for the requests that carry this connection's key.
+        var key = login.User.Variables.Text(WebSession.Variable);
+        Stage.Web.Pass = key == "" ? null : new(new Uri(Settings.WebUrl), WebSession.Header, key);
         Send("server_status");
     }
 
@@ -72,7 +75,10 @@ sealed partial class MainConfig
             Prefs.DeleteAll();
             SahneCagir(SceneNames.Login);
         }
-        showCanvasServerConnectionFail();
+        if (error.IsServerFull)
+            showCanvasServerFull();
+        else
+            showCanvasServerConnectionFail();
     }
 
     void OnExtensionResponse(ExtensionResponse response)

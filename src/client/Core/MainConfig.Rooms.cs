@@ -49,6 +49,14 @@ sealed partial class MainConfig
             TryAgainLater();
         });
 
+    /// <summary>Says that the server is full, in place of any other such screen, and tries again later.</summary>
+    public void showCanvasServerFull() =>
+        OnceSceneIsOpen(() =>
+        {
+            (Stage.Find<Offline>() ?? Offline.Show()).showServerFull();
+            TryAgainLater();
+        });
+
     void SayCannotConnect()
     {
         if (Scene is { } scene)

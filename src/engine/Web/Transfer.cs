@@ -1,7 +1,7 @@
 namespace VelvetAce.Engine.Web;
 
 /// <summary>One HTTP exchange, bounded in size and in how long it may stall. Runs off the frame thread.</summary>
-sealed class Transfer(HttpMessageHandler http, TimeProvider clock, WebRequest request)
+sealed class Transfer(HttpMessageHandler http, TimeProvider clock, WebRequest request, WebPass? pass = null)
 {
     static readonly TimeSpan LongestStall = TimeSpan.FromSeconds(30);
 
@@ -12,6 +12,8 @@ sealed class Transfer(HttpMessageHandler http, TimeProvider clock, WebRequest re
         using var stall = new CancellationTokenSource(LongestStall, clock);
         using var stop = CancellationTokenSource.CreateLinkedTokenSource(stall.Token, request.Cancellation);
         using var sender = new HttpMessageInvoker(http, disposeHandler: false);
+        if (pass?.Covers(message.RequestUri) == true)
+            message.Headers.TryAddWithoutValidation(pass.Header, pass.Value);
         using var response = await sender.SendAsync(message, stop.Token).ConfigureAwait(false);
         request.Status = (int)response.StatusCode;
         if (!response.IsSuccessStatusCode)

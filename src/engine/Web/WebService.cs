@@ -13,6 +13,12 @@ public sealed class WebService(Stage stage) : IDisposable
     readonly BundleCache cache = new(stage.Host.Files, text => stage.Post(() => stage.Log.Info(text)));
     readonly HashSet<WebRequest> running = [];
 
+    /// <summary>
+    /// A header that each request to one site carries, such as the key that ties the game's requests to its player's
+    /// session on the server's web port. It goes to no other site.
+    /// </summary>
+    public WebPass? Pass { get; set; }
+
     public WebRequest<string> GetText(string url) => Get(url, MostTextBytes, AsText);
 
     public WebRequest<byte[]> GetBytes(string url) => Get(url, MostFileBytes, bytes => bytes);
@@ -72,6 +78,7 @@ public sealed class WebService(Stage stage) : IDisposable
         where T : class
     {
         var request = new WebRequest<T>();
+        var pass = Pass;
         running.Add(request);
         _ = stage.InlineBackground ? Fetch() : Task.Run(Fetch);
         return request;
@@ -81,7 +88,7 @@ public sealed class WebService(Stage stage) : IDisposable
             try
             {
                 var address = WebAddress.Parse(url) ?? throw new UriFormatException("It is no http or https address.");
-                var transfer = new Transfer(stage.Host.Http, stage.Host.Clock, request);
+                var transfer = new Transfer(stage.Host.Http, stage.Host.Clock, request, pass);
                 Finish(await fetch(address, transfer).ConfigureAwait(false), null);
             }
             catch (Exception failure)
@@ -97,4 +104,18 @@ public sealed class WebService(Stage stage) : IDisposable
                 request.Finish(result, error);
             });
     }
+}
+
+/// <summary>A header for the requests to one site: its scheme, host and port.</summary>
+public sealed record WebPass(Uri Site, string Header, string Value)
+{
+    public bool Covers(Uri? address) =>
+        address is not null
+        && Uri.Compare(
+            address,
+            Site,
+            UriComponents.SchemeAndServer,
+            UriFormat.Unescaped,
+            StringComparison.OrdinalIgnoreCase
+        ) == 0;
 }

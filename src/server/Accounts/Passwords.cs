@@ -32,7 +32,9 @@ sealed class Passwords : Feature
     /// Hashes a new password for this connection, and for the member whose password it is once there is one. Hands
     /// over null, at once or later, when the checks are too busy.
     /// </summary>
-    public void Hash(Session session, Member? member, string password, Action<string?> then) =>
+    public void Hash(Session session, Member? member, string password, Action<string?> then)
+    {
+        then = session.WhileChecked(then);
         Enter(
             strangers,
             new Work(
@@ -45,6 +47,7 @@ sealed class Passwords : Feature
                 () => then(null)
             )
         );
+    }
 
     /// <summary>
     /// Tests a password against the member's hash, and hands over whether it was right, or null when the checks are too
@@ -56,6 +59,8 @@ sealed class Passwords : Feature
     /// </param>
     public void Check(Session session, Member member, string hash, string password, bool isOwners, Action<bool?> then)
     {
+        // A full server does not close the connection that is waiting for its answer.
+        then = session.WhileChecked(then);
         var check = new AccountCheck((member.Id, isOwners), hash, password, Keys(session, member), then);
         if (checks.Count(check.Account) > settings.PasswordChecksWaiting)
             then(null);

@@ -12,6 +12,13 @@ sealed class CommandTable(ServerCore server)
 
     public IEnumerable<string> Names => handlers.Keys;
 
+    /// <summary>The connection whose request a handler is serving now, for work that goes on beside the core for it.</summary>
+    public Session? Serving { get; private set; }
+
+    /// <summary>Whether a handler takes the command from this connection, as one without an account is ignored.</summary>
+    public bool Serves(string command, Session session) =>
+        handlers.TryGetValue(command, out var handler) && (!handler.NeedsMember || session.Member is not null);
+
     public void Add(string command, Action<Request> handler, bool needsMember, int weight = 1)
     {
         if (weight < 1)
@@ -68,8 +75,10 @@ sealed class CommandTable(ServerCore server)
             return;
         server.Events.Publish(new CommandArriving(request));
         var member = request.Session.Member;
+        Serving = request.Session;
         // A login that was rolled back must not leave its session bound to the account.
         if (!server.Guard(request.Command, () => handler.Handle(request)) && request.Session.Member != member)
             request.Session.Drop();
+        Serving = null;
     }
 }

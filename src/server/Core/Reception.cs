@@ -12,7 +12,7 @@ static class Reception
         try
         {
             var (kind, body) = Codec.Decode(frame);
-            if (!IsKeepAlive(kind, body))
+            if (IsServed(server, session, kind, body))
                 session.LastActive = server.Now;
             Route(server, session, kind, body);
         }
@@ -23,10 +23,21 @@ static class Reception
         }
     }
 
-    /// <summary>A ping, or the game's own ping as a command, keeps a connection open but does not make it active.</summary>
-    static bool IsKeepAlive(MessageKind kind, DataObject body) =>
-        kind == MessageKind.Ping
-        || (kind == MessageKind.Command && body.GetString(Key.Name) == SessionCommands.KeepAlive);
+    /// <summary>
+    /// Whether the frame asks for something that the server does, which makes its connection active. A ping keeps a
+    /// connection open but does not, nor does a request ignored for want of an account, so that a script cannot look busy.
+    /// </summary>
+    static bool IsServed(ServerCore server, Session session, MessageKind kind, DataObject body) =>
+        kind switch
+        {
+            MessageKind.Login => true,
+            MessageKind.Ping => false,
+            _ when session.IsTurnedAway => false,
+            MessageKind.Command => body.GetString(Key.Name) is { } name
+                && name != SessionCommands.KeepAlive
+                && server.Commands.Serves(name, session),
+            _ => session.Member is not null,
+        };
 
     static void Route(ServerCore server, Session session, MessageKind kind, DataObject body)
     {

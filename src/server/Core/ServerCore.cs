@@ -110,9 +110,20 @@ sealed class ServerCore
 
     /// <summary>Takes on a new connection from an address. May be called from any thread.</summary>
     /// <param name="handled">Called on the core's thread after each frame, so that the host may hand it more.</param>
-    public void Accept(ILink link, string address, bool isFromThisMachine, Action? handled = null)
+    /// <param name="mayMakeRoom">Whether its address may close another connection to make room for it now.</param>
+    public void Accept(
+        ILink link,
+        string address,
+        bool isFromThisMachine,
+        Action? handled = null,
+        bool mayMakeRoom = true
+    )
     {
-        var session = new Session(this, link, address) { IsFromThisMachine = isFromThisMachine };
+        var session = new Session(this, link, address)
+        {
+            IsFromThisMachine = isFromThisMachine,
+            MayMakeRoom = mayMakeRoom,
+        };
         Post(() => Sessions.Add(session));
         link.Start(
             frame =>

@@ -25,6 +25,29 @@ sealed class Session(ServerCore server, ILink link, string address)
     /// <summary>When it last asked for something; pings do not count. A full server closes the longest silent first.</summary>
     public DateTimeOffset LastActive { get; internal set; } = server.Now;
 
+    /// <summary>It came to a full server, which places it or turns it away once its zone login says who it is.</summary>
+    public bool IsWaitingForPlace { get; internal set; }
+
+    /// <summary>Its address may close another connection to make room for it, which it does only so often.</summary>
+    public bool MayMakeRoom { get; init; } = true;
+
+    /// <summary>The random key that the game's HTTP requests carry, handed out at the zone login.</summary>
+    public string WebKey { get; internal set; } = "";
+
+    /// <summary>Password checks that wait or run for it; a full server never closes a login while it is checked.</summary>
+    public int ChecksRunning { get; private set; }
+
+    /// <summary>Counts a check for this connection until its answer is handed over, or its refusal.</summary>
+    public Action<T> WhileChecked<T>(Action<T> then)
+    {
+        ChecksRunning++;
+        return result =>
+        {
+            ChecksRunning--;
+            then(result);
+        };
+    }
+
     /// <summary>It arrived during maintenance, and is served nothing but that news until it reconnects.</summary>
     public bool IsTurnedAway { get; internal set; }
 

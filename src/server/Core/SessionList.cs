@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using VelvetAce.Protocol;
 using VelvetAce.Protocol.Wire;
 
 namespace VelvetAce.Server.Core;
@@ -8,8 +10,12 @@ sealed class SessionList(ServerCore server)
     const int MaxDeviceIdLength = 128;
 
     readonly List<Session> open = [];
+    readonly List<Session> arriving = [];
 
     public IReadOnlyList<Session> All => [.. open];
+
+    /// <summary>The web keys of the connections whose player is logged in.</summary>
+    public PlayerKeys Keys { get; } = new();
 
     /// <summary>The members who are logged in now.</summary>
     public IReadOnlyList<Member> Online => [.. open.Select(session => session.Member).OfType<Member>()];
@@ -33,6 +39,7 @@ sealed class SessionList(ServerCore server)
         Unbind(session, LeaveReason.LoggedOut);
         member.Session?.Kick();
         (session.Member, member.Session) = (member, session);
+        Keys.Add(session.WebKey);
         member.LastSeen = server.Now;
         session.SetVariables(member.UserVariables);
         server.Rooms.SendList(session);
@@ -60,7 +67,7 @@ sealed class SessionList(ServerCore server)
     // A socket that never logs in would otherwise hold its place until the idle limit.
     internal void Add(Session session)
     {
-        if (!MakeRoomFor(session))
+        if (open.Count - arriving.Count >= server.Settings.MaxConnections && !TryWait(session))
         {
             session.Drop();
             return;
@@ -74,29 +81,95 @@ sealed class SessionList(ServerCore server)
     }
 
     /// <summary>
-    /// A full server makes room by closing what has done least: a connection without an account, from an address over
-    /// its share of those if there is one, and silent the longest. A player who plays is never closed for a newcomer, and
-    /// a newcomer whose address has its share already is turned away.
+    /// A full server learns who comes only at the zone login, its first frame, so until then the newcomer waits beside
+    /// the places. So many may wait; beyond that the oldest of the address with most waiting makes way, if it has more
+    /// waiting than the newcomer's own, so that sockets from a few addresses cannot keep a returning player out.
     /// </summary>
-    bool MakeRoomFor(Session newcomer)
+    bool TryWait(Session newcomer)
     {
-        if (open.Count < server.Settings.MaxConnections)
-            return true;
-        var share = server.Settings.MaxConnectionsWithoutAccountPerAddress;
-        var withoutAccount = open.Where(session => session.Member is null).ToLookup(session => session.Address);
-        if (withoutAccount[newcomer.Address].Count() >= share)
-            return false;
-        var overShare = withoutAccount.Where(address => address.Count() > share).SelectMany(address => address);
-        var idlest = (overShare.Any() ? overShare : withoutAccount.SelectMany(address => address)).MinBy(session =>
-            session.LastActive
-        );
-        idlest?.Drop();
-        return idlest is not null;
+        var most = Math.Max(server.Settings.MaxConnections / 16, 8);
+        if (arriving.Count >= most)
+        {
+            // One whose address has made room too often may only return to a seat, so it makes way first.
+            var waitingOf = arriving.CountBy(session => session.Address).ToDictionary();
+            var fullest = arriving.MaxBy(session =>
+                (!session.MayMakeRoom, waitingOf[session.Address], -session.LastActive.Ticks)
+            )!;
+            if (
+                newcomer.MayMakeRoom == fullest.MayMakeRoom
+                    ? waitingOf[fullest.Address] <= waitingOf.GetValueOrDefault(newcomer.Address)
+                    : !newcomer.MayMakeRoom
+            )
+                return false;
+            fullest.Drop();
+        }
+        newcomer.IsWaitingForPlace = true;
+        arriving.Add(newcomer);
+        return true;
     }
+
+    /// <summary>
+    /// Gives a place to one that waited for its zone login, making room by closing what has done least, or tells it
+    /// that the server is full. A member who holds a seat always gets back in, over the limit if every place is a player's.
+    /// </summary>
+    bool TryPlace(Session newcomer, string device)
+    {
+        newcomer.IsWaitingForPlace = false;
+        arriving.Remove(newcomer);
+        if (open.Count - arriving.Count <= server.Settings.MaxConnections)
+            return true;
+        var returns = server.Devices.LatestLogin(device)?.Member.Seat is not null;
+        if ((returns || newcomer.MayMakeRoom) && RoomFor(newcomer, returns) is { } closed)
+            closed.Drop();
+        else if (!returns)
+        {
+            newcomer.Send(MessageKind.LoginError, new() { [Key.Text] = LoginError.ServerFull });
+            newcomer.Drop();
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// The connection that has done least, or null where the newcomer may not take one: a connection without an account
+    /// from an address over its share of those if there is one; else, of the address that holds most places, whoever has
+    /// been silent longest without an account or in the lobby. A newcomer takes it only from an address that would
+    /// still hold more than its own, and not when its own address has its share without an account; one who returns to
+    /// a seat takes it anyway. Nobody at a table, at a slot machine or whose login is being checked is closed.
+    /// </summary>
+    Session? RoomFor(Session newcomer, bool returns)
+    {
+        var placed = open.Where(session => session != newcomer && !session.IsWaitingForPlace).ToList();
+        var places = placed.CountBy(session => session.Address).ToDictionary();
+        var share = server.Settings.MaxConnectionsWithoutAccountPerAddress;
+        var withoutAccount = placed
+            .Where(session => session.Member is null)
+            .CountBy(session => session.Address)
+            .ToDictionary();
+        var closable = placed.Where(DoesLeast).ToList();
+
+        var overShare = closable.Where(session => session.Member is null && withoutAccount[session.Address] > share);
+        if (overShare.MinBy(session => session.LastActive) is { } idlest)
+            return idlest;
+        if (!returns && withoutAccount.GetValueOrDefault(newcomer.Address) >= share)
+            return null;
+        var fullest = closable.MinBy(session => (-places[session.Address], session.LastActive));
+        return
+            fullest is not null && (returns || places[fullest.Address] > places.GetValueOrDefault(newcomer.Address) + 1)
+            ? fullest
+            : null;
+    }
+
+    bool DoesLeast(Session session) =>
+        session.ChecksRunning == 0
+        && (session.Member is null || (session.Member.Seat is null && (session.Room ?? Lobby) == Lobby));
+
+    ServerRoom Lobby => server.Rooms.Lobby;
 
     internal void Remove(Session session)
     {
         open.Remove(session);
+        arriving.Remove(session);
         Unbind(session, LeaveReason.ConnectionLost);
     }
 
@@ -115,7 +188,11 @@ sealed class SessionList(ServerCore server)
 
         var device = DeviceStore.Hash(deviceId);
         open.Find(older => older.Device == device)?.Kick();
+        if (session.IsWaitingForPlace && !TryPlace(session, device))
+            return;
         session.Device = device;
+        // Drawn apart from the game's random source, so that a seeded test still deals the same cards.
+        session.WebKey = RandomNumberGenerator.GetHexString(32, lowercase: true);
         session.IsTurnedAway = server.Operator.IsUnderMaintenance;
         var table = server.Devices.LatestLogin(device)?.Member.Seat?.Room.Name ?? "";
         session.Send(
@@ -123,7 +200,12 @@ sealed class SessionList(ServerCore server)
             new()
             {
                 [Key.Name] = deviceId,
-                [Key.Variables] = new DataObject { ["kxmasa"] = table, ["embedded"] = server.Options.IsEmbedded },
+                [Key.Variables] = new DataObject
+                {
+                    ["kxmasa"] = table,
+                    ["embedded"] = server.Options.IsEmbedded,
+                    [WebSession.Variable] = session.WebKey,
+                },
             }
         );
     }
@@ -133,6 +215,7 @@ sealed class SessionList(ServerCore server)
         if (session.Member is not { } member)
             return;
         server.Rooms.Leave(session, reason);
+        Keys.Remove(session.WebKey);
         member.Session = null;
         server.Events.Publish(new MemberLeft(session, member, reason));
         session.Member = null;

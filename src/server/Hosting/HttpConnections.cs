@@ -8,7 +8,9 @@ namespace VelvetAce.Server.Hosting;
 /// The HTTP port's open connections: so many at once, and of those so many from one address, each of which must send
 /// its first request's headers in time. When a share is full, a newcomer takes the place of the connection that has
 /// done least (no request in progress, none ever, silent longest): one of its own address's, or, when all are full,
-/// one of the address that holds most. Where all of those are busy, the newcomer is closed.
+/// one of the address that holds most. An eighth of the places is kept for players' games: strangers hold the rest,
+/// and where all of theirs are busy, a newcomer takes a kept place on trial, which it keeps only if its first request
+/// carries the key of a session whose player is logged in. Where those are taken too, the newcomer is closed.
 /// </summary>
 sealed class HttpConnections(int most, int perAddress, TimeSpan firstRequestLimit)
 {
@@ -18,19 +20,28 @@ sealed class HttpConnections(int most, int perAddress, TimeSpan firstRequestLimi
     readonly Lock gate = new();
     readonly Dictionary<IPAddress, List<Open>> byAddress = [];
     readonly Dictionary<string, Open> byId = [];
+    readonly int forStrangers = most - Math.Max(most / 8, 1);
     int highest,
-        turnedAway;
+        turnedAway,
+        strangers;
 
     /// <summary>The connection middleware, to run before any other (TLS among them).</summary>
     public ConnectionDelegate Use(ConnectionDelegate next) => connection => Serve(connection, next);
 
-    /// <summary>Marks a request in progress on the connection until the result is disposed.</summary>
-    public IDisposable Request(string connectionId)
+    /// <summary>
+    /// Marks a request in progress on the connection until the result is disposed, or gives null where the connection
+    /// holds a kept place on trial and the request is not a player's, so that it is to be turned away and closed.
+    /// </summary>
+    public IDisposable? Request(string connectionId, bool isPlayers)
     {
         lock (gate)
         {
             if (!byId.TryGetValue(connectionId, out var open))
                 return new Done(() => { });
+            if (isPlayers && !open.IsPlayers)
+                (open.IsPlayers, open.IsOnTrial, strangers) = (true, false, strangers - 1);
+            if (open.IsOnTrial)
+                return null;
             (open.Requests, open.HasAsked) = (open.Requests + 1, true);
             return new Done(() =>
             {
@@ -74,16 +85,24 @@ sealed class HttpConnections(int most, int perAddress, TimeSpan firstRequestLimi
         {
             displaced = null;
             var own = byAddress.GetValueOrDefault(open.From);
-            if (own?.Count >= perAddress || byId.Count >= most)
+            var isFull = own?.Count >= perAddress || byId.Count >= most;
+            if (isFull || strangers >= forStrangers)
             {
-                var fullest = own?.Count >= perAddress ? own : byAddress.Values.MaxBy(opens => opens.Count)!;
-                displaced = fullest.Where(one => one.Requests == 0).MinBy(one => (one.HasAsked, one.SilentSince));
+                var fullest = own?.Count >= perAddress ? own : byAddress.Values.MaxBy(opens => opens.Count) ?? [];
+                displaced = fullest
+                    .Where(one => one.Requests == 0 && (isFull || !one.IsPlayers))
+                    .MinBy(one => (one.HasAsked, one.SilentSince));
                 turnedAway++;
-                if (displaced is null)
+                if (displaced is null && isFull)
+                    displaced = OnTrialMakingWayFor(open);
+                if (displaced is null && isFull)
                     return false;
-                Forget(displaced);
+                if (displaced is not null)
+                    Forget(displaced);
             }
+            open.IsOnTrial = strangers >= forStrangers;
             byId[open.Id] = open;
+            strangers++;
             if (!byAddress.TryGetValue(open.From, out var opens))
                 byAddress[open.From] = opens = [];
             opens.Add(open);
@@ -92,12 +111,26 @@ sealed class HttpConnections(int most, int perAddress, TimeSpan firstRequestLimi
         }
     }
 
+    /// <summary>
+    /// Of the kept places on trial whose first request has not come, the oldest of the address that holds most of them,
+    /// if it holds more than the newcomer's: so slow headers from a few addresses cannot keep players' games out.
+    /// </summary>
+    Open? OnTrialMakingWayFor(Open newcomer)
+    {
+        var waiting = byId.Values.Where(one => one.IsOnTrial && !one.HasAsked).ToList();
+        var count = waiting.CountBy(one => one.From).ToDictionary();
+        var oldest = waiting.MinBy(one => (-count[one.From], one.SilentSince));
+        return oldest is not null && count[oldest.From] > count.GetValueOrDefault(newcomer.From) ? oldest : null;
+    }
+
     void Forget(Open open)
     {
         lock (gate)
         {
             if (!byId.Remove(open.Id))
                 return;
+            if (!open.IsPlayers)
+                strangers--;
             var opens = byAddress[open.From];
             opens.Remove(open);
             if (opens.Count == 0)
@@ -121,6 +154,12 @@ sealed class HttpConnections(int most, int perAddress, TimeSpan firstRequestLimi
         public IPAddress From { get; } = from;
         public int Requests { get; set; }
         public bool HasAsked { get; set; }
+
+        /// <summary>It has carried a player's key, and may stay in the places kept for players.</summary>
+        public bool IsPlayers { get; set; }
+
+        /// <summary>It holds a kept place until its first request shows whether it is a player's.</summary>
+        public bool IsOnTrial { get; set; }
         public long SilentSince { get; set; } = Stopwatch.GetTimestamp();
     }
 

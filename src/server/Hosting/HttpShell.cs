@@ -6,6 +6,7 @@ using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
+using VelvetAce.Protocol;
 using VelvetAce.Server.Web;
 
 namespace VelvetAce.Server.Hosting;
@@ -27,7 +28,8 @@ static class HttpShell
         IPEndPoint endPoint,
         X509Certificate2? certificate,
         RouteTable routes,
-        ServerSettings settings
+        ServerSettings settings,
+        Func<string, bool> isPlayersKey
     )
     {
         var headerLimit = TimeSpan.FromSeconds(settings.HttpHeaderSeconds);
@@ -61,16 +63,30 @@ static class HttpShell
         var uploads = new HttpPlaces(settings.MaxHttpUploads, settings.MaxHttpUploadsPerAddress);
         // A large answer that is read slowly keeps only other large answers waiting.
         var downloads = new HttpPlaces(settings.MaxHttpRequests, settings.MaxHttpRequestsPerAddress);
+        // The requests of players' games, which carry their session's key, have as many places again of their own.
+        var (playersPlaces, playersDownloads) = (
+            new HttpPlaces(settings.MaxHttpRequests, settings.MaxHttpRequestsPerAddress),
+            new HttpPlaces(settings.MaxHttpRequests, settings.MaxHttpRequestsPerAddress)
+        );
         var holdLimit = TimeSpan.FromSeconds(settings.HttpRequestSeconds);
         app.Run(async context =>
         {
-            using var request = connections.Request(context.Connection.Id);
+            var isPlayers = isPlayersKey(context.Request.Headers[WebSession.Header].ToString());
+            using var request = connections.Request(context.Connection.Id, isPlayers);
+            if (request is null)
+            {
+                context.Response.Headers.Connection = "close";
+                TurnAway(context);
+                return;
+            }
             var from = PeerAddress.Of(context.Connection.RemoteIpAddress ?? IPAddress.None);
             // A sender or a reader that only just keeps up with the web server's least rate would otherwise take
             // hours.
             using var held = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted);
             held.CancelAfter(holdLimit);
-            using var turn = new HttpTurn(places, uploads, downloads, from, SlotWait);
+            using var turn = isPlayers
+                ? new HttpTurn(playersPlaces, uploads, playersDownloads, from, SlotWait)
+                : new HttpTurn(places, uploads, downloads, from, SlotWait);
             try
             {
                 if (await turn.WorkAsync(held.Token))

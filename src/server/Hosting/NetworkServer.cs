@@ -148,7 +148,13 @@ public sealed class NetworkServer : IAsyncDisposable, IDisposable
         thread.RunTogether = core.RunTogether;
         if (options.CompileAhead)
             ReadyAhead();
-        http = HttpShell.Build(new IPEndPoint(address, settings.HttpPort), certificate, core.Routes, settings);
+        http = HttpShell.Build(
+            new IPEndPoint(address, settings.HttpPort),
+            certificate,
+            core.Routes,
+            settings,
+            core.Sessions.Keys.Holds
+        );
         await Listen(nameof(settings.HttpPort), settings.HttpPort, () => http.StartAsync());
         _ = sockets.ServeAsync(core);
 

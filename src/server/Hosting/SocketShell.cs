@@ -65,12 +65,22 @@ sealed class SocketShell(IPAddress address, ServerSettings settings, X509Certifi
     /// </summary>
     int MostSockets => settings.MaxConnections + Math.Max(settings.MaxConnections / 8, 16);
 
+    /// <summary>
+    /// Sockets whose address may not make room now take only half of those spare ones, so that a storm of them that
+    /// reconnect as soon as they are cut cannot keep out a newcomer from another address.
+    /// </summary>
+    int MostSocketsWithoutRoom => settings.MaxConnections + Math.Max(settings.MaxConnections / 8, 16) / 2;
+
     async Task Admit(Socket socket, ServerCore core)
     {
         var from = socket.RemoteEndPoint is IPEndPoint remote ? PeerAddress.Of(remote.Address) : IPAddress.None;
         var isFromThisMachine = IsFromThisMachine(socket.RemoteEndPoint, socket.LocalEndPoint);
         var open = Interlocked.Increment(ref connections);
-        var (isCrowded, backlog) = Arrive(from, mustMakeRoom: open > settings.MaxConnections, core.Time.GetUtcNow());
+        var (isCrowded, mayMakeRoom, backlog) = Arrive(
+            from,
+            mustMakeRoom: open > settings.MaxConnections,
+            core.Time.GetUtcNow()
+        );
         void Release()
         {
             socket.Dispose();
@@ -78,7 +88,11 @@ sealed class SocketShell(IPAddress address, ServerSettings settings, X509Certifi
             Leave(from);
         }
 
-        if (isCrowded || open > MostSockets || await Open(socket) is not { } stream)
+        if (
+            isCrowded
+            || open > (mayMakeRoom ? MostSockets : MostSocketsWithoutRoom)
+            || await Open(socket) is not { } stream
+        )
         {
             Release();
             return;
@@ -100,12 +114,20 @@ sealed class SocketShell(IPAddress address, ServerSettings settings, X509Certifi
             ),
             from.ToString(),
             isFromThisMachine,
-            handled: requests.Done
+            handled: requests.Done,
+            mayMakeRoom
         );
     }
 
-    /// <summary>Counts a socket against its address. It is crowded out when the address has its share, or may not make room.</summary>
-    (bool IsCrowded, AddressBacklog Backlog) Arrive(IPAddress from, bool mustMakeRoom, DateTimeOffset now)
+    /// <summary>
+    /// Counts a socket against its address. It is crowded out when the address has its share; one whose address may not
+    /// make room now still comes to the core, which lets it in only if it returns to a seat.
+    /// </summary>
+    (bool IsCrowded, bool MayMakeRoom, AddressBacklog Backlog) Arrive(
+        IPAddress from,
+        bool mustMakeRoom,
+        DateTimeOffset now
+    )
     {
         lock (peersTurn)
         {
@@ -113,8 +135,8 @@ sealed class SocketShell(IPAddress address, ServerSettings settings, X509Certifi
             backlog ??= new(settings.MaxWaitingWeightPerConnection, settings.MaxWaitingWeightPerAddress);
             peers[from] = (count + 1, backlog);
             return (
-                count + 1 > settings.MaxConnectionsPerAddress
-                    || (mustMakeRoom && !roomsMade.TryTake(from, now, peers.Count)),
+                count + 1 > settings.MaxConnectionsPerAddress,
+                !mustMakeRoom || roomsMade.TryTake(from, now, peers.Count),
                 backlog
             );
         }

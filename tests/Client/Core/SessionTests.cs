@@ -150,6 +150,21 @@ public sealed class SessionTests : IDisposable
     }
 
     [Fact]
+    public void A_logged_in_games_web_requests_carry_a_key_that_counts_only_while_its_connection_lasts()
+    {
+        var player = casino.NewGuest();
+        var first = player.Stage.Web.Pass!;
+        Assert.True(casino.Core.Sessions.Keys.Holds(first.Value));
+        Assert.True(first.Covers(new Uri(player.Hub.Settings.CdnUrl)));
+
+        player.DropConnection();
+        player.Until(() => player.Reconnected && casino.Core.Sessions.Online.Count == 1);
+
+        Assert.False(casino.Core.Sessions.Keys.Holds(first.Value));
+        Assert.True(casino.Core.Sessions.Keys.Holds(player.Stage.Web.Pass!.Value));
+    }
+
+    [Fact]
     public void Malformed_replies_leave_the_session_usable()
     {
         var player = casino.NewGuest();

@@ -61,6 +61,28 @@ public sealed class WebTests : IDisposable
         Assert.Null(request.Result);
     }
 
+    [Theory]
+    [InlineData("http://127.0.0.1:9934/poker/a/version", true)]
+    [InlineData("HTTP://127.0.0.1:9934/store/b/c", true)]
+    [InlineData("http://127.0.0.1:9935/poker/a/version", false)]
+    [InlineData("https://127.0.0.1:9934/poker/a/version", false)]
+    [InlineData("http://cdn.example.org:9934/poker/a/version", false)]
+    public void A_pass_goes_only_to_its_own_site(string url, bool carries)
+    {
+        var seen = new List<bool>();
+        game.Host.Http = new FakeWeb(message =>
+        {
+            seen.Add(message.Headers.Contains("Session-Key"));
+            return new(HttpStatusCode.OK) { Content = new ByteArrayContent([]) };
+        });
+        game.Stage.Web.Pass = new(new Uri("http://127.0.0.1:9934/"), "Session-Key", "0123");
+
+        game.Stage.Web.GetBytes(url);
+        game.Step();
+
+        Assert.Equal([carries], seen);
+    }
+
     [Fact]
     public void A_cancelled_request_and_a_destroyed_owner_are_not_called_back()
     {

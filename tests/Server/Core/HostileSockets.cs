@@ -52,10 +52,21 @@ static class HostileSockets
 
     /// <summary>
     /// Holds a connection from the address until stopped, and opens a new one as soon as it is cut. One that logs in
-    /// to the zone then only pings, once a second.
+    /// to the zone then only pings, once a second; or, as a guest, makes a new member first; or asks for a command
+    /// fifty times a second.
     /// </summary>
-    public static async Task Occupy(NetworkServer server, int address, bool logsIn, CancellationToken stop)
+    public static async Task Occupy(
+        NetworkServer server,
+        int address,
+        bool logsIn,
+        CancellationToken stop,
+        bool asGuest = false,
+        string? asking = null
+    )
     {
+        var (pace, again) = asking is null
+            ? (1000, Packet(new(MessageKind.Ping, [])))
+            : (20, Packet(Message.Command(asking, [])));
         while (!stop.IsCancellationRequested)
         {
             try
@@ -66,12 +77,14 @@ static class HostileSockets
                 await socket.ConnectAsync(new IPEndPoint(IPAddress.Loopback, server.TcpPort), stop);
                 if (logsIn)
                     await socket.SendAsync(LoginPacket(), stop);
+                if (asGuest)
+                    await socket.SendAsync(Packet(Message.Command("probe_login", [])), stop);
                 var cut = Drain(socket);
                 while (!cut.IsCompleted && !stop.IsCancellationRequested)
                 {
-                    await Task.WhenAny(cut, Task.Delay(1000, stop));
+                    await Task.WhenAny(cut, Task.Delay(pace, stop));
                     if (logsIn && !cut.IsCompleted)
-                        await socket.SendAsync(Packet(new(MessageKind.Ping, [])), stop);
+                        await socket.SendAsync(again, stop);
                 }
             }
             catch (Exception error) when (error is SocketException or OperationCanceledException) { }
@@ -101,9 +114,9 @@ static class HostileSockets
     }
 
     /// <summary>Whether a new player gets in and is answered, each step within two seconds.</summary>
-    public static async Task<bool> TryLogIn(NetworkServer server)
+    public static async Task<bool> TryLogIn(NetworkServer server, IPAddress? from = null)
     {
-        var player = new GameServerClient(new TcpConnector(), TimeProvider.System);
+        var player = new GameServerClient(new TcpConnector { LocalAddress = from }, TimeProvider.System);
         var patience = TimeSpan.FromSeconds(2);
         try
         {

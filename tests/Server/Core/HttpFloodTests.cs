@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using VelvetAce.Protocol;
 using VelvetAce.Server;
 using VelvetAce.Server.Core;
 using VelvetAce.Server.Hosting;
@@ -48,6 +49,59 @@ public sealed class HttpFloodTests : IDisposable
         finally
         {
             floods.ForEach(flood => flood.Dispose());
+        }
+    }
+
+    [Fact]
+    public async Task The_requests_of_a_logged_in_players_game_have_room_that_strangers_busy_connections_cannot_take()
+    {
+        await using var server = await Start([], "Server:MaxHttpConnections=96");
+        var player = await Loopback.LogIn(server);
+        var key = player.MySelf!.Text(WebSession.Variable);
+        var floods = new List<Flood>();
+        using var stop = new CancellationTokenSource();
+        var trickles = new List<Task>();
+        try
+        {
+            for (var address = 1; address <= 4; address++)
+                floods.Add(await Flood.Of(server, Address(4, address), Loopback.SocketsAllowed(120) / 4));
+            // Each of them is always busy with a body of 16 KB that comes at 2 KB/s, as fast as the server asks.
+            const string Put = "PUT /probe/note HTTP/1.1\r\nHost: flood\r\nContent-Length: 16384\r\n\r\n";
+            trickles.AddRange(floods.Select(flood => flood.Trickle(stop.Token, Put, bytes: 200)));
+            await Task.Delay(1000);
+
+            var (players, strangers) = (0, 0);
+            for (var attempt = 0; attempt < 10; attempt++)
+                (players, strangers) = (
+                    players + (await IsAnswered(server, key) ? 1 : 0),
+                    strangers + (await IsAnswered(server, key: "") ? 1 : 0)
+                );
+
+            Assert.True(floods.All(flood => flood.Open > 0), "the flood is still busy");
+            Assert.Equal((10, 0), (players, strangers));
+        }
+        finally
+        {
+            await stop.CancelAsync();
+            await Task.WhenAll(trickles);
+            floods.ForEach(flood => flood.Dispose());
+        }
+    }
+
+    /// <summary>Whether a new connection is answered, with the key of a player's session or without one.</summary>
+    static async Task<bool> IsAnswered(NetworkServer server, string key)
+    {
+        using var http = Http(server);
+        http.Timeout = TimeSpan.FromSeconds(5);
+        if (key != "")
+            http.DefaultRequestHeaders.Add(WebSession.Header, key);
+        try
+        {
+            return (await http.GetAsync("/skx.txt")).StatusCode == HttpStatusCode.OK;
+        }
+        catch (Exception error) when (error is HttpRequestException or TaskCanceledException or SocketException)
+        {
+            return false;
         }
     }
 

@@ -37,6 +37,13 @@ sealed class Offline : ConnectionScreen
         Button.Active = true;
     }
 
+    /// <summary>Says that a full server turned the game away; the hub keeps trying, as when it cannot be reached.</summary>
+    public void showServerFull()
+    {
+        Say(Lang["connection.fullTitle"], Lang["connection.fullDescription"], "Art/Hourglass");
+        Button.Active = true;
+    }
+
     static void reconnect()
     {
         Sound.PanelOpened();
