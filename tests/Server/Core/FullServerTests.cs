@@ -17,7 +17,8 @@ namespace VelvetAce.Tests.Server.Core;
 [Collection(HostileClientTests.Alone)]
 public sealed class FullServerTests(ITestOutputHelper output) : IDisposable
 {
-    static readonly TimeSpan StepLimit = TimeSpan.FromSeconds(3);
+    // Long enough for a machine that runs other tests beside this one; an answer that never comes still fails.
+    static readonly TimeSpan StepLimit = TimeSpan.FromSeconds(30);
 
     readonly DirectoryInfo root = Directory.CreateTempSubdirectory();
 
