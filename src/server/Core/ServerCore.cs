@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using VelvetAce.Protocol.Transport;
 
 namespace VelvetAce.Server.Core;
@@ -109,8 +110,10 @@ sealed class ServerCore
         where T : Feature => (T)Started(features.First(feature => feature is T));
 
     /// <summary>Takes on a new connection from an address. May be called from any thread.</summary>
-    /// <param name="handled">Called on the core's thread after each frame, so that the host may hand it more.</param>
-    public void Accept(ILink link, string address, bool isFromThisMachine, Action? handled = null)
+    /// <param name="handled">
+    /// Called on the core's thread after each frame with what it cost, so that the host may charge it and hand it more.
+    /// </param>
+    public void Accept(ILink link, string address, bool isFromThisMachine, Action<RequestCost>? handled = null)
     {
         var session = new Session(this, link, address) { IsFromThisMachine = isFromThisMachine };
         Post(() => Sessions.Add(session));
@@ -118,8 +121,9 @@ sealed class ServerCore
             frame =>
                 Post(() =>
                 {
+                    var (started, sent) = (Stopwatch.GetTimestamp(), Outbox.BytesSent);
                     Guard("request", () => Reception.Receive(this, session, frame));
-                    handled?.Invoke();
+                    handled?.Invoke(new(Stopwatch.GetElapsedTime(started), Outbox.BytesSent - sent));
                 }),
             () => Post(() => Guard("disconnect", session.Drop))
         );

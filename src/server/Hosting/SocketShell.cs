@@ -19,6 +19,7 @@ sealed class SocketShell(IPAddress address, ServerSettings settings, X509Certifi
     readonly CancellationTokenSource stopping = new();
     readonly Dictionary<IPAddress, (int Connections, AddressBacklog Backlog)> peers = [];
     readonly RoomAllowance roomsMade = new();
+    readonly MeasuredCosts served = new();
     readonly Lock peersTurn = new();
     int connections;
 
@@ -73,7 +74,7 @@ sealed class SocketShell(IPAddress address, ServerSettings settings, X509Certifi
             Release();
             return;
         }
-        var requests = backlog.Connection(core.Commands.WeightOf);
+        var requests = backlog.Connection(core.Commands.Estimate);
         var link = new StreamLink(stream, MaxRequestBytes, TimeSpan.FromSeconds(settings.IdleSeconds))
         {
             BeforeDelivery = requests.Admit,
@@ -90,7 +91,7 @@ sealed class SocketShell(IPAddress address, ServerSettings settings, X509Certifi
             ),
             from.ToString(),
             isFromThisMachine,
-            handled: requests.Done
+            handled: requests.Served
         );
     }
 
@@ -100,7 +101,7 @@ sealed class SocketShell(IPAddress address, ServerSettings settings, X509Certifi
         lock (peersTurn)
         {
             var (count, backlog) = peers.GetValueOrDefault(from);
-            backlog ??= new(settings.MaxWaitingWeightPerConnection, settings.MaxWaitingWeightPerAddress);
+            backlog ??= new(settings.MaxWaitingWeightPerConnection, settings.MaxWaitingWeightPerAddress, served);
             peers[from] = (count + 1, backlog);
             return (
                 count + 1 > settings.MaxConnectionsPerAddress

@@ -1,0 +1,88 @@
+using VelvetAce.Protocol;
+using VelvetAce.Server.Core;
+
+namespace VelvetAce.Tools.Load;
+
+/// <summary>
+/// What makes each command dear, written straight into the database: every member online but the bystander gets 300
+/// friends, 300 friend requests, a chat of 200 messages of 300 emoji with its first friend, and 200 chip transfers,
+/// and the leaderboards get 20,000 players.
+/// </summary>
+static class DearWorld
+{
+    public const int Friends = 300;
+    const int Requesters = 300;
+    const int Players = 20_000;
+    const int Messages = 200;
+    const int Transfers = 200;
+
+    /// <summary>The first of the friends, with whom every flooder has its long chat.</summary>
+    public static long FirstFriend { get; private set; }
+
+    static string? firstFriendCode;
+
+    /// <summary>Runs on the core's thread. The members come once for each server; each flooder is given its own share.</summary>
+    public static void Seed(ServerCore core, string bystanderAddress)
+    {
+        var db = core.Db;
+        db.Atomically(() =>
+        {
+            if (db.One<long>("SELECT count(*) FROM members WHERE public_id LIKE 'dear-%'") == 0)
+                db.Execute(
+                    """
+                    INSERT INTO members (public_id, buddy_name, referral_code, name, flag, chips, jackpots_won,
+                        big_jackpots_won, created_at, last_seen)
+                    WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < @count)
+                    SELECT 'dear-' || i, 'dear-' || i, 'DEAR' || i, 'Dear player ' || i, 1 + i % 240,
+                        1000 + i * 7919 % 1000003, i % 3, i % 5, 0, 0 FROM n
+                    """,
+                    new { count = Players }
+                );
+            FirstFriend = db.One<long>("SELECT id FROM members WHERE public_id = 'dear-1'");
+            firstFriendCode = "DEAR1";
+            var flooders = core
+                .Sessions.All.Where(session => session.Address != bystanderAddress && session.Member is not null)
+                .Select(session => session.Member!.Id);
+            var text = string.Concat(Enumerable.Repeat("😀", 300));
+            foreach (var id in flooders)
+                db.Execute(
+                    $"""
+                    INSERT OR IGNORE INTO buddies SELECT @id, id FROM members WHERE public_id LIKE 'dear-%' AND id < @first + {Friends};
+                    INSERT OR IGNORE INTO buddies SELECT id, @id FROM members WHERE public_id LIKE 'dear-%' AND id < @first + {Friends};
+                    INSERT OR IGNORE INTO friend_requests SELECT id, @id FROM members
+                        WHERE public_id LIKE 'dear-%' AND id >= @first + {Friends} AND id < @first + {Friends
+                        + Requesters};
+                    INSERT INTO private_messages (sender_id, receiver_id, text, sent_at)
+                    WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < {Messages})
+                    SELECT CASE i % 2 WHEN 0 THEN @id ELSE @first END, CASE i % 2 WHEN 0 THEN @first ELSE @id END,
+                        @text, i FROM n;
+                    INSERT INTO chip_transfers (sender_id, receiver_id, chips, sent_at)
+                    WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < {Transfers})
+                    SELECT @id, @first + i % {Friends}, 1000, i FROM n;
+                    """,
+                    new
+                    {
+                        id,
+                        first = FirstFriend,
+                        text,
+                    }
+                );
+        });
+    }
+
+    /// <summary>The request that points at the dear part of the world, or none for a command that has no such part.</summary>
+    public static DataObject DataFor(string command)
+    {
+        var friend = FirstFriend.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return command switch
+        {
+            "msgget" => new() { ["s"] = friend },
+            "msgOkundu" => new() { ["r"] = firstFriendCode },
+            "userinfo" => new() { ["kxuid"] = friend },
+            "chip_transfer_list" => new() { ["f"] = "" },
+            "sendchip_limit" => new() { ["r"] = friend },
+            "leaderboard_jackpot_v2" => new() { ["type"] = "bjp" },
+            _ => [],
+        };
+    }
+}
