@@ -16,7 +16,8 @@ namespace VelvetAce.Tools.Load;
 sealed record FloodPlan(string Command, int Addresses = 2, int Members = 16, double PerSecond = 95);
 
 /// <summary>A bystander's answers to its balance, timed in calm and then while members flood one command.</summary>
-sealed record FloodFigures(List<double> Calm, List<double> Flooded, long BytesFlooded)
+/// <param name="Cost">What the command cost when it was last served, in requests of the cheapest kind.</param>
+sealed record FloodFigures(List<double> Calm, List<double> Flooded, long BytesFlooded, int? Cost)
 {
     public static double Percentile(List<double> times, int percent) =>
         times.Count == 0 ? double.NaN : times.Order().ElementAt(Math.Min(times.Count - 1, times.Count * percent / 100));
@@ -24,7 +25,7 @@ sealed record FloodFigures(List<double> Calm, List<double> Flooded, long BytesFl
     public override string ToString() =>
         $"calm p50 {Percentile(Calm, 50):0.0} ms p99 {Percentile(Calm, 99):0.0} ms; flooded p50 "
         + $"{Percentile(Flooded, 50):0.0} ms p99 {Percentile(Flooded, 99):0.0} ms over {Flooded.Count} answers; "
-        + $"the flood read {BytesFlooded >> 10} KB";
+        + $"the flood read {BytesFlooded >> 10} KB; one cost {Cost}";
 }
 
 /// <summary>
@@ -49,11 +50,12 @@ static class CommandFlood
         {
             await UntilOnline(server, plan.Members + 1);
             await server.InvokeAsync(core => DearWorld.Seed(core, bystanderAddress: From(0x0101).ToString()));
-            var frame = Packet(Message.Command(plan.Command, DearWorld.DataFor(plan.Command)));
+            var frame = Packet(DearWorld.RequestFor(plan.Command));
             var flooding = Task.WhenAll(sockets.Select(socket => Flood(socket, frame, plan.PerSecond, stop.Token)));
             stop.CancelAfter(flood);
             var times = await TimeBalance(bystander, flooding);
-            return new(calmTimes, times, (await flooding).Sum());
+            // A request that is not a command is of the kind that its message is, whose name the plan gives.
+            return new(calmTimes, times, (await flooding).Sum(), server.RequestCosts?.Of(plan.Command));
         }
         finally
         {

@@ -1,4 +1,5 @@
 using VelvetAce.Protocol;
+using VelvetAce.Protocol.Wire;
 using VelvetAce.Server.Core;
 
 namespace VelvetAce.Tools.Load;
@@ -70,8 +71,29 @@ static class DearWorld
         });
     }
 
+    /// <summary>What a client may send besides commands, by the names that the flood takes.</summary>
+    public static readonly string[] OtherRequests = ["BuddyList", "BuddyMessage", "Join"];
+
+    /// <summary>A command, or one of the <see cref="OtherRequests"/>, at its dearest.</summary>
+    public static Message RequestFor(string name) =>
+        name switch
+        {
+            "BuddyList" => new(MessageKind.BuddyList, []),
+            "BuddyMessage" => new(
+                MessageKind.BuddyMessage,
+                new()
+                {
+                    [Key.Name] = "dear-1",
+                    [Key.Text] = new string('x', 200),
+                    [Key.Data] = new DataObject(),
+                }
+            ),
+            "Join" => new(MessageKind.Join, new() { [Key.Name] = RoomList.LobbyName }),
+            _ => Message.Command(name, DataFor(name)),
+        };
+
     /// <summary>The request that points at the dear part of the world, or none for a command that has no such part.</summary>
-    public static DataObject DataFor(string command)
+    static DataObject DataFor(string command)
     {
         var friend = FirstFriend.ToString(System.Globalization.CultureInfo.InvariantCulture);
         return command switch

@@ -19,7 +19,9 @@ sealed class SocketShell(IPAddress address, ServerSettings settings, X509Certifi
     readonly CancellationTokenSource stopping = new();
     readonly Dictionary<IPAddress, (int Connections, AddressBacklog Backlog)> peers = [];
     readonly RoomAllowance roomsMade = new();
-    readonly MeasuredCosts served = new();
+
+    /// <summary>What each kind of request cost when it was last served, from any address.</summary>
+    internal MeasuredCosts Served { get; } = new();
     readonly Lock peersTurn = new();
     int connections;
 
@@ -101,7 +103,7 @@ sealed class SocketShell(IPAddress address, ServerSettings settings, X509Certifi
         lock (peersTurn)
         {
             var (count, backlog) = peers.GetValueOrDefault(from);
-            backlog ??= new(settings.MaxWaitingWeightPerConnection, settings.MaxWaitingWeightPerAddress, served);
+            backlog ??= new(settings.MaxWaitingWeightPerConnection, settings.MaxWaitingWeightPerAddress, Served);
             peers[from] = (count + 1, backlog);
             return (
                 count + 1 > settings.MaxConnectionsPerAddress

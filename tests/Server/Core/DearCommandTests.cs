@@ -16,18 +16,18 @@ namespace VelvetAce.Tests.Server.Core;
 [Collection(HostileClientTests.Alone)]
 public sealed class DearCommandTests(ITestOutputHelper output) : IDisposable
 {
-    static readonly TimeSpan Calm = TimeSpan.FromSeconds(1);
-    static readonly TimeSpan Flooded = TimeSpan.FromSeconds(2);
+    static readonly TimeSpan Calm = TimeSpan.FromSeconds(0.5);
+    static readonly TimeSpan Flooded = TimeSpan.FromSeconds(1.5);
 
     readonly DirectoryInfo root = Directory.CreateTempSubdirectory();
 
     public void Dispose() => root.Delete(recursive: true);
 
-    /// <summary>Read from the server's own table, so that a new command is flooded too.</summary>
+    /// <summary>Read from the server's own table, so that a new command is flooded too, and the requests besides.</summary>
     public static TheoryData<string> Commands()
     {
         using var server = new TestServer();
-        return [.. server.Core.Commands.Names.Order(StringComparer.Ordinal)];
+        return [.. server.Core.Commands.Names.Order(StringComparer.Ordinal), .. DearWorld.OtherRequests];
     }
 
     [Theory]
