@@ -90,6 +90,11 @@ public sealed class GamePortFloodTests(ITestOutputHelper output) : IDisposable
 
         var chats = Enumerable.Range(0, 2).Select(_ => Kinds(address).Admit(Encoding.UTF8.GetBytes("chat"), default));
         Assert.Equal([true, false], chats.Select(chat => chat.IsCompleted)); // 25 each: the second waits
+
+        // A kind that nobody has asked yet weighs the whole share, so a flood of it cannot fill the core unmeasured.
+        var fresh = new AddressBacklog(perConnection: 8, perAddress: 16, new MeasuredCosts());
+        var spins = Enumerable.Range(0, 2).Select(_ => Kinds(fresh).Admit(Encoding.UTF8.GetBytes("spin"), default));
+        Assert.Equal([true, false], spins.Select(spin => spin.IsCompleted));
     }
 
     static RequestBacklog Connection(AddressBacklog address) => address.Connection(frame => ("", frame.Length));
