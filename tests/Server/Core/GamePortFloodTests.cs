@@ -87,6 +87,11 @@ public sealed class GamePortFloodTests(ITestOutputHelper output) : IDisposable
         bob.Served(Costing(2)); // a cheap one halves what a chat is thought to cost, no more
         await Soon(annBalance);
         ann.Served(Costing(1));
+        foreach (var again in Enumerable.Range(0, 2).Select(_ => Kinds(address)))
+        {
+            Assert.True(again.Admit(Encoding.UTF8.GetBytes("chat"), default).IsCompleted);
+            again.Served(Costing(2)); // cheap ones in the same second lower it no further
+        }
 
         var chats = Enumerable.Range(0, 2).Select(_ => Kinds(address).Admit(Encoding.UTF8.GetBytes("chat"), default));
         Assert.Equal([true, false], chats.Select(chat => chat.IsCompleted)); // 25 each: the second waits
