@@ -1,13 +1,15 @@
 using VelvetAce.Protocol;
 using VelvetAce.Protocol.Wire;
 using VelvetAce.Server.Core;
+using VelvetAce.Server.Hosting;
+using VelvetAce.Server.Poker;
 
 namespace VelvetAce.Tools.Load;
 
 /// <summary>
 /// What makes each command dear, written straight into the database: every member online but the bystander gets 300
-/// friends, 300 friend requests, a chat of 200 messages of 300 emoji with its first friend, and 200 chip transfers,
-/// and the leaderboards get 20,000 players.
+/// friends, 300 friend requests, a chat of 200 messages of 300 emoji with its first friend, 200 chip transfers and a
+/// seat at a full table, and the leaderboards get 20,000 players.
 /// </summary>
 static class DearWorld
 {
@@ -41,11 +43,12 @@ static class DearWorld
                 );
             FirstFriend = db.One<long>("SELECT id FROM members WHERE public_id = 'dear-1'");
             firstFriendCode = "DEAR1";
-            var flooders = core
+            var sessions = core
                 .Sessions.All.Where(session => session.Address != bystanderAddress && session.Member is not null)
-                .Select(session => session.Member!.Id);
+                .ToList();
+            var flooders = sessions.Select(session => session.Member!);
             var text = string.Concat(Enumerable.Repeat("😀", 300));
-            foreach (var id in flooders)
+            foreach (var id in flooders.Select(member => member.Id))
                 db.Execute(
                     $"""
                     INSERT OR IGNORE INTO buddies SELECT @id, id FROM members WHERE public_id LIKE 'dear-%' AND id < @first + {Friends};
@@ -68,7 +71,26 @@ static class DearWorld
                         text,
                     }
                 );
+            foreach (var session in sessions)
+                Sit(core, session);
         });
+    }
+
+    /// <summary>Seats a flooder as a player would, at a table of nine that the flooders and its company fill.</summary>
+    static void Sit(ServerCore core, Session session)
+    {
+        var stake = Stakes.Lowest();
+        var table = core.Get<PokerRooms>().FreeTable(stake, GuestRequests.Capacity);
+        core.Ledger.Credit(session.Member!, stake.MinBuyIn, "claim");
+        core.Rooms.Join(session, table.Room.Name, asSpectator: false);
+        var seat = new DataObject
+        {
+            ["koltuk"] = table.FreeSeats.First(),
+            ["rebuy"] = 1,
+            ["topoff"] = 0,
+            ["chip"] = stake.MinBuyIn.ToWire(),
+        };
+        core.Commands.Dispatch(new Request(session, "otur", seat));
     }
 
     /// <summary>What a client may send besides commands, by the names that the flood takes.</summary>
