@@ -44,6 +44,22 @@ static class LoadCommand
             Hidden = true,
         };
         var port = new Option<int>("--port") { DefaultValueFactory = _ => ClientConfig.DefaultPort };
+        var flood = new Option<string?>("--flood")
+        {
+            Description =
+                "Floods this command, or \"all\" of them in turn, with what makes it dear, on a server of the "
+                + "tool's own, and times a bystander's balance; --seconds is each flood's length.",
+        };
+        var addresses = new Option<int>("--addresses")
+        {
+            Description = "The loopback addresses that the flood comes from.",
+            DefaultValueFactory = _ => 2,
+        };
+        var members = new Option<int>("--members")
+        {
+            Description = "The members who flood, each on a connection of its own.",
+            DefaultValueFactory = _ => 16,
+        };
         var command = new Command(
             "load",
             "Has scripted guests arrive at a server on this machine, play at its tables, in its lobby and on its slot "
@@ -58,9 +74,17 @@ static class LoadCommand
             processes,
             share,
             port,
+            flood,
+            addresses,
+            members,
         };
         command.SetAction(given =>
         {
+            if (given.GetValue(flood) is { } flooded)
+                return FloodCommand
+                    .Run(flooded, given.GetValue(addresses), given.GetValue(members), given.GetValue(seconds))
+                    .GetAwaiter()
+                    .GetResult();
             var crowd = new Crowd(given.GetValue(players), given.GetValue(arrivals), given.GetValue(turnover));
             if (given.GetValue(burst))
                 crowd = crowd with { ArrivalsEachSecond = crowd.Players, IsBurst = true };

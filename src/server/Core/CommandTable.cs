@@ -28,24 +28,24 @@ sealed class CommandTable(ServerCore server)
     }
 
     /// <summary>
-    /// What the request in a frame costs the core, in requests of the cheapest kind. It is read beside the core's thread,
-    /// which the table allows once the core has started; a frame that does not decode weighs 1, and costs its connection.
+    /// The kind of request in a frame, by which its measured costs are remembered, and the first estimate of its cost in
+    /// requests of the cheapest kind. It is read beside the core's thread, which the table allows once the core has
+    /// started; a frame that does not decode, or names no command, is of one kind with the rest and weighs 1.
     /// </summary>
-    public int WeightOf(byte[] frame)
+    public (string Kind, int Weight) Estimate(byte[] frame)
     {
         try
         {
             var message = Codec.Decode(frame);
-            return
-                message.Kind == MessageKind.Command
-                && message.Body.GetString(Key.Name) is { } name
-                && handlers.TryGetValue(name, out var handler)
-                ? handler.Weight
-                : 1;
+            if (message.Kind != MessageKind.Command)
+                return (message.Kind.ToString(), 1);
+            return message.Body.GetString(Key.Name) is { } name && handlers.TryGetValue(name, out var handler)
+                ? (name, handler.Weight)
+                : ("", 1);
         }
         catch (ProtocolException)
         {
-            return 1;
+            return ("", 1);
         }
     }
 

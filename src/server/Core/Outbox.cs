@@ -10,12 +10,16 @@ sealed class Outbox
 
     public int Count => waiting.Count;
 
+    /// <summary>All the bytes of the frames sent so far, so that a request's share can be charged with its answers.</summary>
+    public long BytesSent { get; private set; }
+
     /// <summary>Lets out what a flush hands it; on real ports, once the commits before it are on the disk.</summary>
     public Action<Action> Release { get; set; } = deliver => deliver();
 
     public void Send(ILink link, Message message)
     {
         var frame = Codec.Encode(message);
+        BytesSent += frame.Length;
         waiting.Add((() => link.Send(frame), message.Kind == MessageKind.Command, null));
     }
 

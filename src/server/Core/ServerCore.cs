@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using VelvetAce.Protocol.Transport;
 
 namespace VelvetAce.Server.Core;
@@ -109,13 +110,15 @@ sealed class ServerCore
         where T : Feature => (T)Started(features.First(feature => feature is T));
 
     /// <summary>Takes on a new connection from an address. May be called from any thread.</summary>
-    /// <param name="handled">Called on the core's thread after each frame, so that the host may hand it more.</param>
+    /// <param name="handled">
+    /// Called on the core's thread after each frame with what it cost, so that the host may charge it and hand it more.
+    /// </param>
     /// <param name="mayMakeRoom">Whether its address may close another connection to make room for it now.</param>
     public void Accept(
         ILink link,
         string address,
         bool isFromThisMachine,
-        Action? handled = null,
+        Action<RequestCost>? handled = null,
         bool mayMakeRoom = true
     )
     {
@@ -129,8 +132,9 @@ sealed class ServerCore
             frame =>
                 Post(() =>
                 {
+                    var (started, sent) = (Stopwatch.GetTimestamp(), Outbox.BytesSent);
                     Guard("request", () => Reception.Receive(this, session, frame));
-                    handled?.Invoke();
+                    handled?.Invoke(new(Stopwatch.GetElapsedTime(started), Outbox.BytesSent - sent));
                 }),
             () => Post(() => Guard("disconnect", session.Drop))
         );

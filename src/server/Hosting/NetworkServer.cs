@@ -68,6 +68,9 @@ public sealed class NetworkServer : IAsyncDisposable, IDisposable
         }
     }
 
+    /// <summary>What each kind of game request cost when it was last served.</summary>
+    internal MeasuredCosts? RequestCosts => sockets?.Served;
+
     /// <summary>Runs something on the server's thread, such as an act of the operator.</summary>
     internal Task InvokeAsync(Action<ServerCore> act) => thread.InvokeAsync(() => act(core!));
 

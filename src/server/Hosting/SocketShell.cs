@@ -20,6 +20,9 @@ sealed class SocketShell(IPAddress address, ServerSettings settings, X509Certifi
     readonly CancellationTokenSource stopping = new();
     readonly Dictionary<IPAddress, (int Connections, AddressBacklog Backlog)> peers = [];
     readonly RoomAllowance roomsMade = new();
+
+    /// <summary>What each kind of request cost when it was last served, from any address.</summary>
+    internal MeasuredCosts Served { get; } = new();
     readonly Lock peersTurn = new();
     int connections;
 
@@ -97,7 +100,7 @@ sealed class SocketShell(IPAddress address, ServerSettings settings, X509Certifi
             Release();
             return;
         }
-        var requests = backlog.Connection(core.Commands.WeightOf);
+        var requests = backlog.Connection(core.Commands.Estimate);
         var link = new StreamLink(stream, MaxRequestBytes, TimeSpan.FromSeconds(settings.IdleSeconds))
         {
             BeforeDelivery = requests.Admit,
@@ -114,7 +117,7 @@ sealed class SocketShell(IPAddress address, ServerSettings settings, X509Certifi
             ),
             from.ToString(),
             isFromThisMachine,
-            handled: requests.Done,
+            handled: requests.Served,
             mayMakeRoom
         );
     }
@@ -132,7 +135,7 @@ sealed class SocketShell(IPAddress address, ServerSettings settings, X509Certifi
         lock (peersTurn)
         {
             var (count, backlog) = peers.GetValueOrDefault(from);
-            backlog ??= new(settings.MaxWaitingWeightPerConnection, settings.MaxWaitingWeightPerAddress);
+            backlog ??= new(settings.MaxWaitingWeightPerConnection, settings.MaxWaitingWeightPerAddress, Served);
             peers[from] = (count + 1, backlog);
             return (
                 count + 1 > settings.MaxConnectionsPerAddress,

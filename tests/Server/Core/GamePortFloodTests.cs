@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net;
+using System.Text;
 using VelvetAce.Protocol;
 using VelvetAce.Protocol.Transport;
 using VelvetAce.Server.Core;
@@ -49,7 +50,7 @@ public sealed class GamePortFloodTests(ITestOutputHelper output) : IDisposable
     [Fact]
     public async Task An_address_has_a_bounded_weight_waiting_and_a_connection_that_leaves_gives_its_share_back()
     {
-        var address = new AddressBacklog(perConnection: 8, perAddress: 16);
+        var address = new AddressBacklog(perConnection: 8, perAddress: 16, Measured(("", 1)));
         var (ann, bob, cat) = (Connection(address), Connection(address), Connection(address));
         using var leaving = new CancellationTokenSource();
 
@@ -72,7 +73,50 @@ public sealed class GamePortFloodTests(ITestOutputHelper output) : IDisposable
         await Soon(catNext);
     }
 
-    static RequestBacklog Connection(AddressBacklog address) => address.Connection(frame => frame.Length);
+    [Fact]
+    public async Task A_request_is_weighed_the_next_time_by_what_it_cost_and_not_by_its_estimate()
+    {
+        var address = new AddressBacklog(perConnection: 8, perAddress: 16, Measured(("chat", 1), ("balance", 1)));
+        var (ann, bob) = (Kinds(address), Kinds(address));
+
+        Assert.True(ann.Admit(Encoding.UTF8.GetBytes("chat"), default).IsCompleted); // estimated as the cheapest
+        ann.Served(Costing(50)); // but its answer was long
+        Assert.True(bob.Admit(Encoding.UTF8.GetBytes("chat"), default).IsCompleted); // now heavier than the share
+        var annBalance = ann.Admit(Encoding.UTF8.GetBytes("balance"), default).AsTask();
+        Assert.True(await Waiting(annBalance)); // behind the dear one, as a share of 16 lets only it in
+        bob.Served(Costing(2)); // a cheap one halves what a chat is thought to cost, no more
+        await Soon(annBalance);
+        ann.Served(Costing(1));
+        foreach (var again in Enumerable.Range(0, 2).Select(_ => Kinds(address)))
+        {
+            Assert.True(again.Admit(Encoding.UTF8.GetBytes("chat"), default).IsCompleted);
+            again.Served(Costing(2)); // cheap ones in the same second lower it no further
+        }
+
+        var chats = Enumerable.Range(0, 2).Select(_ => Kinds(address).Admit(Encoding.UTF8.GetBytes("chat"), default));
+        Assert.Equal([true, false], chats.Select(chat => chat.IsCompleted)); // 25 each: the second waits
+
+        // A kind that nobody has asked yet weighs the whole share, so a flood of it cannot fill the core unmeasured.
+        var fresh = new AddressBacklog(perConnection: 8, perAddress: 16, new MeasuredCosts());
+        var spins = Enumerable.Range(0, 2).Select(_ => Kinds(fresh).Admit(Encoding.UTF8.GetBytes("spin"), default));
+        Assert.Equal([true, false], spins.Select(spin => spin.IsCompleted));
+    }
+
+    static RequestBacklog Connection(AddressBacklog address) => address.Connection(frame => ("", frame.Length));
+
+    static RequestBacklog Kinds(AddressBacklog address) =>
+        address.Connection(frame => (Encoding.UTF8.GetString(frame), 1));
+
+    /// <summary>What the server has seen the kinds cost, so that none goes alone as one never measured.</summary>
+    static MeasuredCosts Measured(params (string Kind, int Cost)[] kinds)
+    {
+        var costs = new MeasuredCosts();
+        foreach (var (kind, cost) in kinds)
+            costs.Learn(kind, cost);
+        return costs;
+    }
+
+    static RequestCost Costing(int weight) => new(TimeSpan.Zero, weight * 4096L);
 
     static byte[] Frame(int weight) => new byte[weight];
 
