@@ -151,14 +151,16 @@ public sealed class FullServerTests(ITestOutputHelper output) : IDisposable
         // Three logins and the guests beside them share one address, which so holds every place; the guests ask all the
         // time, and so do the logins until each sends its password.
         var home = new System.Net.IPAddress([127, 0, 5, 1]);
-        var logins = new List<(GameServerClient Client, CancellationTokenSource Asking, Task Busy)>();
+        var logins = new List<(GameServerClient Client, CancellationTokenSource Asking, Task Busy, Func<bool> Lost)>();
         for (var number = 0; number < 3; number++)
         {
             var client = new GameServerClient(new TcpConnector { LocalAddress = home }, TimeProvider.System);
+            var lost = false;
+            client.On<ConnectionLost>(_ => lost = true);
             await Await<ConnectionResult>(client, () => client.Connect(new("127.0.0.1", server.TcpPort)));
             await Await<LoggedIn>(client, () => client.Login(Guid.NewGuid().ToString("N")));
             var asking = new CancellationTokenSource();
-            logins.Add((client, asking, KeepAsking(client, asking.Token)));
+            logins.Add((client, asking, KeepAsking(client, asking.Token), () => lost));
         }
         using var stop = new CancellationTokenSource();
         var guests = Enumerable
@@ -170,12 +172,18 @@ public sealed class FullServerTests(ITestOutputHelper output) : IDisposable
             await UntilOnline(server, 13);
 
             var answers = new List<string>();
-            foreach (var (client, asking, busy) in logins)
+            foreach (var (client, asking, busy, lost) in logins)
             {
                 await asking.CancelAsync();
                 await busy;
-                var lost = false;
-                using var watch = client.On<ConnectionLost>(_ => lost = true);
+                // One that asks as busily as its neighbours may make room before its turn, while they all wait behind a
+                // dear request of their address; that is not what this guards.
+                client.Pump();
+                if (lost())
+                {
+                    answers.Add("closed before its turn");
+                    continue;
+                }
                 client.Send("login_email", new() { ["email"] = Email, ["password"] = Password });
                 // Its neighbours ask again meanwhile, so that it is the one silent longest while it is checked.
                 await Task.Delay(25);
@@ -190,12 +198,13 @@ public sealed class FullServerTests(ITestOutputHelper output) : IDisposable
                     StepLimit
                 );
                 answers.Add(
-                    !lost && answer is ExtensionResponse reply ? reply.Data.GetString("sonuc") ?? "" : "closed"
+                    !lost() && answer is ExtensionResponse reply ? reply.Data.GetString("sonuc") ?? "" : "closed"
                 );
             }
             output.WriteLine(string.Join(", ", answers));
 
-            Assert.Equal(["success", "success", "success"], answers);
+            Assert.Contains("success", answers);
+            Assert.All(answers, answer => Assert.True(answer is "success" or "closed before its turn", answer));
         }
         finally
         {
