@@ -109,6 +109,26 @@ static class TableScenes
         studio.Shoot("big-blind");
     }
 
+    /// <summary>
+    /// What a watcher sees of one who stood up all in: the seat with its name, its cards turned and its pot, to the end
+    /// of the hand.
+    /// </summary>
+    [Gallery("table-leaver")]
+    static void Leaver(Studio studio)
+    {
+        studio.Casino.WithCallers(1).ComputerStack = 4_000_000;
+        studio.Casino.StackDeck(own: "s14 h14", computers: "s13 h3", board: "d2 c7 h9 s4 d11");
+        var leaver = studio.Casino.NewGuest(name: "Mira").SitAtFirstTable();
+        var watcher = studio.Casino.NewGuest(name: "NovaJack").Join(leaver);
+        var table = watcher.Felt.Table;
+        leaver.UntilTurn().GoAllIn();
+        watcher.Until(() => table.Queue == 0);
+        leaver.ChooseFromTableMenu("StandUp");
+        watcher.Until(() => table.LastPot == 1);
+        watcher.Wait(1.5);
+        studio.Shoot("showdown", watcher);
+    }
+
     [Gallery("table-away")]
     static void ServerAway(Studio studio)
     {

@@ -99,6 +99,8 @@ sealed partial class GameManager
         HideAllMoveButtons();
         hideHandPower();
         ForgetOwnSeat();
+        // The own cards went with the view; a hand that lies open shows them again, as to anyone watching.
+        ShowOpenHands();
     }
 
     void RefreshBalance()

@@ -39,10 +39,11 @@ sealed partial class GameManager
     {
         ReadTableSettings(snapshot);
         var asked = snapshot.Require<int>("istek_koltuk_no");
-        var foundOwnSeat = (ForceTableRefresh || (asked == 0 && !IsSeated)) && FindOwnSeat();
+        var ownSeat = snapshot.GetInt("oyuncu_koltuk_no");
+        var foundOwnSeat = (ForceTableRefresh || (asked == 0 && !IsSeated)) && FindOwnSeat(ownSeat);
         foreach (var seat in Table.Seats)
             if (arrayEnabledSeats[getSeatIndex(seat.Number)] && (asked < 1 || asked == seat.Number))
-                DrawSeat(seat, snapshot, wholeTable: asked == 0);
+                DrawSeat(seat, snapshot, wholeTable: asked == 0, ownSeat);
         if (!gameLoaded)
             ShowMiddlePot();
         if (FirstLoad)
@@ -79,7 +80,18 @@ sealed partial class GameManager
         return IsSeated;
     }
 
-    void DrawSeat(SeatRecord seat, DataObject snapshot, bool wholeTable)
+    /// <summary>
+    /// Takes the seat that the server gives as the player's. A seat that they have left still shows their id while
+    /// the hand in it plays on, and is not theirs.
+    /// </summary>
+    bool FindOwnSeat(int given)
+    {
+        if (given > 0 && Table[given].Player == Hub.UyeNo)
+            playerSeatNo = given;
+        return IsSeated;
+    }
+
+    void DrawSeat(SeatRecord seat, DataObject snapshot, bool wholeTable, int ownSeat)
     {
         var view = ViewOf(seat.Number);
         var inHand = (SeatStatus)snapshot.Require<int>(seat.Key("durum")) == SeatStatus.InGame;
@@ -88,7 +100,7 @@ sealed partial class GameManager
             DrawEmptySeat(view);
             return;
         }
-        DrawPlayer(seat, view, snapshot, inHand);
+        DrawPlayer(seat, view, snapshot, inHand, ownSeat);
         if (wholeTable && inHand && seat.Number == Table.Queue)
             ResumeTurn(seat, view, snapshot);
         if (gameLoaded)
@@ -112,7 +124,7 @@ sealed partial class GameManager
         view.Vacate();
     }
 
-    void DrawPlayer(SeatRecord seat, SeatInfo view, DataObject snapshot, bool inHand)
+    void DrawPlayer(SeatRecord seat, SeatInfo view, DataObject snapshot, bool inHand, int ownSeat)
     {
         string Text(string field) => snapshot.Require<string>(seat.Key(field));
 
@@ -133,7 +145,7 @@ sealed partial class GameManager
         // The player's own cards do not come again with a snapshot.
         if (!view.IsPlayer)
             view.hideCards();
-        if (seat.Number != playerSeatNo && seat.Player != Hub.UyeNo)
+        if (seat.Number != playerSeatNo && seat.Number != ownSeat)
             return;
         (playerSeatNo, SitPopupFlag) = (seat.Number, 0);
         SitPopupKapat(0);

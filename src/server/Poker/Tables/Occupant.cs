@@ -32,6 +32,12 @@ sealed class Occupant(Member member, int seat)
     /// <summary>What the place pays, or this player's share where several finished alike.</summary>
     public long Prize { get; set; }
 
+    /// <summary>
+    /// Gone while the hand plays on without them: the seat is shown as it was until the table is cleared, but it is no
+    /// longer theirs.
+    /// </summary>
+    public bool HasLeft { get; set; }
+
     /// <summary>Frees the seat unless the player comes back.</summary>
     public IDisposable? AbsenceTimer { get; set; }
 

@@ -209,31 +209,17 @@ abstract partial class PokerTable
     /// </summary>
     protected virtual bool KeepsLeaversInHand => false;
 
-    /// <summary>Whether the occupant's hand is live and not yet settled; for one who has left, that it plays on.</summary>
-    protected bool IsStillInHand(Occupant occupant) =>
-        settlement is null && occupant.Playing is { Folded: false } && dealtIn.Contains(occupant);
-
-    bool HasLeftAHandInPlay(Member member) =>
-        dealtIn.Any(player => player.Member == member && !IsSeated(player) && IsStillInHand(player));
+    /// <summary>Their seat still shows the hand that they left, and its stack is still their escrow here.</summary>
+    bool HasLeftAHandInPlay(Member member) => Occupants.Any(occupant => occupant.Member == member && occupant.HasLeft);
 
     /// <summary>Those whose part in the hand is booked at its end: the seated, and the leavers still in it.</summary>
     protected IEnumerable<Occupant> BookedAtTheEnd =>
         dealtIn.Where(player => IsSeated(player) || player.Playing is { Folded: false });
 
-    /// <summary>Leavers whose hand has been settled, or voided, get what it left them.</summary>
-    void PayOutLeaversStillInHand()
-    {
-        foreach (var leaver in dealtIn.Where(player => !IsSeated(player) && player.Playing is { Folded: false }))
-        {
-            PayOut(leaver);
-            leaver.Member.SendBalance();
-        }
-    }
-
     /// <summary>Nobody is left to watch a hand whose leavers are still in it, so it is played out at once.</summary>
     void PlayOutForLeavers()
     {
-        if (hand is null || settlement is not null || !dealtIn.Any(IsStillInHand))
+        if (hand is null || settlement is not null || !Occupants.Any(occupant => occupant.HasLeft))
             return;
         while (!hand.IsDecided)
         {
@@ -245,7 +231,10 @@ abstract partial class PokerTable
         Settle(hand);
     }
 
-    /// <summary>False once the seat's player has left, even if somebody else sits there now.</summary>
+    /// <summary>
+    /// False once the seat's player has gone from it, even if somebody else sits there now. A seat left with a hand that
+    /// cannot be folded stays theirs until the table is cleared.
+    /// </summary>
     bool IsStillPlaying(int seat) => OccupantAt(seat)?.Playing is not null;
 
     long Shown(int seat, string field) => WireText.Parse(Room.Variables.GetString(TableUpdate.SeatKey(seat, field)));

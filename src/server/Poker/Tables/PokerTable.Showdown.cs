@@ -41,9 +41,7 @@ abstract partial class PokerTable
                 .Sum(win => win.Chips);
         Book([.. BookedAtTheEnd.Select(player => (player, player.Playing!.Stack - player.Stack + FromJar(player)))]);
         OnSettled();
-        settlement = new Settlement(pots, jackpots);
-        PayOutLeaversStillInHand();
-        return settlement;
+        return settlement = new Settlement(pots, jackpots);
     }
 
     IEnumerable<double> AwardPots(PokerHand decided)
@@ -112,8 +110,7 @@ abstract partial class PokerTable
     void ClearTable()
     {
         var finished = settlement is null ? null : new HandFinished(this, HandId, Outcomes(hand!, settlement.Pots));
-        if (settlement is null)
-            PayOutLeaversStillInHand();
+        VacateLeftSeats();
         var update = new TableUpdate().Stage(GameStatus.New).Turn(TableUpdate.NobodyToAct).NoStreetBets();
         for (var pot = 1; pot <= settlement?.Pots.Count; pot++)
             update.NoWinners(pot);
