@@ -51,7 +51,9 @@ static class CommandFlood
             await UntilOnline(server, plan.Members + 1);
             await server.InvokeAsync(core => DearWorld.Seed(core, bystanderAddress: From(0x0101).ToString()));
             var frame = Packet(DearWorld.RequestFor(plan.Command));
-            var flooding = Task.WhenAll(sockets.Select(socket => Flood(socket, frame, plan.PerSecond, stop.Token)));
+            var flooding = Task.WhenAll(
+                sockets.Select(socket => PacedSocket.Flood(socket, frame, plan.PerSecond, stop.Token))
+            );
             stop.CancelAfter(flood);
             var times = await TimeBalance(bystander, flooding);
             // A request that is not a command is of the kind that its message is, whose name the plan gives.
@@ -134,40 +136,6 @@ static class CommandFlood
         await socket.SendAsync(Packet(new(MessageKind.Login, device)));
         await socket.SendAsync(Packet(Message.Command("guestlogin", new() { ["lang"] = "en" })));
         return socket;
-    }
-
-    /// <summary>Asks at a steady rate until stopped, never waiting for an answer, and reads what comes back.</summary>
-    static async Task<long> Flood(Socket socket, byte[] request, double perSecond, CancellationToken stop)
-    {
-        var read = Drain(socket);
-        var interval = TimeSpan.FromSeconds(1 / perSecond);
-        try
-        {
-            for (var (watch, next) = (Stopwatch.StartNew(), TimeSpan.Zero); ; next += interval)
-            {
-                // Behind, as when the server stops reading, it does not catch up in a burst.
-                var now = watch.Elapsed;
-                next = next < now - interval ? now : next;
-                if (next > now)
-                    await Task.Delay(next - now, stop);
-                await socket.SendAsync(request, stop);
-            }
-        }
-        catch (Exception error) when (error is OperationCanceledException or SocketException) { }
-        socket.Shutdown(SocketShutdown.Both);
-        return await read;
-    }
-
-    static async Task<long> Drain(Socket socket)
-    {
-        var (buffer, total) = (new byte[64 << 10], 0L);
-        try
-        {
-            for (int read; (read = await socket.ReceiveAsync(buffer)) > 0; )
-                total += read;
-        }
-        catch (Exception error) when (error is SocketException or ObjectDisposedException) { }
-        return total;
     }
 
     static byte[] Packet(Message message)

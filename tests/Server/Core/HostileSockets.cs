@@ -1,10 +1,10 @@
-using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using VelvetAce.Protocol;
 using VelvetAce.Protocol.Transport;
 using VelvetAce.Protocol.Wire;
 using VelvetAce.Server.Hosting;
+using VelvetAce.Tools.Load;
 using static VelvetAce.Tests.Server.Core.Loopback;
 
 namespace VelvetAce.Tests.Server.Core;
@@ -31,23 +31,7 @@ static class HostileSockets
         await socket.SendAsync(Packet(Message.Command("probe_login", [])));
         if (claimsChips)
             await socket.SendAsync(Packet(Message.Command("claim", [])));
-        var read = Drain(socket);
-        var (request, interval) = (Packet(Message.Command(command, data)), TimeSpan.FromSeconds(1 / perSecond));
-        try
-        {
-            for (var (watch, next) = (Stopwatch.StartNew(), TimeSpan.Zero); ; next += interval)
-            {
-                // Behind, as when the server stops reading, it does not catch up in a burst.
-                var now = watch.Elapsed;
-                next = next < now - interval ? now : next;
-                if (next > now)
-                    await Task.Delay(next - now, stop);
-                await socket.SendAsync(request, stop);
-            }
-        }
-        catch (OperationCanceledException) { }
-        socket.Dispose();
-        return await read;
+        return await PacedSocket.Flood(socket, Packet(Message.Command(command, data)), perSecond, stop);
     }
 
     /// <summary>
@@ -79,7 +63,7 @@ static class HostileSockets
                     await socket.SendAsync(LoginPacket(), stop);
                 if (asGuest)
                     await socket.SendAsync(Packet(Message.Command("probe_login", [])), stop);
-                var cut = Drain(socket);
+                var cut = PacedSocket.Drain(socket);
                 while (!cut.IsCompleted && !stop.IsCancellationRequested)
                 {
                     await Task.WhenAny(cut, Task.Delay(pace, stop));
@@ -99,19 +83,6 @@ static class HostileSockets
                 new() { [Key.Name] = Guid.NewGuid().ToString("N"), [Key.Zone] = ClientConfig.DefaultZone }
             )
         );
-
-    /// <summary>Reads until the connection ends, and counts the bytes.</summary>
-    static async Task<long> Drain(Socket socket)
-    {
-        var (buffer, total) = (new byte[64 << 10], 0L);
-        try
-        {
-            for (int read; (read = await socket.ReceiveAsync(buffer)) > 0; )
-                total += read;
-        }
-        catch (Exception error) when (error is SocketException or ObjectDisposedException) { }
-        return total;
-    }
 
     /// <summary>Whether a new player gets in and is answered, each step within two seconds.</summary>
     public static async Task<bool> TryLogIn(NetworkServer server, IPAddress? from = null)
