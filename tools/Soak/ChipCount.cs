@@ -95,11 +95,11 @@ sealed class ChipCount(double frameSeconds)
             if (after != owed)
                 count.faults.Add(
                     FormattableString.Invariant(
-                        $"Hand {dealt.Id} at {table.Name}: its players began with {before:N0} chips, paid {rake:N0} in rake and won {jar:N0} from the jar, so should hold {owed:N0}, but hold {after:N0}: {Math.Abs(after - owed):N0} {(after > owed ? "more" : "fewer")}. {Seats(dealt)}"
+                        $"Hand {dealt.Id} at {table.Name}: its players began with {before:N0} chips, paid {rake:N0} in rake and won {jar:N0} from the jar, so should hold {owed:N0}, but hold {after:N0}: {Math.Abs(after - owed):N0} {(after > owed ? "more" : "fewer")}. {Seats(table, dealt)}"
                     )
                 );
             if (table is CashTable)
-                CompareWithEscrow(table);
+                CompareWithEscrow(table, dealt.Id);
         }
 
         /// <summary>Re-buys and top-offs, which are made as the table is cleared, before the hand's end is told.</summary>
@@ -119,24 +119,28 @@ sealed class ChipCount(double frameSeconds)
                 );
 
         /// <summary>At a cash table a person's stack is their escrow, which the ledger check holds to its rows.</summary>
-        void CompareWithEscrow(PokerTable table)
+        void CompareWithEscrow(PokerTable table, int hand)
         {
-            foreach (var person in table.People.Where(person => Ledger.Held(person.Member, table.Name) != person.Stack))
-                count.faults.Add(
-                    FormattableString.Invariant(
-                        $"Member {person.Member.Id} \"{person.Member.Name}\" holds {Ledger.Held(person.Member, table.Name):N0} chips at {table.Name}, but a stack of {person.Stack:N0} there."
-                    )
-                );
+            foreach (var person in table.People)
+            {
+                var held = Ledger.Held(person.Member, table.Name);
+                if (held != person.Stack)
+                    count.faults.Add(
+                        FormattableString.Invariant(
+                            $"Hand {hand} at {table.Name}: member {person.Member.Id} \"{person.Member.Name}\" holds {held:N0} chips there in escrow, {Math.Abs(held - person.Stack):N0} {(held > person.Stack ? "more" : "fewer")} than a stack of {person.Stack:N0}."
+                        )
+                    );
+            }
         }
 
         long Mark(string rows) => Db.One<long>($"SELECT coalesce(max(id), 0) FROM {rows}");
 
-        static string Seats(Dealt dealt) =>
+        static string Seats(PokerTable table, Dealt dealt) =>
             string.Join(
                 "; ",
                 dealt.Players.Select(player =>
                     FormattableString.Invariant(
-                        $"seat {player.Seat} {player.Member.Name} began with {dealt.Hand[player.Seat].StartingStack:N0} and holds {player.Stack:N0}"
+                        $"seat {player.Seat} {player.Member.Name} began with {dealt.Hand[player.Seat].StartingStack:N0} and {(table.OccupantAt(player.Seat) == player ? "holds" : "left with")} {player.Stack:N0}"
                     )
                 )
             );
