@@ -16,6 +16,7 @@ sealed class Evening
     readonly TestCasino casino;
     readonly Diary diary;
     readonly Mishaps mishaps;
+    readonly ChipCount chips = new(FrameSeconds);
     readonly List<Wanderer> wanderers;
     readonly SortedSet<string> screens = new(StringComparer.Ordinal);
     readonly DateTimeOffset start;
@@ -27,7 +28,7 @@ sealed class Evening
     {
         (this.seed, this.pictures) = (seed, pictures);
         var random = new Random(seed);
-        casino = new TestCasino(seed: seed, extraFeatures: extraFeatures);
+        casino = new TestCasino(seed: seed, extraFeatures: () => [chips.Watch(), .. extraFeatures?.Invoke() ?? []]);
         casino.TimeLimit.Length = Timeout.InfiniteTimeSpan;
         casino.Clock.FrameSeconds = FrameSeconds;
         start = casino.Clock.GetUtcNow();
@@ -39,6 +40,9 @@ sealed class Evening
 
     public TimeSpan Elapsed => casino.Clock.GetUtcNow() - start;
     public IEnumerable<string> Screens => screens;
+
+    /// <summary>The hands whose chips were counted: every one that was played out.</summary>
+    public int Hands => chips.Hands;
 
     /// <param name="hourly">Told of the time played at each full hour.</param>
     public void Play(TimeSpan length, Action<TimeSpan> hourly)
@@ -115,6 +119,8 @@ sealed class Evening
         }
         if (casino.Core.Ledger.Differences() is { Count: > 0 } differences)
             throw new JourneyException($"The ledger does not add up.\n{string.Join('\n', differences)}");
+        if (chips.Faults.Count > 0)
+            throw new JourneyException($"The chips of a hand do not add up.\n{string.Join('\n', chips.Faults)}");
         diary.Checked();
     }
 

@@ -47,7 +47,9 @@ static class SoakCommand
             evening.Report(Console.Error);
             return 1;
         }
-        Console.WriteLine($"Seed {seed} passed {hours} hours. It reached: {string.Join(", ", evening.Screens)}");
+        Console.WriteLine(
+            $"Seed {seed} passed {hours} hours, {evening.Hands:N0} hands counted. It reached: {string.Join(", ", evening.Screens)}"
+        );
         return 0;
     }
 
