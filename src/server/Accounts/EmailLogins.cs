@@ -156,9 +156,14 @@ sealed partial class EmailLogins : Feature
             then(false);
         }
         else
+        {
+            guesses.Judging(keys);
             Passwords.Check(session, member, hash, password, isOwners, isRight =>
-                Judge(session, member, keys, isRight, then)
-            );
+            {
+                guesses.Judged(keys);
+                Judge(session, member, keys, isRight, then);
+            });
+        }
     }
 
     void Judge(Session session, Member member, string[] keys, bool? isRight, Action<bool?> then)

@@ -12,11 +12,38 @@ sealed class GuessSlowdown(TimeProvider time, int freeGuesses)
     readonly Dictionary<string, (int Wrong, DateTimeOffset Last)> guessers = [];
     int keptAtLastSweep;
 
-    /// <summary>Whether none of these keys has to wait.</summary>
+    readonly Dictionary<string, int> judging = [];
+
+    /// <summary>
+    /// Whether none of these keys has to wait. Guesses still being judged count as wrong ones, so that guesses sent all
+    /// at once, before any is judged, get no more free ones than those sent one by one.
+    /// </summary>
     public bool MayGuess(IEnumerable<string> keys)
     {
         var now = time.GetUtcNow();
-        return keys.All(key => !guessers.TryGetValue(key, out var guesser) || now >= Allowed(guesser));
+        return keys.All(key =>
+        {
+            var (wrong, last) = guessers.GetValueOrDefault(key);
+            return judging.GetValueOrDefault(key) is var waiting and > 0
+                ? wrong + waiting < freeGuesses
+                : wrong == 0 || now >= Allowed((wrong, last));
+        });
+    }
+
+    /// <summary>Counts a guess of these keys until <see cref="Judged"/>.</summary>
+    public void Judging(IEnumerable<string> keys)
+    {
+        foreach (var key in keys)
+            judging[key] = judging.GetValueOrDefault(key) + 1;
+    }
+
+    public void Judged(IEnumerable<string> keys)
+    {
+        foreach (var key in keys)
+            if (judging[key] == 1)
+                judging.Remove(key);
+            else
+                judging[key]--;
     }
 
     public void Wrong(IEnumerable<string> keys)

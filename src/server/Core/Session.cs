@@ -28,6 +28,9 @@ sealed class Session(ServerCore server, ILink link, string address)
     /// <summary>It came to a full server, which places it or turns it away once its zone login says who it is.</summary>
     public bool IsWaitingForPlace { get; internal set; }
 
+    /// <summary>The member whose seat it came back to over a full server, before it logs in again.</summary>
+    public Member? ReturnsTo { get; internal set; }
+
     /// <summary>Its address may close another connection to make room for it, which it does only so often.</summary>
     public bool MayMakeRoom { get; init; } = true;
 

@@ -118,7 +118,8 @@ sealed class SessionList(ServerCore server)
         arriving.Remove(newcomer);
         if (open.Count - arriving.Count <= server.Settings.MaxConnections)
             return true;
-        var returns = server.Devices.LatestLogin(device)?.Member.Seat is not null;
+        newcomer.ReturnsTo = ReturnsTo(device);
+        var returns = newcomer.ReturnsTo is not null;
         if ((returns || newcomer.MayMakeRoom) && RoomFor(newcomer, returns) is { } closed)
             closed.Drop();
         else if (!returns)
@@ -129,6 +130,16 @@ sealed class SessionList(ServerCore server)
         }
         return true;
     }
+
+    /// <summary>
+    /// The member whose seat the device comes back to, while that member is not in and no other device is already
+    /// coming back to it, so that the many devices of one account cannot each close another player.
+    /// </summary>
+    Member? ReturnsTo(string device) =>
+        server.Devices.LatestLogin(device)?.Member is { Seat: not null, Session: null } member
+        && !open.Any(other => other.ReturnsTo == member)
+            ? member
+            : null;
 
     /// <summary>
     /// The connection that has done least, or null where the newcomer may not take one: a connection without an account

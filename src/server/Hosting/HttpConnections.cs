@@ -10,9 +10,10 @@ namespace VelvetAce.Server.Hosting;
 /// done least (no request in progress, none ever, silent longest): one of its own address's, or, when all are full,
 /// one of the address that holds most. An eighth of the places is kept for players' games: strangers hold the rest,
 /// and where all of theirs are busy, a newcomer takes a kept place on trial, which it keeps only if its first request
-/// carries the key of a session whose player is logged in. Where those are taken too, the newcomer is closed.
+/// carries the key of a session whose player is logged in, and that key holds fewer than its share of them. Where
+/// those are taken too, the newcomer is closed.
 /// </summary>
-sealed class HttpConnections(int most, int perAddress, TimeSpan firstRequestLimit)
+sealed class HttpConnections(int most, int perAddress, int perKey, TimeSpan firstRequestLimit)
 {
     // So many connections at once, or turned away, make a crowd whose buffers are worth handing back once it has gone.
     const int Crowd = 256;
@@ -30,16 +31,18 @@ sealed class HttpConnections(int most, int perAddress, TimeSpan firstRequestLimi
 
     /// <summary>
     /// Marks a request in progress on the connection until the result is disposed, or gives null where the connection
-    /// holds a kept place on trial and the request is not a player's, so that it is to be turned away and closed.
+    /// holds a kept place on trial and the request is not a player's, so that it is to be turned away and closed. One
+    /// key keeps so many places, as many as one game asks for at once, so that a key that one logged-in player lends to
+    /// others cannot take all that are kept.
     /// </summary>
-    public IDisposable? Request(string connectionId, bool isPlayers)
+    public IDisposable? Request(string connectionId, string key, bool isPlayers)
     {
         lock (gate)
         {
             if (!byId.TryGetValue(connectionId, out var open))
                 return new Done(() => { });
-            if (isPlayers && !open.IsPlayers)
-                (open.IsPlayers, open.IsOnTrial, strangers) = (true, false, strangers - 1);
+            if (isPlayers && !open.IsPlayers && byId.Values.Count(one => one.Key == key) < perKey)
+                (open.IsPlayers, open.Key, open.IsOnTrial, strangers) = (true, key, false, strangers - 1);
             if (open.IsOnTrial)
                 return null;
             (open.Requests, open.HasAsked) = (open.Requests + 1, true);
@@ -157,6 +160,9 @@ sealed class HttpConnections(int most, int perAddress, TimeSpan firstRequestLimi
 
         /// <summary>It has carried a player's key, and may stay in the places kept for players.</summary>
         public bool IsPlayers { get; set; }
+
+        /// <summary>The player's key that it carried, by which it holds a kept place.</summary>
+        public string? Key { get; set; }
 
         /// <summary>It holds a kept place until its first request shows whether it is a player's.</summary>
         public bool IsOnTrial { get; set; }

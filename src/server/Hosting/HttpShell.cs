@@ -36,6 +36,7 @@ static class HttpShell
         var connections = new HttpConnections(
             settings.MaxHttpConnections,
             settings.MaxHttpConnectionsPerAddress,
+            settings.MaxHttpRequestsPerAddress,
             headerLimit
         );
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
@@ -71,8 +72,9 @@ static class HttpShell
         var holdLimit = TimeSpan.FromSeconds(settings.HttpRequestSeconds);
         app.Run(async context =>
         {
-            var isPlayers = isPlayersKey(context.Request.Headers[WebSession.Header].ToString());
-            using var request = connections.Request(context.Connection.Id, isPlayers);
+            var key = context.Request.Headers[WebSession.Header].ToString();
+            var isPlayers = isPlayersKey(key);
+            using var request = connections.Request(context.Connection.Id, key, isPlayers);
             if (request is null)
             {
                 context.Response.Headers.Connection = "close";

@@ -86,6 +86,28 @@ public sealed class AbuseTests : IDisposable
             }
         );
 
+    [Fact]
+    public async Task Wrong_passwords_sent_all_at_once_from_one_address_wait_as_those_sent_one_by_one_do()
+    {
+        await using var server = await Start(root);
+        await server.InvokeAsync(core =>
+            core.Get<EmailLogins>().Register(core.Members.Create(), "ann@example.com", "four aces high", "")
+        );
+        // Twenty devices of one address each guess once, before any guess has been judged.
+        var guessers = new List<GameServerClient>();
+        for (var number = 0; number < 20; number++)
+            guessers.Add(await From(server, 9));
+
+        var answers = await Task.WhenAll(
+            guessers.Select((guesser, number) => EmailLogIn(guesser, "ann@example.com", $"guess number {number}"))
+        );
+        var tested = answers.Count(answer => answer.GetString("hatano") == "4");
+
+        // The address has five free guesses; each further one waits, so none more is tested at once.
+        Assert.Equal(5, tested);
+        Assert.All(answers, answer => Assert.Contains(answer.GetString("hatano"), new[] { "4", "5" }));
+    }
+
     static Task<DataObject> EmailLogIn(GameServerClient client, string email, string password) =>
         Ask(client, "login_email", new() { ["email"] = email, ["password"] = password });
 

@@ -93,6 +93,60 @@ public sealed class FullServerTests(ITestOutputHelper output) : IDisposable
         }
     }
 
+    [Fact]
+    public async Task Only_one_device_at_a_time_comes_back_over_a_full_server_to_a_seat_whose_player_is_not_in()
+    {
+        await using var server = await Start(root, "Server:MaxConnections=8");
+        var phone = Guid.NewGuid().ToString("N");
+        var seated = await Seated(server, phone);
+        // The seated member's account has logged in on many devices before, each of which comes from an address of
+        // its own.
+        var spares = Enumerable.Range(0, 6).Select(_ => Guid.NewGuid().ToString("N")).ToList();
+        await server.InvokeAsync(core =>
+            spares.ForEach(spare => core.Devices.Remember(DeviceStore.Hash(spare), core.Members[seated], "guest"))
+        );
+        using var stop = new CancellationTokenSource();
+        var players = Enumerable
+            .Range(0, 8)
+            .Select(number => Occupy(server, 0x0200 + number, logsIn: true, stop.Token, asGuest: true))
+            .ToList();
+        var came = new List<GameServerClient>();
+        try
+        {
+            await UntilOnline(server, 8);
+
+            // Each spare device stops at the zone login, so that the seat's player is never in, and so the next spare
+            // would come back too.
+            var answers = new List<string>();
+            foreach (var (number, spare) in spares.Index())
+            {
+                var from = new System.Net.IPAddress([127, 0, 6, (byte)(1 + number)]);
+                var client = new GameServerClient(new TcpConnector { LocalAddress = from }, TimeProvider.System);
+                came.Add(client);
+                await Await<ConnectionResult>(client, () => client.Connect(new("127.0.0.1", server.TcpPort)));
+                var answer = await Await<ClientEvent>(
+                    client,
+                    () => client.Login(spare),
+                    raised => raised is LoggedIn or LoginError,
+                    StepLimit
+                );
+                answers.Add(answer is LoginError { IsServerFull: true } ? "full" : "in");
+            }
+            var online = 0;
+            await server.InvokeAsync(core => online = core.Sessions.Online.Count);
+            output.WriteLine($"{string.Join(", ", answers)}; players still in {online}");
+
+            Assert.Equal(["in", "full", "full", "full", "full", "full"], answers);
+            Assert.True(online >= 7, $"the devices of one seat closed {8 - online} of the other players");
+        }
+        finally
+        {
+            came.ForEach(client => client.Disconnect());
+            await stop.CancelAsync();
+            await Task.WhenAll(players);
+        }
+    }
+
     const string Email = "ann@example.com";
     const string Password = "four aces high";
 

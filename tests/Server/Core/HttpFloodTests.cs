@@ -88,6 +88,48 @@ public sealed class HttpFloodTests : IDisposable
         }
     }
 
+    [Fact]
+    public async Task One_players_key_carried_by_busy_connections_from_many_addresses_does_not_take_every_kept_place()
+    {
+        await using var server = await Start([], "Server:MaxHttpConnections=96");
+        var (player, intruder) = (await Loopback.LogIn(server), await Loopback.LogIn(server));
+        var (key, borrowed) = (player.MySelf!.Text(WebSession.Variable), intruder.MySelf!.Text(WebSession.Variable));
+        var floods = new List<Flood>();
+        using var stop = new CancellationTokenSource();
+        var trickles = new List<Task>();
+        try
+        {
+            // Strangers take their seven eighths, and then the key of one logged-in guest, carried by busy
+            // connections from four other addresses, the kept eighth.
+            const string Put = "PUT /probe/note HTTP/1.1\r\nHost: flood\r\nContent-Length: 16384\r\n";
+            for (var address = 1; address <= 4; address++)
+                floods.Add(await Flood.Of(server, Address(4, address), Loopback.SocketsAllowed(84) / 4));
+            trickles.AddRange(floods.Select(flood => flood.Trickle(stop.Token, Put + "\r\n", bytes: 200)));
+            await Task.Delay(500);
+            var keyed = new List<Flood>();
+            for (var address = 1; address <= 4; address++)
+                keyed.Add(await Flood.Of(server, Address(5, address), 4));
+            floods.AddRange(keyed);
+            trickles.AddRange(
+                keyed.Select(flood => flood.Trickle(stop.Token, Put + $"{WebSession.Header}: {borrowed}\r\n\r\n", 200))
+            );
+            await Task.Delay(1000);
+
+            var answered = 0;
+            for (var attempt = 0; attempt < 10; attempt++)
+                answered += await IsAnswered(server, key) ? 1 : 0;
+
+            Assert.True(keyed.Sum(flood => flood.Open) > 0, "the borrowed key is still busy");
+            Assert.Equal(10, answered);
+        }
+        finally
+        {
+            await stop.CancelAsync();
+            await Task.WhenAll(trickles);
+            floods.ForEach(flood => flood.Dispose());
+        }
+    }
+
     /// <summary>Whether a new connection is answered, with the key of a player's session or without one.</summary>
     static async Task<bool> IsAnswered(NetworkServer server, string key)
     {
