@@ -66,19 +66,27 @@ public sealed class TableMishapJourneys : IDisposable
     }
 
     // The desktop game waits a while within each connection for a server that runs alone, and a connection to
-    // another machine gives up after 10 s; the pause between tries counts that wait in.
+    // another machine gives up after 10 s, after the address file of a host that is not fixed, which may stall; the
+    // pause between tries counts those waits in.
     [Theory]
-    [InlineData(0, 600)]
-    [InlineData(10, 180)]
-    [InlineData(15, 180)]
+    [InlineData(0, 600, 0)]
+    [InlineData(10, 180, 0)]
+    [InlineData(15, 180, 0)]
+    [InlineData(10, 180, 25)]
     public void A_game_that_cannot_connect_keeps_trying_and_comes_back_by_itself_when_the_server_does(
         int waitsForServer,
-        int serverAway
+        int serverAway,
+        int addressFileStalls
     )
     {
         casino.WithCallers(0);
         var player = casino.NewGuest().SitAtFirstTable();
         player.Network.WaitsForServer = TimeSpan.FromSeconds(waitsForServer);
+        if (addressFileStalls > 0)
+            (player.Host.Settings["Client:FixedHosts"], player.Network.WebDelay) = (
+                "none",
+                TimeSpan.FromSeconds(addressFileStalls)
+            );
         var triedBefore = player.Network.Tries.Count;
 
         casino.Server.Stop();
@@ -87,6 +95,7 @@ public sealed class TableMishapJourneys : IDisposable
         casino.Wait(serverAway);
         Assert.Same(screen, player.Find<Offline>());
         var made = player.Network.Connections;
+        player.Network.WebDelay = TimeSpan.Zero;
         casino.Server.Start();
 
         player.UntilScene(SceneNames.Lobby, seconds: 32);

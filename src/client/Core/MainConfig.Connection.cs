@@ -7,6 +7,10 @@ sealed partial class MainConfig
 {
     const float ConnectDelaySeconds = 2.5f;
 
+    // A host that does not answer would stall the address file for long; this, and the connection's own 10 s, keep a
+    // try within the longest pause between tries.
+    const float LongestLookupSeconds = 15;
+
     readonly OrderedDictionary<Behaviour, ServerListeners> listeners = [];
     IDisposable[] ownListeners = [];
 
@@ -43,7 +47,9 @@ sealed partial class MainConfig
         if (!Settings.FixedHosts.Contains(Host))
         {
             using var request = Stage.Web.GetText(Settings.AddressFileUrl);
-            yield return request;
+            yield return Wait.Until(() => request.IsDone || Stage.Time - began >= LongestLookupSeconds);
+            if (!request.IsDone)
+                request.Cancel();
             if (!request.Succeeded)
                 Stage.Log.Info("Error: " + request.Error);
             host = request.Result ?? Host;
