@@ -19,7 +19,14 @@ sealed class SocketShell(IPAddress address, ServerSettings settings, X509Certifi
     readonly CancellationTokenSource accepting = new();
     readonly CancellationTokenSource stopping = new();
     readonly Dictionary<IPAddress, (int Connections, AddressBacklog Backlog)> peers = [];
-    readonly RoomAllowance roomsMade = new();
+
+    /// <summary>
+    /// How often an address may make room on a full server: a few times in a row, and then once a second. Otherwise
+    /// sockets that reconnect as soon as they are cut would close each other so fast that a newcomer could not log in
+    /// before its own turn came, and would keep every spare socket busy on the way. Taken with the server's time, which
+    /// the caller reads.
+    /// </summary>
+    readonly Allowance<IPAddress> roomsMade = new(TimeProvider.System, perSecond: 1, most: 3);
 
     /// <summary>What each kind of request cost when it was last served, from any address.</summary>
     internal MeasuredCosts Served { get; } = new();
