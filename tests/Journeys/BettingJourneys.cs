@@ -86,19 +86,7 @@ public sealed class BettingJourneys
     {
         using var casino = new TestCasino();
         var (bob, ann) = (casino.NewGuest(), casino.NewGuest());
-        casino.ToTheFlopWithAComputer(
-            "Texas",
-            bob,
-            ann,
-            4_400_000,
-            turn =>
-                turn.Board.Length == 0 || turn.BetToMatch >= 2_600_000 ? new(Move.Call) : new(Move.Raise, 2_600_000),
-            secondBuysMore: 5
-        );
-        bob.BetTheBigBlind();
-        ann.UntilTurn().Click("btnCallActive");
-        bob.UntilTurn().Click("btnFoldActive");
-        ann.UntilTurn();
+        casino.FaceARaiseShortOfTheStack(bob, ann);
 
         var own = ann.Felt.Table[ann.SeatNumber];
         var (stack, shown) = (own.RoundBet + own.Stack, Stake(ann, "btnAllInActive"));

@@ -58,6 +58,28 @@ static class PokerScriptSteps
         PlayUntil(caller, caller, () => bettor.IsToAct);
     }
 
+    /// <summary>
+    /// With a computer player of 4.4M in Texas: on the flop the bettor bets the big blind, the player calls, the computer
+    /// player raises to 2.6M and the bettor folds. It is then the player's turn, with five buy-ins, a stack short of the
+    /// smallest raise that the row offers and deeper than the computer player's.
+    /// </summary>
+    public static void FaceARaiseShortOfTheStack(this TestCasino casino, TestPlayer bettor, TestPlayer player)
+    {
+        casino.ToTheFlopWithAComputer(
+            "Texas",
+            bettor,
+            player,
+            4_400_000,
+            turn =>
+                turn.Board.Length == 0 || turn.BetToMatch >= 2_600_000 ? new(Move.Call) : new(Move.Raise, 2_600_000),
+            secondBuysMore: 5
+        );
+        bettor.BetTheBigBlind();
+        player.UntilTurn().Click("btnCallActive");
+        bettor.UntilTurn().Click("btnFoldActive");
+        player.UntilTurn();
+    }
+
     /// <summary>Opens the raise bar, which starts at the big blind for a first bet, and confirms it.</summary>
     public static void BetTheBigBlind(this TestPlayer player)
     {

@@ -55,19 +55,8 @@ static class TableScenes
     static void AllIn(Studio studio)
     {
         var (bettor, player) = (studio.Casino.NewGuest(name: "Mira"), studio.Casino.NewGuest(name: "NovaJack"));
-        studio.Casino.ToTheFlopWithAComputer(
-            "Texas",
-            bettor,
-            player,
-            4_400_000,
-            turn =>
-                turn.Board.Length == 0 || turn.BetToMatch >= 2_600_000 ? new(Move.Call) : new(Move.Raise, 2_600_000),
-            secondBuysMore: 5
-        );
-        bettor.BetTheBigBlind();
-        player.UntilTurn().Click("btnCallActive");
-        bettor.UntilTurn().Click("btnFoldActive");
-        player.UntilTurn().Wait(1);
+        studio.Casino.FaceARaiseShortOfTheStack(bettor, player);
+        player.Wait(1);
         studio.Shoot("", player);
     }
 
